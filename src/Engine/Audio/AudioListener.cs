@@ -1,0 +1,21 @@
+using MechShift.Engine.Core;
+using MechShift.Engine.Hosting;
+
+namespace MechShift.Engine.Audio;
+
+/// <summary>The ears of the scene; its static volume scales every source that does not ignore it.</summary>
+public sealed class AudioListener : Behaviour
+{
+    /// <summary>The global listener volume, 0 to 1.</summary>
+    public static float volume
+    {
+        get => EngineWorld.Require().Audio.ListenerVolume;
+        set => EngineWorld.Require().Audio.ListenerVolume = value;
+    }
+
+    public static bool pause
+    {
+        get => EngineWorld.Require().Audio.ListenerPaused;
+        set => EngineWorld.Require().Audio.ListenerPaused = value;
+    }
+}

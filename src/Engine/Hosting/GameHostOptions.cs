@@ -1,0 +1,37 @@
+using System;
+
+namespace MechShift.Engine.Hosting;
+
+/// <summary>How a host runs the game: where data lives, the seed, the frame time and how faults are handled.</summary>
+public sealed class GameHostOptions
+{
+    /// <summary>The data folder (store, settings, analytics); null for the user's default data folder.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>Seed of the world's random numbers.</summary>
+    public int Seed { get; set; } = 1;
+
+    /// <summary>Real seconds per frame for headless hosts.</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    /// <summary>Rethrow a component's exception instead of logging it, so a test fails where the fault is.</summary>
+    public bool RethrowExceptions { get; set; } = true;
+
+    /// <summary>The local date and time at start for headless hosts.</summary>
+    public DateTime StartTime { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>The user's default data folder: $XDG_DATA_HOME/MechShift, else ~/.local/share/MechShift.</summary>
+    public static string DefaultDataDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg)
+            ? xdg
+            : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return System.IO.Path.Combine(root, "MechShift");
+    }
+
+    public string ResolveDataDirectory() => DataDirectory ?? DefaultDataDirectory();
+}

@@ -1,0 +1,24 @@
+using System;
+
+namespace MechShift.Engine.Hosting;
+
+/// <summary>Device and system services: clock, screen, device facts, network, links and quitting.</summary>
+public interface IPlatformServices
+{
+    /// <summary>The local date and time.</summary>
+    DateTime Now { get; }
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+    float Dpi { get; }
+    /// <summary>Seconds before the screen dims; negative never.</summary>
+    int SleepTimeout { get; set; }
+    string DeviceModel { get; }
+    /// <summary>Memory in megabytes.</summary>
+    int SystemMemorySize { get; }
+    bool IsNetworkReachable { get; }
+    string ProductName { get; }
+    /// <summary>Opens an http or https address in the browser; returns false for anything else.</summary>
+    bool OpenUrl(string url);
+    void Quit();
+    bool QuitRequested { get; }
+}

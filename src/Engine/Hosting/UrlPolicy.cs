@@ -1,0 +1,11 @@
+using System;
+
+namespace MechShift.Engine.Hosting;
+
+/// <summary>Which addresses may be handed to the system's opener.</summary>
+public static class UrlPolicy
+{
+    /// <summary>True only for an absolute http or https address.</summary>
+    public static bool IsWebAddress(string? url)
+        => Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+}

@@ -1,0 +1,23 @@
+using System;
+using MechShift.Engine.Audio;
+using MechShift.Engine.Physics;
+using MechShift.Engine.Rendering;
+using MechShift.Engine.Scenes;
+using MechShift.Engine.Storage;
+
+namespace MechShift.Engine.Hosting;
+
+/// <summary>Everything a world is made of: its scenes, store, back ends and platform services.</summary>
+public sealed class WorldSetup
+{
+    public required SceneRegistry Scenes { get; init; }
+    public required KeyValueStore Store { get; init; }
+    public required IPlatformServices Platform { get; init; }
+    public IAudioBackend Audio { get; init; } = new NullAudioBackend();
+    public IRenderBackend Renderer { get; init; } = new NullRenderBackend();
+    /// <summary>Makes the physics back end once the world exists; null runs without physics.</summary>
+    public Func<EngineWorld, IPhysicsBackend>? Physics { get; init; }
+    public int Seed { get; init; } = 1;
+    public bool RethrowExceptions { get; init; }
+    public string DataDirectory { get; init; } = "";
+}

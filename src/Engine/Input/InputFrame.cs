@@ -1,0 +1,37 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace MechShift.Engine.Input;
+
+/// <summary>The values of one frame: axes (largest magnitude wins), buttons (any source holds) and pointers.</summary>
+public sealed class InputFrame
+{
+    internal readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
+    internal readonly HashSet<string> buttons = new(StringComparer.Ordinal);
+    internal readonly List<Pointer> pointers = new();
+
+    /// <summary>Offers a value for an axis; the one with the largest magnitude across sources is kept.</summary>
+    public void SetAxis(string name, float value)
+    {
+        if (!float.IsFinite(value)) return;
+        value = Math.Clamp(value, -1e6f, 1e6f);
+        if (!axes.TryGetValue(name, out var old) || MathF.Abs(value) > MathF.Abs(old)) axes[name] = value;
+    }
+
+    /// <summary>Marks a button as held this frame.</summary>
+    public void PressButton(string name) => buttons.Add(name);
+
+    /// <summary>Adds a pointer (mouse or touch) in screen pixels, Y down.</summary>
+    public void AddPointer(int id, Vector2 screenPosition, bool down) => pointers.Add(new Pointer(id, screenPosition, down));
+
+    internal void Clear()
+    {
+        axes.Clear();
+        buttons.Clear();
+        pointers.Clear();
+    }
+}
+
+/// <summary>A pointer this frame: its id, its position in screen pixels (Y down) and whether it is pressed.</summary>
+public readonly record struct Pointer(int Id, Vector2 Position, bool Down);

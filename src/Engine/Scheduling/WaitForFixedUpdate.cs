@@ -1,0 +1,4 @@
+namespace MechShift.Engine.Scheduling;
+
+/// <summary>Resumes after the next fixed physics step.</summary>
+public sealed class WaitForFixedUpdate : YieldInstruction { }

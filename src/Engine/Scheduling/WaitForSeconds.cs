@@ -1,0 +1,9 @@
+namespace MechShift.Engine.Scheduling;
+
+/// <summary>Waits the given seconds of scaled time; stands still while the time scale is 0.</summary>
+public sealed class WaitForSeconds : YieldInstruction
+{
+    public WaitForSeconds(float seconds) => Seconds = seconds;
+
+    public float Seconds { get; }
+}

@@ -1,0 +1,26 @@
+// Game code is written against the engine's model; these bring it into every file.
+global using System;
+global using System.Collections;
+global using System.Collections.Generic;
+global using System.Linq;
+global using System.Numerics;
+global using MechShift.Engine.Analytics;
+global using MechShift.Engine.Animation;
+global using MechShift.Engine.Audio;
+global using MechShift.Engine.Core;
+global using MechShift.Engine.Diagnostics;
+global using MechShift.Engine.Events;
+global using MechShift.Engine.Input;
+global using MechShift.Engine.Mathematics;
+global using MechShift.Engine.Physics;
+global using MechShift.Engine.Platform;
+global using MechShift.Engine.Rendering;
+global using MechShift.Engine.Scenes;
+global using MechShift.Engine.Scheduling;
+global using MechShift.Engine.Storage;
+global using MechShift.Engine.Timing;
+global using MechShift.Engine.Tweening;
+global using MechShift.Engine.UI;
+global using Object = MechShift.Engine.Core.Object;
+global using Random = MechShift.Engine.Mathematics.Random;
+global using Color = MechShift.Engine.Mathematics.Color;

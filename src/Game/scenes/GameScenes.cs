@@ -1,0 +1,14 @@
+using MechShift.Engine.Hosting;
+
+namespace MechShift.Game.scenes;
+
+/// <summary>Every scene of the game by name.</summary>
+public static class GameScenes
+{
+    public const string Boot = "Boot";
+    public const string MainMenu = "MainMenu";
+    public const string GamePlay = "GamePlay";
+
+    public static SceneRegistry Create() => new SceneRegistry()
+        .Add(Boot, () => new GameObject("Boot"));
+}

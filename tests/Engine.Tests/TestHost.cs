@@ -1,0 +1,31 @@
+using System;
+using System.IO;
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Scenes;
+
+namespace EngineTests;
+
+/// <summary>A headless host over one test scene built by the test, in a fresh data folder deleted afterwards.</summary>
+internal sealed class TestHost : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+
+    public TestHost(Action build, bool rethrow = true, GameHostOptions? options = null)
+    {
+        options ??= new GameHostOptions();
+        options.DataDirectory ??= dir;
+        options.RethrowExceptions = rethrow;
+        Host = new HeadlessHost(options, new SceneRegistry().Add("Test", build).Add("Other", () => { }));
+        Host.LoadScene("Test");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataDirectory => dir;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+}
