@@ -1,6 +1,22 @@
+using System;
+using System.Collections.Generic;
+
 namespace MechShift.Bench;
 
+/// <summary>Runs one named benchmark: <c>dotnet run -c Release --project bench -- NAME [args]</c>.</summary>
 internal static class Program
 {
-    private static int Main(string[] args) => 0;
+    private static readonly Dictionary<string, Func<string[], int>> benchmarks = new(StringComparer.OrdinalIgnoreCase)
+    {
+    };
+
+    private static int Main(string[] args)
+    {
+        if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))
+        {
+            Console.Error.WriteLine("usage: bench NAME [args]; NAME is one of: " + string.Join(", ", benchmarks.Keys));
+            return 2;
+        }
+        return run(args[1..]);
+    }
 }
