@@ -1,3 +1,5 @@
+using MechShift.Game.scene_behaviours;
+
 namespace MechShift.Game.menu;
 
 public partial class MainMenuScript
@@ -24,6 +26,7 @@ public partial class MainMenuScript
             bool open = k < u;
             Child(entry, 1)?.SetActive(false);
             if (entry.GetComponent<Button>() is { } button) button.enabled = open;
+            if (entry.GetComponent<_tweenControllerForUi>() is { } tween) tween.enabled = open;
             Child(entry, 3)?.SetActive(!open);
         }
         if (u - 1 < entries.Count) Child(entries[u - 1], 1)?.SetActive(true);

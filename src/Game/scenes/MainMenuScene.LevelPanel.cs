@@ -1,5 +1,6 @@
 using System.Globalization;
 using MechShift.Game.menu;
+using MechShift.Game.scene_behaviours;
 using static MechShift.Game.scenes.MenuWidgets;
 
 namespace MechShift.Game.scenes;
@@ -46,6 +47,9 @@ public static partial class MainMenuScene
         int level = k + 1;
         var entry = Button("Level" + level.ToString(CultureInfo.InvariantCulture), levels, TopLeft, offset, new Vector2(160, 110), "", Steel,
             menu, nameof(MainMenuScript._selectThelevel), level).gameObject;
+        var pulse = entry.AddComponent<_tweenControllerForUi>();
+        (pulse._type, pulse._vec3, pulse.speed_time) = (_tweenControllerForUi.type.ScaleTo, new Vector3(1.05f, 1.05f, 1f), 0.8f);
+        (pulse.easetype, pulse.looptypes, pulse.ignoretimescale) = (EaseType.easeInOutSine, LoopType.pingPong, true);
         var t = entry.transform;
         Label("Number", t, Center, new Vector2(0, 10), new Vector2(140, 70), level.ToString(CultureInfo.InvariantCulture), 50, Color.white, TextAnchor.MiddleCenter, true);
         var marker = Box("Marker", t, Bottom, Vector2.Zero, new Vector2(160, 28), Gold);
