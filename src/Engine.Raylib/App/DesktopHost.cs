@@ -92,9 +92,9 @@ public sealed class DesktopHost
 
     private int RunWindowed(DesktopOptions o)
     {
-        if (!HasDisplay())
+        if (DisplayProbe.Problem() is { } problem)
         {
-            errors.WriteLine("MechShift: no display found (DISPLAY and WAYLAND_DISPLAY are unset); use --headless to run without a window.");
+            errors.WriteLine($"MechShift: {problem}; use --headless to run without a window.");
             return 1;
         }
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
@@ -209,9 +209,4 @@ public sealed class DesktopHost
         if (early is not null)
             foreach (var line in early) world.Log.Write(LogLevel.Warning, line);
     }
-
-    private static bool HasDisplay()
-        => !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-           || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-           || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

@@ -6,6 +6,9 @@ namespace MechShift.Engine.Raylib.Rendering;
 
 using Raylib = Raylib_cs.Raylib;
 
+/// <summary>Where a camera is and how it projects, without the component (the benchmark replays recorded poses).</summary>
+internal readonly record struct CameraPose(Vector3 Position, Quaternion Rotation, float FieldOfView, bool Orthographic, float OrthographicSize, float Near, float Far);
+
 /// <summary>One camera's view and projection for OpenGL, with its frustum for culling.</summary>
 /// <remarks>
 /// Matrices are composed the System.Numerics way (row vectors). The engine is left-handed with the camera
@@ -18,19 +21,24 @@ internal readonly struct CameraView
     private readonly Vector4 left, right, bottom, top, near, far;
 
     public CameraView(Camera camera, float aspect)
+        : this(new CameraPose(camera.transform.position, camera.transform.rotation, camera.fieldOfView, camera.orthographic,
+            camera.orthographicSize, camera.nearClipPlane, camera.farClipPlane), aspect)
     {
-        var t = camera.transform;
-        Eye = t.position;
-        Forward = t.forward;
-        Right = t.right;
-        Up = t.up;
-        float n = Math.Max(0.01f, camera.nearClipPlane), f = Math.Max(n + 0.01f, camera.farClipPlane);
-        var rigid = Matrix4x4.CreateFromQuaternion(t.rotation) * Matrix4x4.CreateTranslation(Eye);
+    }
+
+    public CameraView(in CameraPose pose, float aspect)
+    {
+        Eye = pose.Position;
+        Forward = Vector3.Transform(Vector3.UnitZ, pose.Rotation);
+        Right = Vector3.Transform(Vector3.UnitX, pose.Rotation);
+        Up = Vector3.Transform(Vector3.UnitY, pose.Rotation);
+        float n = Math.Max(0.01f, pose.Near), f = Math.Max(n + 0.01f, pose.Far);
+        var rigid = Matrix4x4.CreateFromQuaternion(pose.Rotation) * Matrix4x4.CreateTranslation(Eye);
         Matrix4x4.Invert(rigid, out var worldToCamera);
         View = worldToCamera * MirrorZ;
-        Projection = camera.orthographic
-            ? Orthographic(camera.orthographicSize * aspect, camera.orthographicSize, n, f)
-            : Perspective(camera.fieldOfView, aspect, n, f);
+        Projection = pose.Orthographic
+            ? Orthographic(pose.OrthographicSize * aspect, pose.OrthographicSize, n, f)
+            : Perspective(pose.FieldOfView, aspect, n, f);
         var m = View * Projection;
         var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
         var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
@@ -42,6 +50,19 @@ internal readonly struct CameraView
         top = Plane(c4 - c2);
         near = Plane(c4 + c3);
         far = Plane(c4 - c3);
+    }
+
+    /// <summary>Sets the view and projection on rlgl for the 3D drawing that follows; end it with <c>EndMode3D</c>.</summary>
+    public void Begin()
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
+        Raylib_cs.Rlgl.PushMatrix();
+        Raylib_cs.Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection));
+        Raylib_cs.Rlgl.MatrixMode(Raylib_cs.MatrixMode.ModelView);
+        Raylib_cs.Rlgl.LoadIdentity();
+        Raylib_cs.Rlgl.SetMatrixModelView(Matrix4x4.Transpose(View));
+        Raylib_cs.Rlgl.EnableDepthTest();
     }
 
     public Vector3 Eye { get; }

@@ -70,13 +70,7 @@ public sealed partial class RaylibRenderer
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(vx, vy, vw, vh);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-        Rlgl.EnableDepthTest();
+        view.Begin();
 
         if (cam.clearFlags == CameraClearFlags.Skybox && settings.skybox is { } skyMaterial)
             sky.Draw(skyMaterial, lighting.LightDirection, lighting.LightColor);
