@@ -13,7 +13,7 @@ public sealed class DroidTurret : MonoBehaviour
     protected override void Update()
     {
         var session = GameManager.instance;
-        if (session == null || !session.uiActive || session.CurrentPlayer == null || Time.time < nextShot) return;
+        if (session == null || !session.missionStarted || !session.uiActive || session.CurrentPlayer == null || Time.time < nextShot) return;
         var target = session.CurrentPlayer;
         if (!target.activeInHierarchy || Vector3.Distance(target.transform.position, transform.position) > range) return;
         nextShot = Time.time + interval;

@@ -17,6 +17,8 @@ internal sealed partial class GamePlayScene
             "Survive as long as you can: <color=orange>destroy droids and traffic</color> to score!", 30).gameObject;
         gm.objectPanelTextMode3 = Label("RacingModeText", box, Center, new Vector2(0, 20), new Vector2(600, 110),
             "Race through the city and <color=orange>wreck everything</color> in your way!", 30).gameObject;
+        gm.objectPanelTextsurvivalMode.SetActive(false);
+        gm.objectPanelTextMode3.SetActive(false);
 
         var start = Button("StartButton", box, Bottom, new Vector2(0, 24), new Vector2(240, 70), "START", Go, fontSize: 34);
         gm.startbtn = start.gameObject;
