@@ -8,6 +8,9 @@ public static partial class MainMenuScene
     /// <summary>The exit question, the coin popup, the reward banner and the loading panel, all hidden at first.</summary>
     private static void BuildDialogs(MainMenuScript menu, Transform canvas)
     {
+        menu._gamesettings = SettingsPanel.Build(canvas);
+        menu.settings = menu._gamesettings.gameObject;
+
         var (exit, exitBox) = Dialog("ExitDialog", canvas, new Vector2(560, 300), "QUIT MECHSHIFT?");
         Label("Question", exitBox, Center, new Vector2(0, 10), new Vector2(500, 50), "Your progress is saved.", 26, Muted);
         Button("Yes", exitBox, Bottom, new Vector2(-130, 30), new Vector2(220, 66), "YES", Danger, menu, nameof(MainMenuScript._yes));
