@@ -105,29 +105,8 @@ internal sealed partial class GamePlayScene
 
     private void BuildSettings(Transform layer)
     {
-        var (root, box) = Dialog("SettingsPanel", layer, new Vector2(560, 400), "SETTINGS");
-        settings = root.AddComponent<gamesettings>();
-        // The panel shows _on on a switch whose feature is off (press to turn it on), and _off on one that is on.
-        settings._on = SwitchIcon("FeatureOff", Danger);
-        settings._off = SwitchIcon("FeatureOn", Go);
-        settings._Sound = Button("Sound", box, Top, new Vector2(-130, -110), new Vector2(220, 64), "SOUND", Steel, settings, nameof(gamesettings.setSounds), fontSize: 24).gameObject;
-        settings._music = Button("Music", box, Top, new Vector2(130, -110), new Vector2(220, 64), "MUSIC", Steel, settings, nameof(gamesettings.setMusic), fontSize: 24).gameObject;
-        Label("SensitivityCaption", box, Center, new Vector2(0, -30), new Vector2(480, 30), "CAMERA SENSITIVITY", 20, Muted);
-        var slider = SliderBar("Sensitivity", box, Center, new Vector2(0, -70), new Vector2(440, 26), Accent, true);
-        slider.minValue = 0.5f;
-        slider.maxValue = 6f;
-        slider.onValueChanged.AddListener(_ => settings.setSenstivity(slider));
-        settings.SenstivityVol = slider;
-        gm.SenstivityVol = slider;
-        Button("Close", box, Bottom, new Vector2(0, 20), new Vector2(220, 60), "CLOSE", Danger, settings, nameof(gamesettings._disableSettings), fontSize: 24);
-    }
-
-    private static Sprite SwitchIcon(string name, Color color)
-    {
-        var texture = new Texture2D(4, 4, name);
-        texture.Fill(color);
-        texture.Apply();
-        return Sprite.Create(texture, name);
+        settings = SettingsPanel.Build(layer);
+        gm.SenstivityVol = settings.SenstivityVol;
     }
 
     private static GameObject Heading(Transform box, string text)
