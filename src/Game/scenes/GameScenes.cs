@@ -10,5 +10,6 @@ public static class GameScenes
     public const string GamePlay = "GamePlay";
 
     public static SceneRegistry Create() => new SceneRegistry()
-        .Add(Boot, () => new GameObject("Boot"));
+        .Add(Boot, BootScene.Build)
+        .Add(MainMenu, MainMenuScene.Build);
 }
