@@ -11,5 +11,6 @@ public static class GameScenes
 
     public static SceneRegistry Create() => new SceneRegistry()
         .Add(Boot, BootScene.Build)
-        .Add(MainMenu, MainMenuScene.Build);
+        .Add(MainMenu, MainMenuScene.Build)
+        .Add(GamePlay, GamePlayScene.Build);
 }
