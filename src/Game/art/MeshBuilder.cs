@@ -38,7 +38,8 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Copies another mesh in, moved by <paramref name="transform"/> (normals follow its rotation and scale).</summary>
-    public void Append(Mesh mesh, Matrix4x4 transform)
+    /// <param name="uvPin">When set, every copied vertex samples this one texture point (a colour-atlas cell).</param>
+    public void Append(Mesh mesh, Matrix4x4 transform, Vector2? uvPin = null)
     {
         int start = positions.Count;
         Matrix4x4.Invert(transform, out var inverse);
@@ -48,7 +49,7 @@ public sealed class MeshBuilder
         for (int i = 0; i < v.Length; i++)
         {
             var n = i < mesh.normals.Length ? Vector3.TransformNormal(mesh.normals[i], normalMatrix) : Vector3.UnitY;
-            AddVertex(Vector3.Transform(v[i], transform), n, i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero);
+            AddVertex(Vector3.Transform(v[i], transform), n, uvPin ?? (i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero));
         }
         var t = mesh.triangles;
         for (int i = 0; i + 2 < t.Length; i += 3)

@@ -14,9 +14,23 @@ public sealed class MeshCombiner
     }
 
     public MeshCombiner Add(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale)
-        => Add(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
+        => Add(mesh, Place(position, rotation, scale));
 
     public MeshCombiner Add(Mesh mesh, Vector3 position) => Add(mesh, Matrix4x4.CreateTranslation(position));
+
+    /// <summary>Adds a part painted one colour of <see cref="ColorAtlas"/>, so differently coloured parts share one material.</summary>
+    public MeshCombiner Add(Mesh mesh, Matrix4x4 transform, Color atlasColor)
+    {
+        builder.Append(mesh, transform, ColorAtlas.Uv(atlasColor));
+        return this;
+    }
+
+    public MeshCombiner Add(Mesh mesh, Vector3 position, Color atlasColor, Vector3? euler = null)
+        => Add(mesh, Place(position, Rotation.Euler(euler ?? Vector3.Zero), Vector3.One), atlasColor);
+
+    /// <summary>Scale, then rotate, then move: the matrix of a placed part.</summary>
+    public static Matrix4x4 Place(Vector3 position, Quaternion rotation, Vector3 scale)
+        => Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
 
     public Mesh ToMesh(string name) => builder.ToMesh(name);
 

@@ -8,7 +8,11 @@ public static class GameScenes
     public const string Boot = "Boot";
     public const string MainMenu = "MainMenu";
     public const string GamePlay = "GamePlay";
+    public const string ArtKit = "ArtKit";
+    public const string CityTest = "CityTest";
 
     public static SceneRegistry Create() => new SceneRegistry()
-        .Add(Boot, () => new GameObject("Boot"));
+        .Add(Boot, () => new GameObject("Boot"))
+        .Add(ArtKit, ArtKitScene.Build)
+        .Add(CityTest, CityTestScene.Build);
 }
