@@ -8,6 +8,7 @@ internal static class Program
 {
     private static readonly Dictionary<string, Func<string[], int>> benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
+        ["engine-frame"] = EngineFrameBenchmark.Run,
     };
 
     private static int Main(string[] args)

@@ -12,7 +12,9 @@ public static class GameScenes
     public const string CityTest = "CityTest";
 
     public static SceneRegistry Create() => new SceneRegistry()
-        .Add(Boot, () => new GameObject("Boot"))
+        .Add(Boot, BootScene.Build)
+        .Add(MainMenu, MainMenuScene.Build)
+        .Add(GamePlay, GamePlayScene.Build)
         .Add(ArtKit, ArtKitScene.Build)
         .Add(CityTest, CityTestScene.Build);
 }

@@ -1,0 +1,171 @@
+using MechShift.Game.platform.destructible;
+using MechShift.Game.platform.pathfollow;
+using MechShift.Game.platform.thirdperson;
+using MechShift.Game.session;
+
+namespace MechShift.Game.enemies;
+
+/// <summary>
+/// The damage receiver of everything that can be hurt. Player forms keep no hit points of their own:
+/// their hits go to the session's shared health, which is copied back into the form.
+/// </summary>
+public sealed class DamageManager : MonoBehaviour
+{
+    public GameObject? Effect;
+    public int HP = 100;
+    public GameObject? LatestHit;
+    public bool isEnemy;
+    public bool isTrafficCar;
+    public bool isPlayer;
+    public bool isDragon;
+    public bool isDroneEnemy;
+    public GameObject? destroyedCar;
+    public GameObject? meshRender;
+    private bool isfail;
+    public bool isDead;
+    public GameObject? fire;
+    public GameObject? deathParticle;
+
+    private static GameManager? session => GameManager.instance;
+
+    protected override void OnEnable()
+    {
+        if (isPlayer) _health();
+    }
+
+    public void ApplyDamage(int damage)
+    {
+        if (isPlayer)
+        {
+            hurtPlayer(damage);
+            return;
+        }
+        if (HP < 0)
+        {
+            Dead();
+            return;
+        }
+        takeHitPoints(damage);
+    }
+
+    public void ApplyDamage(DamagePack pack)
+    {
+        if (pack.Owner != null && pack.Owner.CompareTag("Vehicle") && CompareTag("Enemy")) return;
+        if (!isPlayer && HP < 0) return;
+        LatestHit = pack.Owner;
+        if (isPlayer)
+        {
+            hurtPlayer(pack.Damage);
+            return;
+        }
+        takeHitPoints(pack.Damage);
+    }
+
+    /// <summary>Copies the session's player health into this form and fails the level at zero, once.</summary>
+    public void _health()
+    {
+        if (session == null) return;
+        HP = session.healthvalupdatedtavin;
+        if (GetComponent<ThirdPersonController>() is { } robot) robot.CurrentHealth = HP;
+        if (GetComponent<StandaloneCharacter>() is { } rider) rider.CurrentHealth = HP;
+        session.updatedplayerhealth();
+        if (HP > 0) return;
+        if (!isfail)
+        {
+            session.callLevelFailed();
+            isfail = true;
+        }
+        Dead();
+    }
+
+    public void Dead()
+    {
+        SendMessage("OnDead");
+        if (isEnemy) killEnemy();
+        else if (isTrafficCar) killTrafficCar();
+        else if (isDroneEnemy) killDrone();
+
+        if (isTrafficCar) Destroy(gameObject, 0.5f);
+        else if (isPlayer)
+        {
+            if (fire != null) fire.SetActive(true);
+        }
+        else Destroy(gameObject, 0.2f);
+    }
+
+    public void DestroyCarUsingSuperJump()
+    {
+        if (isDead) return;
+        isDead = true;
+        if (destroyedCar != null) destroyedCar.SetActive(true);
+        Destroy(gameObject, 0.1f);
+    }
+
+    public void disableme()
+    {
+        gameObject.SetActive(false);
+        Invoke(nameof(enableme), 5f);
+    }
+
+    public void enableme()
+    {
+        gameObject.SetActive(true);
+        if (GetComponent<WaypointFollower>() is { } follower) follower.enabled = true;
+    }
+
+    private void hurtPlayer(int damage)
+    {
+        if (session != null) session.healthvalupdatedtavin -= damage;
+        _health();
+    }
+
+    private void takeHitPoints(int damage)
+    {
+        HP -= damage;
+        if (GetComponent<ShooterAI>() is { } shooter) shooter.TakeDamage(damage);
+        if (HP <= 0) Dead();
+    }
+
+    private void killEnemy()
+    {
+        if (isDead) return;
+        isDead = true;
+        if (session != null)
+        {
+            if (isDragon) session.ondeathAddScore(100, 3);
+            else session.ondeathAddScore(200, 4);
+        }
+        Destructible.Shatter(meshRender);
+        if (session != null) session._playSoundExpo();
+        if (deathParticle != null && !isDragon)
+        {
+            var effect = Instantiate(deathParticle, transform.position, Quaternion.Identity);
+            effect.transform.Rotate(-90f, -90f, 0f);
+            Destroy(effect, 4f);
+        }
+    }
+
+    private void killTrafficCar()
+    {
+        if (isDead) return;
+        isDead = true;
+        if (session != null) session.ondeathAddScore(50, 2);
+        spawnEffect();
+        if (GetComponent<aivehiclDes>() is { } wreck) wreck._destory();
+        Destroy(gameObject, 3f);
+    }
+
+    private void killDrone()
+    {
+        if (isDead) return;
+        isDead = true;
+        if (session != null) session.ondeathAddScore(200, 3);
+        spawnEffect();
+    }
+
+    private void spawnEffect()
+    {
+        if (Effect == null) return;
+        Destroy(Instantiate(Effect, transform.position, transform.rotation), 3f);
+    }
+}

@@ -1,0 +1,37 @@
+namespace MechShift.Game.enemies;
+
+/// <summary>
+/// How every hitter finds the receivers of a hit object: three look-ups (ancestors, descendants, the object
+/// itself), each of which takes the full damage. A receiver on the hit object itself is therefore hit three
+/// times; the game's damage balance is tuned for that.
+/// </summary>
+public static class DamageReceivers
+{
+    /// <summary>The receivers found by the three look-ups, in order; the same receiver may appear more than once.</summary>
+    public static IEnumerable<DamageManager> Find(GameObject hit)
+    {
+        if (hit.GetComponentInParent<DamageManager>() is { } up) yield return up;
+        if (hit.GetComponentInChildren<DamageManager>() is { } down) yield return down;
+        if (hit.GetComponent<DamageManager>() is { } self) yield return self;
+    }
+
+    /// <summary>Hands a weapon's pack to every receiver the look-ups find; a "Player"-tagged target is then refreshed.</summary>
+    public static void Deliver(GameObject hit, DamagePack pack)
+    {
+        DamageManager? last = null;
+        foreach (var receiver in Find(hit))
+        {
+            receiver.ApplyDamage(pack);
+            last = receiver;
+        }
+        if (last != null && hit.CompareTag("Player")) last._health();
+    }
+
+    /// <summary>Hands an enemy projectile's damage to a "Player"-tagged target, then evens out its forms' health.</summary>
+    public static void DeliverToPlayer(GameObject hit, int damage)
+    {
+        if (!hit.CompareTag("Player")) return;
+        foreach (var receiver in Find(hit)) receiver.ApplyDamage(damage);
+        if (hit.GetComponent<HealthManager>() is { } forms) forms.damageReceivedTraffic();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace MechShift.Game.menu;
+
+public partial class MainMenuScript
+{
+    public const int GunCount = 5;
+
+    public GameObject[] _guns = Array.Empty<GameObject>();
+    public string[] _description = new string[GunCount];
+    public Image? power, damage, range, grip;
+    public float[] powerVal = new float[GunCount], damageVal = new float[GunCount], rangeVal = new float[GunCount], gripVal = new float[GunCount];
+    public bool[] islocked = new bool[GunCount];
+    public int[] Gunprice = new int[GunCount];
+    public Text? _price;
+    public Text? _Descriptiontxt;
+    private int counter;
+    public GameObject? _buyGun, _selectGun, priceBg;
+
+    public void rotateGun()
+    {
+        counter = 0;
+        ShowOnlyGun(0);
+        Data.setstoredString(Data.gunKey(0), "true");
+        updategunstats(0);
+    }
+
+    public void _nextGun() => ShowGun(counter + 1 > GunCount - 1 ? 0 : counter + 1);
+
+    public void _previousGun() => ShowGun(counter - 1 < 0 ? GunCount - 1 : counter - 1);
+
+    private void ShowGun(int index)
+    {
+        counter = index;
+        ShowOnlyGun(index);
+        updategunstats(index);
+    }
+
+    private void ShowOnlyGun(int index)
+    {
+        for (int k = 0; k < _guns.Length; k++) _guns[k]?.SetActive(k == index);
+    }
+
+    public void updategunstats(int gun)
+    {
+        if (_Descriptiontxt is not null) _Descriptiontxt.text = _description[gun] ?? "";
+        if (damage is not null) damage.fillAmount = damageVal[gun];
+        if (range is not null) range.fillAmount = rangeVal[gun];
+        if (grip is not null) grip.fillAmount = gripVal[gun];
+        if (power is not null) power.fillAmount = powerVal[gun];
+        _checkLockedUnLocked();
+    }
+
+    public void _checkLockedUnLocked()
+    {
+        if (Data.getstoredString(Data.gunKey(counter)) != "true")
+        {
+            gunUnlocked(true, true, false, true);
+            if (_price is not null) _price.text = Gunprice[counter].ToString(CultureInfo.InvariantCulture);
+        }
+        else gunUnlocked(false, false, true, false);
+    }
+
+    public void gunUnlocked(bool islock, bool buygun, bool selectgun, bool pricebg)
+    {
+        islocked[counter] = islock;
+        _buyGun?.SetActive(buygun);
+        _selectGun?.SetActive(selectgun);
+        priceBg?.SetActive(pricebg);
+    }
+
+    public void PurchaseGun()
+    {
+        if (!TrySpend(Gunprice[counter])) return;
+        Data.setstoredString(Data.gunKey(counter), "true");
+        _checkLockedUnLocked();
+    }
+
+    public void selectGun()
+    {
+        Data.setstoredInt(Data.selectedGun, counter + 15);
+        GunSelection?.SetActive(false);
+        LevelSelection?.SetActive(true);
+    }
+}

@@ -1,0 +1,125 @@
+namespace MechShift.Game.menu;
+
+public partial class MainMenuScript
+{
+    public void selectmode(int mode)
+    {
+        Data.setstoredInt(Data.mode, mode);
+        switch (mode)
+        {
+            case 1:
+                ModeSelection?.SetActive(false);
+                LevelSelection?.SetActive(true);
+                ShowInterstitialWithLoading();
+                SendEvent("Level_Mode_Click");
+                break;
+            case 2:
+                if (Data.getstoredInt(Data.modepurchased) == 1) StartOpenMode();
+                else purchaseMode();
+                SendEvent("Survival_Mode_Click");
+                break;
+            default:
+                if (Data.getstoredInt(Data.modepurchased3) == 1) StartOpenMode();
+                else purchaseMode3();
+                SendEvent("Racing_Mode_Click");
+                break;
+        }
+    }
+
+    private void StartOpenMode()
+    {
+        selectLevelMoveTonxt();
+        ShowInterstitialWithLoading();
+    }
+
+    public void purchaseMode() => PurchaseMode(Data.modepurchased, mode2lock);
+
+    public void purchaseMode3() => PurchaseMode(Data.modepurchased3, mode3lock);
+
+    private void PurchaseMode(string ownedKey, GameObject? lockIcon)
+    {
+        if (Wallet < ModePrice)
+        {
+            notEnoughCoins?.SetActive(true);
+            return;
+        }
+        givereward?.Play();
+        Data.setstoredInt(ownedKey, 1);
+        lockIcon?.SetActive(false);
+        TrySpend(ModePrice);
+    }
+
+    public void PlayButton()
+    {
+        PlayClickSound();
+        counterRobo = 0;
+        ShowInterstitialWithLoading();
+        Data.setstoredString(Data.robotKey(0), "true");
+        ApplyRobotSkin(0);
+        robotSelection?.SetActive(true);
+        _checkLockedUnLockedrobot();
+        MainMenu?.SetActive(false);
+        if (_cutScene is not null)
+        {
+            _cutScene.SetActive(false);
+            _cam?.SetActive(true);
+            foreach (var child in _cutScene.transform.Children) child.gameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Loads a scene in the background, writing its progress (0 to 100) into the loading text each frame.</summary>
+    public IEnumerator Loading(string LevelName)
+    {
+        var load = SceneManager.LoadSceneAsync(LevelName);
+        if (load is null) yield break;
+        while (!load.isDone)
+        {
+            float p = Mathf.Clamp01(load.progress / 0.9f);
+            if (loadingText is not null) loadingText.text = Mathf.RoundToInt(p * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return null;
+        }
+    }
+
+    public void backtorobotselection()
+    {
+        ModeSelection?.SetActive(false);
+        robotSelection?.SetActive(true);
+    }
+
+    public void backTogunselection()
+    {
+        LevelSelection?.SetActive(false);
+        ModeSelection?.SetActive(true);
+    }
+
+    public void _backToMainFromRobotSelection()
+    {
+        MainMenu?.SetActive(true);
+        robotSelection?.SetActive(false);
+    }
+
+    public void _backToMain() => robotSelection?.SetActive(true);
+
+    public void selectcity(int city)
+    {
+        Data.setstoredInt(Data.city, city);
+        MapSelection?.SetActive(false);
+        LevelSelection?.SetActive(true);
+    }
+
+    public void settingsEnable() => settings?.SetActive(true);
+
+    public void _exit() => exit?.SetActive(true);
+
+    public void _yes() => Application.Quit();
+
+    public void _no(GameObject obj)
+    {
+        obj?.SetActive(false);
+        Time.timeScale = 1f;
+    }
+
+    public void settime() => Time.timeScale = 1f;
+
+    public void reset() => PlayerPrefs.DeleteAll();
+}

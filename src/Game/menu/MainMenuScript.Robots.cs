@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace MechShift.Game.menu;
+
+public partial class MainMenuScript
+{
+    public const int RobotCount = 7;
+
+    public Material? carsMat, bikemat1, bikemat2, robotmat1, robotmat2, dragonmat;
+    public bool[] islockedRobo = new bool[RobotCount];
+    public int[] Robotprice = new int[RobotCount];
+    public Text? _roboprice;
+    private int counterRobo;
+    public GameObject? _buyrobot;
+    public GameObject? _selectrobot;
+    public GameObject? robotpriceBg;
+    public Texture?[] _CarTextures = new Texture?[RobotCount];
+    public Texture?[] _BikeTextures1 = new Texture?[RobotCount];
+    public Texture?[] _RoboTextures1 = new Texture?[RobotCount];
+    public Texture?[] _RoboTextures2 = new Texture?[RobotCount];
+    public Texture?[] _dragonTextures = new Texture?[RobotCount];
+    public Color[] _BikeTextures2 = new Color[RobotCount];
+    public GameObject[] _lockicon = Array.Empty<GameObject>();
+    public Button[] _btns = Array.Empty<Button>();
+    public GameObject? backbtnforcustomization;
+    public GameObject[] _allpanels = Array.Empty<GameObject>();
+    public GameObject? rightbtn, leftbtn;
+
+    /// <summary>Display names of the robots and the text that shows the one on screen.</summary>
+    public string[] robotNames = Array.Empty<string>();
+    public Text? robotNameText;
+
+    public void _nextrobot() => ShowRobot(counterRobo + 1 > RobotCount - 1 ? 0 : counterRobo + 1);
+
+    public void _previousRobot() => ShowRobot(counterRobo - 1 < 0 ? RobotCount - 1 : counterRobo - 1);
+
+    private void ShowRobot(int index)
+    {
+        counterRobo = index;
+        ApplyRobotSkin(index);
+        _checkLockedUnLockedrobot();
+    }
+
+    public void _checkLockedUnLockedrobot()
+    {
+        if (robotNameText is not null)
+            robotNameText.text = counterRobo < robotNames.Length ? robotNames[counterRobo] : "ROBOT " + (counterRobo + 1).ToString(CultureInfo.InvariantCulture);
+        if (Data.getstoredString(Data.robotKey(counterRobo)) != "true")
+        {
+            robotUnlocked(true, true, false, true);
+            if (_roboprice is not null) _roboprice.text = Robotprice[counterRobo].ToString(CultureInfo.InvariantCulture);
+        }
+        else robotUnlocked(false, false, true, false);
+    }
+
+    public void updateRobotstats(int robo) => _checkLockedUnLockedrobot();
+
+    public void robotUnlocked(bool islock, bool buygun, bool selectgun, bool pricebg)
+    {
+        islockedRobo[counterRobo] = islock;
+        backbtnforcustomization?.SetActive(selectgun);
+        _buyrobot?.SetActive(buygun);
+        for (int k = 0; k < _lockicon.Length; k++)
+        {
+            _lockicon[k]?.SetActive(buygun);
+            if (k < _btns.Length && _btns[k] is { } b) b.enabled = selectgun;
+        }
+        _selectrobot?.SetActive(selectgun);
+        robotpriceBg?.SetActive(pricebg);
+    }
+
+    public void PurchaseRobot()
+    {
+        if (!TrySpend(Robotprice[counterRobo])) return;
+        Data.setstoredString(Data.robotKey(counterRobo), "true");
+        _checkLockedUnLockedrobot();
+    }
+
+    public void selectRobot()
+    {
+        Data.setstoredInt(Data.selectedRobot, counterRobo + 15);
+        robotSelection?.SetActive(false);
+        ModeSelection?.SetActive(true);
+        SendEvent("Select_Click_RebotSelcetion ");
+    }
+
+    public void backbtn()
+    {
+        backbtnforcustomization?.SetActive(false);
+        leftbtn?.SetActive(true);
+        rightbtn?.SetActive(true);
+        foreach (var icon in _lockicon) icon?.SetActive(false);
+        foreach (var b in _btns) if (b is not null) b.enabled = true;
+        foreach (var panel in _allpanels) panel?.SetActive(false);
+    }
+
+    /// <summary>Puts robot <paramref name="i"/>'s skin on the shared materials of every form, in both scenes.</summary>
+    private void ApplyRobotSkin(int i)
+    {
+        if (carsMat is not null) carsMat.mainTexture = _CarTextures[i];
+        if (dragonmat is not null) dragonmat.mainTexture = _dragonTextures[i];
+        if (bikemat1 is not null) bikemat1.mainTexture = _BikeTextures1[i];
+        if (robotmat1 is not null) robotmat1.mainTexture = _RoboTextures1[i];
+        if (robotmat2 is not null) robotmat2.mainTexture = _RoboTextures2[i];
+        if (bikemat2 is not null) bikemat2.color = _BikeTextures2[i];
+    }
+}

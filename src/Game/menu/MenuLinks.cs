@@ -1,0 +1,41 @@
+using System.IO;
+using System.Text.Json;
+
+namespace MechShift.Game.menu;
+
+/// <summary>
+/// The addresses behind the menu's link buttons. The defaults can be replaced by a <c>links.json</c> in the data
+/// folder (<c>{"rateUs": "...", "moreGames": "...", "privacyPolicy": "..."}</c>); only http and https addresses open.
+/// </summary>
+public sealed class MenuLinks
+{
+    public const string FileName = "links.json";
+
+    public string rateUs { get; set; } = "https://mechshift.example.com/store";
+    public string moreGames { get; set; } = "https://mechshift.example.com/games";
+    public string privacyPolicy { get; set; } = "https://mechshift.example.com/privacy";
+
+    /// <summary>The links file of the data folder over the defaults; a missing or unreadable file keeps the defaults.</summary>
+    public static MenuLinks Load(string dataDirectory)
+    {
+        var defaults = new MenuLinks();
+        var path = Path.Combine(dataDirectory, FileName);
+        if (!File.Exists(path)) return defaults;
+        try
+        {
+            var read = JsonSerializer.Deserialize<MenuLinks>(File.ReadAllText(path));
+            if (read is null) return defaults;
+            return new MenuLinks
+            {
+                rateUs = string.IsNullOrWhiteSpace(read.rateUs) ? defaults.rateUs : read.rateUs,
+                moreGames = string.IsNullOrWhiteSpace(read.moreGames) ? defaults.moreGames : read.moreGames,
+                privacyPolicy = string.IsNullOrWhiteSpace(read.privacyPolicy) ? defaults.privacyPolicy : read.privacyPolicy,
+            };
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Could not read {path} ({e.Message}); the menu keeps its default links");
+            return defaults;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace MechShift.Game.save;
+
+/// <summary>
+/// The key-name asset: each string field holds the name of a store key, so no code spells a key itself.
+/// Both scenes share <see cref="shared"/>; the accessors pass straight through to the store.
+/// </summary>
+public sealed class _storeKeysController
+{
+    /// <summary>The one asset of the game, held in every controller's <c>Data</c> field.</summary>
+    public static readonly _storeKeysController shared = new();
+
+    public string _currency = "currency";
+    public string _currency1 = "currency1";
+    public string _totoalcurrency = "totalcurrency11";
+    public string _senstivity = "senstivity";
+    public string _musicOnOff = "musicOnOff";
+    public string _soundOnOff = "soundOnOff";
+    public string _unlockedLevelNo = "unlockedLevelNo";
+    public string _selectLevelNo = "selectLevelNo";
+    public string _levelSelection = "levelSelection";
+    public string _earnedCoin = "earnedCoin";
+    /// <summary>Prefix: gun N is owned when the key <c>gun + N</c> holds "true".</summary>
+    public string gun = "ownedgun_";
+    public string selectedGun = "selectedGunIndex";
+    public string _selectedLevelNo = "selectedLevelNo";
+    public string soundsVol = "soundsVol";
+    public string musicVol = "musicVol";
+    public string firstTime = "firstTime";
+    public string _requiredCoins = "requiredCoins";
+    public string Diamonds = "diamonds";
+    public string city = "cityChoice";
+    /// <summary>Prefix: robot N is owned when the key <c>robot + N</c> holds "true".</summary>
+    public string robot = "ownedrobot_";
+    public string selectedRobot = "selectedRobotIndex";
+    public string mode = "gameMode";
+    public string countSurvival = "countSurvival";
+    public string countdriving = "countdriving";
+    public string modepurchased = "modepurchased2";
+    public string modepurchased3 = "modepurchased3";
+
+    public void setstoredString(string id, string value) => PlayerPrefs.SetString(id, value);
+
+    public string getstoredString(string id) => PlayerPrefs.GetString(id);
+
+    public void setstoredInt(string id, int value) => PlayerPrefs.SetInt(id, value);
+
+    public int getstoredInt(string id) => PlayerPrefs.GetInt(id);
+
+    public void setstoredFloat(string id, float value) => PlayerPrefs.SetFloat(id, value);
+
+    public float getstoredFloat(string id) => PlayerPrefs.GetFloat(id);
+
+    /// <summary>The key of robot <paramref name="n"/>'s ownership flag.</summary>
+    public string robotKey(int n) => robot + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The key of menu gun <paramref name="n"/>'s ownership flag.</summary>
+    public string gunKey(int n) => gun + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Every key name the asset holds, for checking that none collide.</summary>
+    public IEnumerable<string> keyNames() => new[]
+    {
+        _currency, _currency1, _totoalcurrency, _senstivity, _musicOnOff, _soundOnOff, _unlockedLevelNo,
+        _selectLevelNo, _levelSelection, _earnedCoin, gun, selectedGun, _selectedLevelNo, soundsVol, musicVol,
+        firstTime, _requiredCoins, Diamonds, city, robot, selectedRobot, mode, countSurvival, countdriving,
+        modepurchased, modepurchased3,
+    };
+
+    /// <summary>
+    /// Writes the first-start values when <c>firstTime</c> reads 0 and reports whether it did;
+    /// a later start writes nothing, whatever the player has changed since.
+    /// </summary>
+    public bool writeFirstStartValues()
+    {
+        if (getstoredInt(firstTime) != 0) return false;
+        setstoredFloat(soundsVol, 1f);
+        setstoredFloat(_senstivity, 2f);
+        setstoredFloat(musicVol, 1f);
+        setstoredInt(firstTime, 1);
+        setstoredInt(_currency, 0);
+        setstoredInt(_totoalcurrency, 1000);
+        addToWallet(getstoredInt(_currency));
+        return true;
+    }
+
+    /// <summary>
+    /// Adds coins to the wallet, stopping at the 32-bit limits instead of wrapping, so a huge reward
+    /// can never turn the player's balance negative.
+    /// </summary>
+    public void addToWallet(int amount) => setstoredInt(_totoalcurrency, saturatingAdd(getstoredInt(_totoalcurrency), amount));
+
+    /// <summary>Integer addition clamped to the 32-bit range.</summary>
+    public static int saturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+}

@@ -1,0 +1,84 @@
+using MechShift.Game.session;
+
+namespace MechShift.Game.save;
+
+/// <summary>
+/// The sound, music and sensitivity panel of both scenes. The store is its only state; the scene it
+/// sits in is told apart by which controller is present (the session controller means play).
+/// </summary>
+public sealed class gamesettings : MonoBehaviour
+{
+    public _storeKeysController Data = _storeKeysController.shared;
+    public Sprite? _on;
+    public Sprite? _off;
+    public GameObject? _Sound;
+    public GameObject? _music;
+    public Slider? SenstivityVol;
+
+    protected override void Awake()
+    {
+        if (SenstivityVol != null) SenstivityVol.value = Data.getstoredFloat(Data._senstivity);
+
+        bool musicOn = Data.getstoredFloat(Data.musicVol) == 1f;
+        setIcon(_music, musicOn);
+        Data.setstoredFloat(Data.musicVol, musicOn ? 1f : 0f);
+        musicdata(!musicOn);
+
+        bool soundOn = Data.getstoredFloat(Data.soundsVol) == 1f;
+        AudioListener.volume = soundOn ? 1f : 0f;
+        setIcon(_Sound, soundOn);
+    }
+
+    public void setSounds()
+    {
+        float a = Data.getstoredFloat(Data.soundsVol);
+        float next = a != 0f ? 0f : 1f;
+        Data.setstoredFloat(Data.soundsVol, next);
+        AudioListener.volume = next;
+        setIcon(_Sound, a == 0f);
+    }
+
+    public void setMusic()
+    {
+        bool wasOn = Data.getstoredFloat(Data.musicVol) != 0f;
+        setIcon(_music, !wasOn);
+        Data.setstoredFloat(Data.musicVol, wasOn ? 0f : 1f);
+        musicdata(wasOn);
+    }
+
+    public void musicdata(bool val)
+    {
+        var session = sessionController();
+        if (session != null)
+        {
+            session.muteMusic(val);
+            return;
+        }
+        var menu = FindObjectOfType<IMenuMusic>(true);
+        if (menu?.menuMusic is { } bg && bg) bg.mute = val;
+    }
+
+    public void setSenstivity(Slider slid)
+    {
+        Data.setstoredFloat(Data._senstivity, slid.value);
+        var session = sessionController();
+        if (session != null) session._Senstivatyupdate();
+    }
+
+    public void _disableSettings()
+    {
+        gameObject.SetActive(false);
+        Time.timeScale = 1f;
+        AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
+    }
+
+    /// <summary>Gives a switch the icon for its state: <c>_off</c> while the feature is on, <c>_on</c> while off.</summary>
+    public void setIcon(GameObject? toggle, bool featureOn)
+    {
+        if (toggle == null) return;
+        var image = toggle.GetComponent<Image>();
+        if (image != null) image.sprite = featureOn ? _off : _on;
+    }
+
+    private static GameManager? sessionController() => FindObjectOfType<GameManager>(true);
+}

@@ -1,0 +1,27 @@
+using MechShift.Game.menu;
+using static MechShift.Game.scenes.MenuWidgets;
+
+namespace MechShift.Game.scenes;
+
+/// <summary>The first scene of the app: the title splash that opens the main menu after its wait.</summary>
+public static class BootScene
+{
+    public static void Build()
+    {
+        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = new Color(0.03f, 0.04f, 0.07f);
+
+        var canvas = Canvas().transform;
+        Backdrop("Background", canvas, new Color(0.04f, 0.05f, 0.09f));
+        Box("Glow", canvas, Center, new Vector2(0, 40), new Vector2(900, 220), new Color(1f, 0.55f, 0.1f, 0.08f)).raycastTarget = false;
+        Label("Title", canvas, Center, new Vector2(0, 70), new Vector2(1000, 140), "MECHSHIFT", 120, Color.white, TextAnchor.MiddleCenter, true);
+        Label("Tagline", canvas, Center, new Vector2(0, -20), new Vector2(1000, 50), "ROBOT  ·  CAR  ·  DRONE  ·  DRAGON", 30, Accent);
+        var bar = Bar("Progress", canvas, Center, new Vector2(0, -150), new Vector2(520, 16), Accent);
+        Label("Hint", canvas, Bottom, new Vector2(0, 30), new Vector2(800, 40), "Loading the city...", 22, Muted);
+
+        var preloader = new GameObject("Preloader").AddComponent<Preloader>();
+        preloader.progressBar = bar;
+    }
+}

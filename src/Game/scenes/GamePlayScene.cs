@@ -1,0 +1,78 @@
+using MechShift.Game.save;
+using MechShift.Game.session;
+
+namespace MechShift.Game.scenes;
+
+/// <summary>
+/// The "GamePlay" scene: the session and interface controllers, the city with its traffic, droids and
+/// pickups, the player's forms with their cameras, the HUD and the dialogs. This is the scene's configuration.
+/// </summary>
+internal sealed partial class GamePlayScene
+{
+    private readonly GamePlayShapes shapes = new();
+    private GameManager gm = null!;
+    private UIManager ui = null!;
+    private gamesettings settings = null!;
+
+    public static void Build() => new GamePlayScene().BuildAll();
+
+    private void BuildAll()
+    {
+        var session = new GameObject("GameManager");
+        gm = session.AddComponent<GameManager>();
+        session.AddComponent<AudioSource>();
+        session.AddComponent<Timer>();
+        gm.levelStats = session.AddComponent<LevelStats>();
+        gm.levelStats.time = 300f;
+        gm._audio = session.AddComponent<AudioSource>();
+        gm.requiredCoins = 200;
+
+        var uiRoot = new GameObject("UIManager");
+        ui = uiRoot.AddComponent<UIManager>();
+        uiRoot.AddComponent<PauseShortcut>();
+
+        BuildWorld();
+        BuildAudio(session.transform);
+        var canvas = BuildHud();
+        BuildDialogs(canvas.transform);
+        gm._gamesettings = settings;
+    }
+
+    private void BuildAudio(Transform session)
+    {
+        gm.gpSnd1 = MusicTrack("Music1", session);
+        gm.gpSnd2 = MusicTrack("Music2", session);
+        gm._sounds = SoundBank("PickupSounds", session, 3, false);
+        gm._expoSound = SoundBank("ExplosionSounds", session, 2, false);
+        gm.winAudios = SoundBank("WinSounds", session, 2, true);
+        gm.givereward = new GameObject("RewardSound").AddComponent<AudioSource>();
+        gm.givereward.transform.SetParent(session, false);
+        ui.stopAudios = new AudioSource?[] { gm.gpSnd1.GetComponent<AudioSource>(), gm.gpSnd2.GetComponent<AudioSource>() };
+    }
+
+    private static GameObject MusicTrack(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var source = go.AddComponent<AudioSource>();
+        source.loop = true;
+        source.playOnAwake = true;
+        source.volume = 0.6f;
+        return go;
+    }
+
+    /// <summary>A holder whose children each carry a sound; win sounds play when their child is shown.</summary>
+    private static GameObject SoundBank(string name, Transform parent, int count, bool playWhenShown)
+    {
+        var bank = new GameObject(name);
+        bank.transform.SetParent(parent, false);
+        for (int i = 0; i < count; i++)
+        {
+            var child = new GameObject(name + i);
+            child.transform.SetParent(bank.transform, false);
+            child.AddComponent<AudioSource>().playOnAwake = playWhenShown;
+            if (playWhenShown) child.SetActive(false);
+        }
+        return bank;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using MechShift.Game.menu;
+using MechShift.Game.platform.dailyrewards;
+using static MechShift.Game.scenes.MenuWidgets;
+
+namespace MechShift.Game.scenes;
+
+public static partial class MainMenuScene
+{
+    /// <summary>The seven-day calendar popup behind the main panel's daily-reward button.</summary>
+    private static void BuildDailyReward(MainMenuScript menu, Transform canvas)
+    {
+        var calendar = new GameObject("DailyRewards").AddComponent<DailyRewardsCalendar>();
+        calendar.walletKey = menu.Data._totoalcurrency;
+        calendar.walletText = menu.CurrencyText;
+        calendar.claimSound = menu.givereward;
+        calendar.onClaimed.AddPersistent(menu, nameof(MainMenuScript._onclaimdailyreward));
+
+        var (popup, box) = Dialog("DailyReward", canvas, new Vector2(1040, 440), "DAILY REWARD");
+        calendar.popup = popup;
+        menu._dailyRewardPopUp = popup;
+        var tiles = new Image[DailyRewardRule.Days];
+        var amounts = new Text[DailyRewardRule.Days];
+        var checks = new GameObject[DailyRewardRule.Days];
+        for (int d = 0; d < DailyRewardRule.Days; d++)
+        {
+            var tile = Box("Day" + (d + 1).ToString(CultureInfo.InvariantCulture), box, Center, new Vector2((d - 3) * 140, 20), new Vector2(124, 170), Steel);
+            Label("Name", tile.transform, Top, new Vector2(0, -8), new Vector2(110, 34), "DAY " + (d + 1).ToString(CultureInfo.InvariantCulture), 22, Color.white, TextAnchor.MiddleCenter, true);
+            Box("Coin", tile.transform, Center, new Vector2(0, 10), new Vector2(44, 44), Gold);
+            amounts[d] = Label("Amount", tile.transform, Bottom, new Vector2(0, 14), new Vector2(110, 40), "", 28, Color.white, TextAnchor.MiddleCenter, true);
+            var check = Box("Claimed", tile.transform, Center, Vector2.Zero, new Vector2(124, 170), new Color(0, 0, 0, 0.45f));
+            Label("Tick", check.transform, Center, new Vector2(0, 10), new Vector2(110, 40), "CLAIMED", 18, Go, TextAnchor.MiddleCenter, true);
+            (tiles[d], checks[d]) = (tile, check.gameObject);
+        }
+        calendar.dayTiles = tiles;
+        calendar.dayAmounts = amounts;
+        calendar.dayChecks = checks;
+        calendar.statusText = Label("Status", box, Bottom, new Vector2(0, 104), new Vector2(900, 40), "", 26, Muted);
+        calendar.claimButton = Button("Claim", box, Bottom, new Vector2(-140, 28), new Vector2(250, 66), "CLAIM", Go, calendar, nameof(DailyRewardsCalendar.Claim));
+        Button("Close", box, Bottom, new Vector2(140, 28), new Vector2(250, 66), "CLOSE", Steel, calendar, nameof(DailyRewardsCalendar.Close));
+
+        var open = menu.MainMenu!.transform.Find("Actions/DailyReward")!.gameObject;
+        open.GetComponent<Button>()!.onClick.AddPersistent(calendar, nameof(DailyRewardsCalendar.Open));
+        var badge = Box("Badge", open.transform, TopRight, new Vector2(8, 8), new Vector2(30, 30), Danger);
+        badge.raycastTarget = false;
+        Label("Mark", badge.transform, Center, Vector2.Zero, new Vector2(30, 30), "!", 22, Color.white, TextAnchor.MiddleCenter, true);
+        calendar.badge = badge.gameObject;
+    }
+}

@@ -1,0 +1,42 @@
+using MechShift.Game.menu;
+using static MechShift.Game.scenes.MenuWidgets;
+
+namespace MechShift.Game.scenes;
+
+public static partial class MainMenuScene
+{
+    /// <summary>Three mode cards; survival and racing carry a lock with their price until bought.</summary>
+    private static GameObject BuildModePanel(MainMenuScript menu, Transform canvas)
+    {
+        var panel = Backdrop("ModePanel", canvas, new Color(0.02f, 0.03f, 0.06f, 0.55f)).transform;
+        BackButton(panel, menu, nameof(MainMenuScript.backtorobotselection));
+        Heading(panel, "SELECT MODE");
+
+        ModeCard(panel, menu, 1, "LevelMode", "LEVEL MODE", "Numbered missions: destroy droids and traffic to reach each level's points target.", -400);
+        menu.mode2lock = ModeCard(panel, menu, 2, "SurvivalMode", "SURVIVAL", "Open play on foot. Hold out against endless droids as long as you can.", 0);
+        menu.mode3lock = ModeCard(panel, menu, 3, "RacingMode", "RACING", "Open play behind the wheel: no transformations, just speed and guns.", 400);
+        Label("Keys", panel, Bottom, new Vector2(0, 26), new Vector2(600, 30), "1, 2, 3: choose a mode   Esc: back", 18, Muted);
+        return panel.gameObject;
+    }
+
+    /// <summary>A mode button with its description; returns its lock overlay (null for the free mode).</summary>
+    private static GameObject? ModeCard(Transform panel, MainMenuScript menu, int mode, string name, string title, string description, float x)
+    {
+        var card = Button(name, panel, Center, new Vector2(x, -10), new Vector2(360, 400), "", Steel, menu, nameof(MainMenuScript.selectmode), mode).transform;
+        Box("Band", card, Top, Vector2.Zero, new Vector2(360, 8), Accent).raycastTarget = false;
+        Label("Number", card, Top, new Vector2(0, -30), new Vector2(320, 90), mode.ToString(System.Globalization.CultureInfo.InvariantCulture), 80, new Color(1, 1, 1, 0.25f), TextAnchor.MiddleCenter, true);
+        Label("Title", card, Top, new Vector2(0, -130), new Vector2(320, 60), title, 40, Color.white, TextAnchor.MiddleCenter, true);
+        Label("Description", card, Top, new Vector2(0, -200), new Vector2(310, 120), description, 22, Muted);
+        if (mode == 1)
+        {
+            Label("Free", card, Bottom, new Vector2(0, 26), new Vector2(300, 40), "FREE", 28, Go, TextAnchor.MiddleCenter, true);
+            return null;
+        }
+        var lockIcon = Box("Lock", card, Bottom, new Vector2(0, 16), new Vector2(320, 70), new Color(0, 0, 0, 0.6f));
+        lockIcon.raycastTarget = false;
+        Label("Locked", lockIcon.transform, Left, new Vector2(16, 0), new Vector2(140, 50), "LOCKED", 24, Danger, TextAnchor.MiddleLeft, true);
+        Box("Coin", lockIcon.transform, Right, new Vector2(-120, 0), new Vector2(28, 28), Gold).raycastTarget = false;
+        Label("Price", lockIcon.transform, Right, new Vector2(-14, 0), new Vector2(100, 50), Coins(MainMenuScript.ModePrice), 28, Gold, TextAnchor.MiddleRight, true);
+        return lockIcon.gameObject;
+    }
+}

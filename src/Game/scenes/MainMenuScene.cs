@@ -1,0 +1,64 @@
+using MechShift.Game.menu;
+using static MechShift.Game.scenes.MenuWidgets;
+
+namespace MechShift.Game.scenes;
+
+/// <summary>
+/// The main menu: a showroom where the chosen robot turns under a turning sky, and the interface of
+/// <see cref="MainMenuScript"/> with one builder per panel.
+/// </summary>
+public static partial class MainMenuScene
+{
+    public static void Build()
+    {
+        var root = new GameObject("MainMenuScript");
+        var menu = root.AddComponent<MainMenuScript>();
+        root.AddComponent<AudioSource>();
+        menu._audio = root.AddComponent<AudioSource>();
+        menu.givereward = new GameObject("RewardSound").AddComponent<AudioSource>();
+        menu._bg = new GameObject("MenuMusic").AddComponent<AudioSource>();
+        menu._bg.loop = true;
+        menu._bg.playOnAwake = true;
+        menu.links = MenuLinks.Load(Application.persistentDataPath);
+
+        BuildShowroom(menu);
+
+        var canvas = Canvas().transform;
+        menu.MainMenu = BuildMainPanel(menu, canvas);
+        menu.robotSelection = BuildRobotPanel(menu, canvas);
+        menu.ModeSelection = BuildModePanel(menu, canvas);
+        menu.LevelSelection = BuildLevelPanel(menu, canvas);
+        menu.MapSelection = BuildMapPanel(menu, canvas);
+        menu.GunSelection = BuildGunPanel(menu, canvas);
+        BuildWalletBar(menu, canvas);
+        BuildDailyReward(menu, canvas);
+        BuildDialogs(menu, canvas);
+        AddShortcuts(menu);
+
+        foreach (var panel in new[] { menu.robotSelection, menu.ModeSelection, menu.LevelSelection, menu.MapSelection, menu.GunSelection })
+            panel.SetActive(false);
+    }
+
+    /// <summary>The coin count, always on top at the upper right.</summary>
+    private static void BuildWalletBar(MainMenuScript menu, Transform canvas)
+    {
+        var bar = Box("Wallet", canvas, TopRight, new Vector2(-20, -16), new Vector2(230, 56), PanelColor).transform;
+        Box("Coin", bar, Left, new Vector2(12, 0), new Vector2(34, 34), Gold);
+        menu.CurrencyText = Label("CurrencyText", bar, Right, new Vector2(-14, 0), new Vector2(170, 48), "0", 32, Color.white, TextAnchor.MiddleRight, true);
+    }
+
+    /// <summary>A "Back" button at the upper left of a panel.</summary>
+    private static Button BackButton(Transform panel, MainMenuScript? menu = null, string? method = null)
+        => Button("Back", panel, TopLeft, new Vector2(20, -16), new Vector2(150, 56), "< BACK", Steel, menu, method);
+
+    /// <summary>A click action that hides one panel and shows another, both read when clicked.</summary>
+    private static Action Swap(Func<GameObject?> hide, Func<GameObject?> show) => () =>
+    {
+        hide()?.SetActive(false);
+        show()?.SetActive(true);
+    };
+
+    /// <summary>A panel title at the top centre.</summary>
+    private static Text Heading(Transform panel, string text)
+        => Label("Heading", panel, Top, new Vector2(0, -18), new Vector2(700, 60), text, 44, Color.white, TextAnchor.MiddleCenter, true);
+}

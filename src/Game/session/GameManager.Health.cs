@@ -1,0 +1,45 @@
+using MechShift.Game.enemies;
+
+namespace MechShift.Game.session;
+
+public sealed partial class GameManager
+{
+    public GameObject? _redzone;
+    public GameObject? _watchVideo;
+    public GameObject? _watchVideo1;
+    public AudioSource? givereward;
+    public GameObject? _healthobject;
+    public GameObject? _healthobject1;
+    private bool _updatehealth;
+
+    /// <summary>Adds to the shared player health (negative to subtract) and refreshes the current form.</summary>
+    public void sethealthvaluoftavin(int helth)
+    {
+        healthvalupdatedtavin += helth;
+        if (CurrentPlayer != null && CurrentPlayer.GetComponent<DamageManager>() is { } receiver) receiver._health();
+    }
+
+    public void ReducePlayerHealth(float damage) => sethealthvaluoftavin(-(int)damage);
+
+    public void updatedplayerhealth()
+    {
+        if (HealthSlider != null) HealthSlider.value = healthvalupdatedtavin;
+        if (_updatehealth) return;
+        bool low = healthvalupdatedtavin < 400;
+        show(_redzone, low);
+        show(_watchVideo, low);
+        if (low) _updatehealth = true;
+    }
+
+    /// <summary>Grants the video reward without showing a video.</summary>
+    public void watchvideoToaddHealth() => OnRewardedComplete();
+
+    public void OnRewardedComplete()
+    {
+        if (givereward != null) givereward.Play();
+        show(_watchVideo, false);
+        show(_watchVideo1, false);
+        sethealthvaluoftavin(500);
+        show(_healthobject1, true);
+    }
+}

@@ -1,0 +1,37 @@
+namespace MechShift.Game.session;
+
+public sealed partial class GameManager
+{
+    public GameObject? winAudios;
+    public GameObject? _complete;
+
+    public void callLevelFailed()
+    {
+        gameOver = true;
+        runLevelEnd(false);
+    }
+
+    /// <summary>The win effects: a random win sound, the music off, every form's controls off.</summary>
+    public void _oncompleteCall()
+    {
+        if (winAudios != null && winAudios.transform.childCount > 0)
+            winAudios.transform.GetChild(Random.Range(0, winAudios.transform.childCount)).gameObject.SetActive(true);
+        show(gpSnd1, false);
+        show(gpSnd2, false);
+        activeControllers(false, false, false, false);
+        show(_complete, true);
+    }
+
+    public void UpdateObjective()
+    {
+        gameOver = true;
+        _oncompleteCall();
+        runLevelEnd(true);
+    }
+
+    private void runLevelEnd(bool won)
+    {
+        // The sequence belongs to this component, so it keeps its 2 s wait even if a dialog closes.
+        if (UIManager.instance != null) StartCoroutine(UIManager.instance.GameOverUI(won, 2f));
+    }
+}

@@ -1,0 +1,120 @@
+using MechShift.Game.platform.analytics;
+using MechShift.Game.save;
+using MechShift.Game.scene_behaviours;
+using MechShift.Game.scenes;
+
+namespace MechShift.Game.session;
+
+/// <summary>
+/// Everything that interrupts play in the gameplay scene: pause, the end-of-level result with its
+/// unlocking, and leaving the scene behind the loading dialog.
+/// </summary>
+public sealed partial class UIManager : MonoBehaviour
+{
+    [ThreadStatic] public static UIManager? instance;
+
+    public activemapimage? _activeHud;
+    public GameObject?[] Controls = Array.Empty<GameObject?>();
+    public GameObject? joyStick;
+    public GameObject? joyStickBg;
+    public GameObject? PauseDialouge;
+    public GameObject? LoadingDialouge;
+    public GameObject? WinDialouge;
+    public GameObject? LoseDialouge;
+    public GameObject? Next;
+    public Text? levelreward;
+    public bool gameOverOnce = true;
+    public _storeKeysController Data = _storeKeysController.shared;
+    public AudioClip?[] winAud = Array.Empty<AudioClip?>();
+    public AudioClip? loseAud;
+    public AudioSource?[] stopAudios = Array.Empty<AudioSource?>();
+    private AsyncOperation? asyncOperation;
+    public DateTime timeStart;
+    public DateTime timeEnd;
+    public TimeSpan _timeSpan;
+    public Transform? restart;
+    public Transform? home;
+    public Transform? restartPos;
+    public Transform? homePos;
+    public GameObject? survivalModeItems;
+    public GameObject? levelfailedobject;
+    /// <summary>The loading dialog's progress bar, filled from the scene load's progress.</summary>
+    public Slider? loadingProgress;
+
+    /// <summary>The last level of level mode; winning it leaves nothing to unlock.</summary>
+    public const int LastLevel = 19;
+
+    protected override void Awake()
+    {
+        Time.timeScale = 1f;
+        instance = this;
+        AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
+    }
+
+    private static GameManager? session => GameManager.instance;
+
+    public void Pause()
+    {
+        show(PauseDialouge, true);
+        StopAllAudios();
+        if (session != null) session.uiActive = false;
+        Time.timeScale = 0f;
+    }
+
+    public void Resume()
+    {
+        show(PauseDialouge, false);
+        if (session != null) session.uiActive = true;
+        Time.timeScale = 1f;
+        ResumeAllAudios();
+        AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
+    }
+
+    public void Restart() => leaveTo(GameScenes.GamePlay);
+
+    public void Menu() => leaveTo(GameScenes.MainMenu);
+
+    public void NextLevel()
+    {
+        Data.setstoredInt(Data._selectedLevelNo, Data.getstoredInt(Data._selectedLevelNo) + 1);
+        leaveTo(GameScenes.GamePlay);
+    }
+
+    public void DisableAllControls()
+    {
+        foreach (var control in Controls) show(control, false);
+    }
+
+    public void StopAllAudios() => muteAll(true);
+
+    public void ResumeAllAudios() => muteAll(false);
+
+    private void leaveTo(string sceneName)
+    {
+        if (session != null) session.healthvalupdatedtavin = 2000;
+        StartCoroutine(Loading(sceneName));
+    }
+
+    public IEnumerator Loading(string sceneName)
+    {
+        if (session != null) session.uiActive = false;
+        show(LoadingDialouge, true);
+        asyncOperation = SceneManager.LoadSceneAsync(sceneName);
+        while (asyncOperation is { isDone: false })
+        {
+            if (loadingProgress != null) loadingProgress.value = asyncOperation.progress;
+            yield return null;
+        }
+    }
+
+    private void muteAll(bool mute)
+    {
+        foreach (var source in stopAudios)
+            if (source != null) source.mute = mute;
+    }
+
+    private static void show(GameObject? go, bool active)
+    {
+        if (go != null) go.SetActive(active);
+    }
+}

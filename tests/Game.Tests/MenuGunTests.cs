@@ -1,0 +1,87 @@
+using System.Linq;
+
+namespace GameTests;
+
+public class MenuGunTests
+{
+    private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;
+
+    private static MenuDriver OpenGuns(GameFixture game, System.Action<MechShift.Engine.Storage.KeyValueStore>? prepare = null)
+    {
+        var menu = new MenuDriver(game, prepare);
+        menu.GoToLevels();
+        menu.Press("LevelPanel/Tools/Guns");
+        return menu;
+    }
+
+    private static int ShownGun(MenuDriver menu)
+    {
+        var shown = menu.Menu._guns.Select((g, i) => (g, i)).Where(x => x.g.activeSelf).ToList();
+        Assert.Single(shown);
+        return shown[0].i;
+    }
+
+    [Fact(Skip = "waits for the gameplay scene and the art kit")]
+    public void BrowsingWrapsBothWaysWithExactlyOneModelShown()
+    {
+        using var game = new GameFixture();
+        var menu = OpenGuns(game);
+        var m = menu.Menu;
+        Assert.Equal(0, ShownGun(menu));
+        Assert.Equal("true", menu.Store.GetString(Data.gunKey(0)));
+        Assert.True(menu.Shown("GunPanel/Info/Select"));
+
+        menu.Press("GunPanel/Previous");
+        Assert.Equal(4, ShownGun(menu));
+        Assert.Equal(m._description[4], m._Descriptiontxt!.text);
+        Assert.Equal(m.powerVal[4], m.power!.fillAmount);
+        Assert.Equal(m.gripVal[4], m.grip!.fillAmount);
+        Assert.True(menu.Shown("GunPanel/Info/Buy"));
+        Assert.Equal(m.Gunprice[4].ToString(), m._price!.text);
+
+        menu.Press("GunPanel/Next");
+        Assert.Equal(0, ShownGun(menu));
+        for (int i = 1; i <= 4; i++)
+        {
+            menu.Press("GunPanel/Next");
+            Assert.Equal(i, ShownGun(menu));
+            Assert.Equal(m.damageVal[i], m.damage!.fillAmount);
+            Assert.Equal(m.rangeVal[i], m.range!.fillAmount);
+        }
+        menu.Press("GunPanel/Next");
+        Assert.Equal(0, ShownGun(menu));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void GunIsBoughtOnlyWithItsFullPrice(int shortBy, bool buys)
+    {
+        using var game = new GameFixture();
+        var menu = OpenGuns(game);
+        int price = menu.Menu.Gunprice[1];
+        menu.Store.SetInt(Data._totoalcurrency, price - shortBy);
+        menu.Press("GunPanel/Next");
+
+        menu.Press("GunPanel/Info/Buy");
+
+        Assert.Equal(buys ? 0 : price - shortBy, menu.Store.GetInt(Data._totoalcurrency));
+        Assert.Equal(buys ? "true" : "", menu.Store.GetString(Data.gunKey(1)));
+        Assert.Equal(!buys, menu.Menu.notEnoughCoins!.activeSelf);
+        Assert.Equal(buys, menu.Shown("GunPanel/Info/Select"));
+    }
+
+    [Fact]
+    public void ChoosingGunThreeStoresEighteenAndOpensTheLevelList()
+    {
+        using var game = new GameFixture();
+        var menu = OpenGuns(game, s => s.SetString(Data.gunKey(3), "true"));
+        for (int i = 0; i < 3; i++) menu.Press("GunPanel/Next");
+
+        menu.Press("GunPanel/Info/Select");
+
+        Assert.Equal(18, menu.Store.GetInt(Data.selectedGun));
+        Assert.True(menu.Shown("LevelPanel"));
+        Assert.False(menu.Shown("GunPanel"));
+    }
+}
