@@ -52,6 +52,23 @@ public class PhysicsBodyTests
     }
 
     [Fact]
+    public void StackedCratesSettleWithoutToppling()
+    {
+        Rigidbody[] crates = null!;
+        using var t = new PhysicsTestHost(() =>
+        {
+            Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            crates = Enumerable.Range(0, 5).Select(i => Body("Crate" + i, new Vector3(0, 0.5f + i * 1.01f, 0), 10f, gravity: true)).ToArray();
+        });
+        t.Steps(300);
+        for (int i = 0; i < crates.Length; i++)
+        {
+            Assert.True(Vector3.Distance(crates[i].position, new Vector3(0, 0.5f + i, 0)) < 0.06f, $"crate {i} at {crates[i].position}");
+            Assert.True(Quaternion.Dot(crates[i].rotation, Quaternion.Identity) > 0.999f, $"crate {i} turned {crates[i].rotation}");
+        }
+    }
+
+    [Fact]
     public void AKinematicBodyPushesADynamicOne()
     {
         Rigidbody? pusher = null, crate = null;
