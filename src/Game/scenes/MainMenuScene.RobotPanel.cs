@@ -31,7 +31,7 @@ public static partial class MainMenuScene
         menu.backbtnforcustomization = Node("CustomizeSlot", panel, BottomRight, new Vector2(-30, 30), new Vector2(220, 66));
 
         menu.Robotprice = (int[])MenuCatalog.RobotPrices.Clone();
-        Label("Keys", panel, BottomLeft, new Vector2(24, 26), new Vector2(420, 30), "Left/Right: browse   Enter: select", 18, Muted, TextAnchor.MiddleLeft);
+        Label("Keys", panel, BottomLeft, new Vector2(24, 26), new Vector2(420, 30), "Left/Right: browse   Space: select   Esc: back", 18, Muted, TextAnchor.MiddleLeft);
         return panel.gameObject;
     }
 
