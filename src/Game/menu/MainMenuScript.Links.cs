@@ -1,3 +1,5 @@
+using MechShift.Game.platform.analytics;
+
 namespace MechShift.Game.menu;
 
 public partial class MainMenuScript
@@ -30,7 +32,7 @@ public partial class MainMenuScript
 
     public void triggerads(int id) => ShowInterstitialWithLoading();
 
-    private static void SendEvent(string name) => EngineAnalytics.CustomEvent(name);
+    private static void SendEvent(string name) => GameAnalytics.Send(name);
 
     private static void ShowInterstitialWithLoading() { }
 }
