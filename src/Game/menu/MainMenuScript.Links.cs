@@ -30,9 +30,5 @@ public partial class MainMenuScript
 
     public void Show_Analytics_OnButton(string a) => SendEvent(a);
 
-    public void triggerads(int id) => ShowInterstitialWithLoading();
-
     private static void SendEvent(string name) => GameAnalytics.Send(name);
-
-    private static void ShowInterstitialWithLoading() { }
 }
