@@ -128,7 +128,7 @@ public class StoreTests : IDisposable
                 t.Host.RunSeconds(0.75f);
                 break;
             case Flush.Pause: t.Host.SetApplicationPaused(true); break;
-            case Flush.Quit: t.Host.World.Quit(); break;
+            case Flush.Quit: t.Host.Quit(); break;
             case Flush.SceneSwitch: t.Host.LoadScene("Other"); break;
         }
         Assert.Equal(42, new KeyValueStore(file).GetInt("coins"));

@@ -29,10 +29,10 @@ internal sealed partial class GamePlayScene
         staging.ispause = true;
         staging.obj = Heading(box, "PAUSED");
         staging.objpos = Anchor(box, "HeadingPos", staging.obj);
-        StageButtons(staging, box,
-            ("Resume", "RESUME", Go, nameof(UIManager.Resume)),
+        var buttons = ButtonColumn(box, ("Resume", "RESUME", Go, nameof(UIManager.Resume)),
             ("Restart", "RESTART", Steel, nameof(UIManager.Restart)),
             ("Menu", "MAIN MENU", Steel, nameof(UIManager.Menu)));
+        Stage(staging, box, buttons);
         var settingsButton = Button("Settings", box, Bottom, new Vector2(0, 20), new Vector2(260, 56), "SETTINGS", Steel, fontSize: 24);
         settingsButton.onClick.AddListener(() => settings.gameObject.SetActive(true));
     }
@@ -46,10 +46,8 @@ internal sealed partial class GamePlayScene
         staging.obj = Heading(box, "LEVEL COMPLETE");
         staging.objpos = Anchor(box, "HeadingPos", staging.obj);
         var coins = Label("Coins", box, Top, new Vector2(0, -100), new Vector2(560, 40), "+500 BONUS COINS", 28, Gold, TextAnchor.MiddleCenter, true);
-        gm.TotalcurrencyText = Label("TotalCoins", box, Top, new Vector2(0, -140), new Vector2(560, 36), "", 24, Color.white);
-        var wallet = gm.TotalcurrencyText.gameObject;
-        var buttons = StageButtons(staging, box,
-            ("Next", "NEXT LEVEL", Go, nameof(UIManager.NextLevel)),
+        gm.TotalcurrencyText = Label("TotalCoins", coins.transform, Bottom, new Vector2(0, -36), new Vector2(560, 34), "", 24, Color.white);
+        var buttons = ButtonColumn(box, ("Next", "NEXT LEVEL", Go, nameof(UIManager.NextLevel)),
             ("Restart", "RESTART", Steel, nameof(UIManager.Restart)),
             ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
         ui.Next = buttons[0];
@@ -57,12 +55,8 @@ internal sealed partial class GamePlayScene
         ui.home = buttons[2].transform;
         ui.restartPos = Marker(box, "RestartPos", buttons[0].transform.position);
         ui.homePos = Marker(box, "HomePos", buttons[1].transform.position);
-        staging.otherObjects.Insert(0, coins.gameObject);
-        staging._otherObjectsPos.Insert(0, Anchor(box, "CoinsPos", coins.gameObject));
-        staging.otherObjects.Insert(1, wallet);
-        staging._otherObjectsPos.Insert(1, Anchor(box, "TotalPos", wallet));
-        coins.gameObject.SetActive(false);
-        wallet.SetActive(false);
+        // The buttons appear as one row, so a Next hidden after the last level stays hidden.
+        Stage(staging, box, coins.gameObject, buttons[0].transform.parent!.gameObject);
 
         staging._level1 = RobotOffer(box, 1);
         staging._level3 = RobotOffer(box, 3);
@@ -86,14 +80,14 @@ internal sealed partial class GamePlayScene
         var staging = root.AddComponent<banerWork>();
         staging.obj = Heading(box, "MISSION FAILED");
         staging.objpos = Anchor(box, "HeadingPos", staging.obj);
-        var survival = Node("SurvivalItems", box, Top, new Vector2(0, -110), new Vector2(560, 80));
+        var survival = Node("SurvivalItems", box, Top, new Vector2(0, -100), new Vector2(560, 80));
         Label("Caption", survival.transform, Top, Vector2.Zero, new Vector2(560, 34), "YOU SURVIVED", 24, Muted, TextAnchor.MiddleCenter, true);
         gm.timedetails = Label("Time", survival.transform, Bottom, Vector2.Zero, new Vector2(560, 44), "00 : 00", 36, Gold, TextAnchor.MiddleCenter, true);
         ui.survivalModeItems = survival;
         ui.levelfailedobject = Label("LevelFailed", box, Top, new Vector2(0, -120), new Vector2(560, 40), "Your robot was destroyed.", 26, Muted).gameObject;
-        StageButtons(staging, box,
-            ("Restart", "TRY AGAIN", Go, nameof(UIManager.Restart)),
+        var buttons = ButtonColumn(box, ("Restart", "TRY AGAIN", Go, nameof(UIManager.Restart)),
             ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
+        Stage(staging, box, buttons[0].transform.parent!.gameObject);
     }
 
     private void BuildLoadingDialog(Transform layer)
@@ -116,20 +110,28 @@ internal sealed partial class GamePlayScene
         return label.gameObject;
     }
 
-    /// <summary>The dialog's buttons in a column, revealed one by one by its staging.</summary>
-    private GameObject[] StageButtons(banerWork staging, Transform box, params (string name, string caption, Color color, string method)[] buttons)
+    /// <summary>The dialog's buttons in a column below its text.</summary>
+    private GameObject[] ButtonColumn(Transform box, params (string name, string caption, Color color, string method)[] buttons)
     {
+        var column = Node("Buttons", box, Center, new Vector2(0, -40), new Vector2(300, 74 * buttons.Length)).transform;
         var made = new GameObject[buttons.Length];
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, caption, color, method) = buttons[i];
-            var button = Button(name, box, Center, new Vector2(0, 10 - i * 74), new Vector2(300, 62), caption, color, ui, method, fontSize: 26);
-            made[i] = button.gameObject;
-            staging.otherObjects.Add(button.gameObject);
-            staging._otherObjectsPos.Add(Anchor(box, name + "Pos", button.gameObject));
-            button.gameObject.SetActive(false);
+            made[i] = Button(name, column, Top, new Vector2(0, -i * 74), new Vector2(300, 62), caption, color, ui, method, fontSize: 26).gameObject;
         }
         return made;
+    }
+
+    /// <summary>Hands elements to the dialog's staging, which reveals them in order, each with its rest marker.</summary>
+    private static void Stage(banerWork staging, Transform box, params GameObject[] elements)
+    {
+        foreach (var element in elements)
+        {
+            staging.otherObjects.Add(element);
+            staging._otherObjectsPos.Add(Anchor(box, element.name + "Pos", element));
+            element.SetActive(false);
+        }
     }
 
     /// <summary>A rest-position marker where <paramref name="element"/> was placed.</summary>

@@ -91,7 +91,7 @@ internal sealed partial class GamePlayScene
         robot.transform.SetParent(root.transform, false);
         gm.robotPlayer = robot.transform;
         robot.AddComponent<ThirdPersonController>();
-        PlayerReceiver(robot);
+        PlayerReceiver(robot, new Vector3(2.2f, 4.4f, 1.4f));
         var forms = robot.AddComponent<HealthManager>();
         forms.isThirdPerson = true;
         forms.thirdPerson = robot;
@@ -123,7 +123,7 @@ internal sealed partial class GamePlayScene
         gm.carPlayer = car.transform;
         car.AddComponent<StandaloneCharacter>();
         car.AddComponent<CarController>();
-        PlayerReceiver(car);
+        PlayerReceiver(car, new Vector3(2f, 2f, 4.2f));
         var forms = car.AddComponent<HealthManager>();
         forms.isCar = true;
         forms.car = car;
@@ -144,8 +144,15 @@ internal sealed partial class GamePlayScene
         gm._camra = new Camera?[] { cam };
     }
 
-    private void PlayerReceiver(GameObject form)
+    /// <summary>The form's damage receiver, and the body that lets it touch pickups as it moves.</summary>
+    private void PlayerReceiver(GameObject form, Vector3 bodySize)
     {
+        var body = form.AddComponent<BoxCollider>();
+        body.size = bodySize;
+        body.center = new Vector3(0, bodySize.Y / 2, 0);
+        var rigidbody = form.AddComponent<Rigidbody>();
+        rigidbody.isKinematic = true;
+        rigidbody.useGravity = false;
         var receiver = form.AddComponent<DamageManager>();
         receiver.isPlayer = true;
         receiver.fire = shapes.Box("Fire", form.transform, new Vector3(0, 2, 0), new Vector3(2, 0.4f, 2), new Color(1f, 0.4f, 0.05f));
@@ -273,6 +280,7 @@ internal sealed partial class GamePlayScene
     private void Pickup(string type, int index, Vector3 position, Color color, Transform parent)
     {
         var pickup = shapes.Box($"Pickup_{type}_{index}", parent, position, new Vector3(1.2f, 1.2f, 1.2f), color);
+        pickup.AddComponent<BoxCollider>().isTrigger = true;
         pickup.AddComponent<pickupsController>().itemType = type;
     }
 }
