@@ -1,4 +1,5 @@
 using System.Globalization;
+using MechShift.Game.art;
 using MechShift.Game.menu;
 using static MechShift.Game.scenes.MenuWidgets;
 
@@ -20,7 +21,7 @@ public static partial class MainMenuScene
         menu.robotNameText = Label("RobotName", footer, Top, Vector2.Zero, new Vector2(500, 60), "", 46, Color.white, TextAnchor.MiddleCenter, true);
 
         var priceBg = Box("PriceBg", footer, Top, new Vector2(0, -66), new Vector2(240, 50), PanelColor).transform;
-        Box("Coin", priceBg, Left, new Vector2(14, 0), new Vector2(30, 30), Gold);
+        Icon("Coin", priceBg, Left, new Vector2(14, 0), new Vector2(30, 30), UiSprites.Coin);
         menu._roboprice = Label("Price", priceBg, Right, new Vector2(-14, 0), new Vector2(170, 44), "", 30, Gold, TextAnchor.MiddleRight, true);
         menu.robotpriceBg = priceBg.gameObject;
 
