@@ -216,6 +216,7 @@ public sealed partial class JitterPhysicsBackend
         b.AffectedByGravity = rb.useGravity;
         b.AllowedMotion = Axes(rb.constraints);
         b.Damping = (PerStep(rb.drag), PerStep(rb.angularDrag));
+        b.EnableCcd = rb.collisionDetectionMode != CollisionDetectionMode.Discrete;
         b.SetMassInertia(rb.mass);
         b.SetActivationState(true);
     }

@@ -36,6 +36,8 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
         world = new World
         {
             SubstepCount = 2,
+            // Measured: halves the narrow phase in a city scene; stacked crates still settle (persistent manifolds).
+            EnableAuxiliaryContactPoints = false,
             Gravity = new Vector3(0, -9.81f, 0),
         };
         world.BroadPhaseFilter = new PairFilter(LayerCollisions);

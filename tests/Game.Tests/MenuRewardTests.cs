@@ -33,7 +33,7 @@ public class MenuRewardTests
         Assert.Equal(1, menu.Store.GetInt(Data.modepurchased));
     }
 
-    [Fact(Skip = "waits for the gameplay scene and the art kit")]
+    [Fact]
     public void DailyRewardPaysOnceADayAndAdvancesOnConsecutiveDays()
     {
         using var game = new GameFixture();

@@ -4,7 +4,7 @@ public class MenuRobotTests
 {
     private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;
 
-    [Fact(Skip = "waits for the gameplay scene and the art kit")]
+    [Fact]
     public void BrowsingWrapsBothWaysAndPutsEachSkinOnTheSharedMaterials()
     {
         using var game = new GameFixture();
@@ -67,7 +67,7 @@ public class MenuRobotTests
         Assert.Contains("Select_Click_RebotSelcetion ", menu.Host.AnalyticsEvents);
     }
 
-    [Fact(Skip = "waits for the gameplay scene and the art kit")]
+    [Fact]
     public void PlayAlwaysStartsAtAnOwnedRobotZeroEvenAfterTheDailyRewardSkin()
     {
         using var game = new GameFixture();

@@ -18,6 +18,7 @@ public sealed partial class Rigidbody : Behaviour
     private bool gravity = true;
     private bool kinematic;
     private RigidbodyConstraints frozen;
+    private CollisionDetectionMode detection;
 
     /// <summary>The physics back end's record of this body while it is simulated.</summary>
     [NonSerialized] internal object? backendHandle;
@@ -66,6 +67,13 @@ public sealed partial class Rigidbody : Behaviour
         set { if (frozen != value) { frozen = value; NotifyChanged(); } }
     }
 
+    /// <summary>Any mode but <see cref="CollisionDetectionMode.Discrete"/> sweeps the body's motion so it does not tunnel.</summary>
+    public CollisionDetectionMode collisionDetectionMode
+    {
+        get => detection;
+        set { if (detection != value) { detection = value; NotifyChanged(); } }
+    }
+
     /// <summary>Shorthand for freezing (or freeing) all three rotation axes.</summary>
     public bool freezeRotation
     {
@@ -105,6 +113,9 @@ public sealed partial class Rigidbody : Behaviour
 
     /// <summary>The point forces act about (the object's origin).</summary>
     public Vector3 worldCenterOfMass => transform.position;
+
+    /// <summary>The velocity of a world point moving with the body (linear plus the turn about the centre of mass).</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint) => linearVelocity + Vector3.Cross(spin, worldPoint - worldCenterOfMass);
 
     protected override void OnEnable() => NotifyChanged();
 
