@@ -10,6 +10,7 @@ internal static class Program
     {
         ["engine-frame"] = EngineFrameBenchmark.Run,
         ["render-frame"] = RenderFrame.RenderFrameBenchmark.Run,
+        ["physics-step"] = PhysicsStepBenchmark.Run,
     };
 
     private static int Main(string[] args)

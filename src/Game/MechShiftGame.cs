@@ -1,4 +1,5 @@
 using MechShift.Engine.Hosting;
+using MechShift.Engine.Jitter;
 using MechShift.Game.scenes;
 
 namespace MechShift.Game;
@@ -7,7 +8,7 @@ namespace MechShift.Game;
 public static class MechShiftGame
 {
     /// <summary>A world without a window or sound, stepped by the caller; see <see cref="HeadlessHost"/>.</summary>
-    public static HeadlessHost CreateHeadless(GameHostOptions options) => new(options, GameScenes.Create());
+    public static HeadlessHost CreateHeadless(GameHostOptions options) => new(options, GameScenes.Create(), JitterPhysicsBackend.Create);
 
     /// <summary>A world on the given back ends, for a windowed or headless app run.</summary>
     public static EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio)
@@ -22,6 +23,7 @@ public static class MechShiftGame
             Platform = platform,
             Renderer = renderer,
             Audio = audio,
+            Physics = JitterPhysicsBackend.Create,
             Seed = options.Seed,
             RethrowExceptions = options.RethrowExceptions,
             DataDirectory = dataDir,

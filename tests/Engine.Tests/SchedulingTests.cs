@@ -20,6 +20,19 @@ public class SchedulingTests
             marks.Add(Time.time);
         }
 
+        public IEnumerator Outer()
+        {
+            marks.Add(1);
+            yield return Scaled();
+            marks.Add(2);
+        }
+
+        public IEnumerator Fixed()
+        {
+            yield return new WaitForFixedUpdate();
+            marks.Add(Time.frameCount);
+        }
+
         public IEnumerator Real()
         {
             yield return new WaitForSecondsRealtime(1f);
@@ -74,5 +87,50 @@ public class SchedulingTests
         c.gameObject.SetActive(true);
         t.Host.RunSeconds(1f);
         Assert.Empty(c.marks);
+    }
+    [Fact]
+    public void NestedSequencesFinishBeforeTheirParentGoesOnAndStopWithIt()
+    {
+        Caller? c = null;
+        using var t = new TestHost(() => c = new GameObject("C").AddComponent<Caller>(), options: new() { FrameTime = 0.125f });
+        c!.StartCoroutine(c.Outer());
+        t.Host.RunSeconds(1.25f);
+        Assert.Equal(new[] { 1f, 1f, 2f }, c.marks);
+
+        c.marks.Clear();
+        var running = c.StartCoroutine(c.Outer());
+        t.Host.RunSeconds(0.5f);
+        c.StopCoroutine(running);
+        t.Host.RunSeconds(1f);
+        Assert.Equal(new[] { 1f }, c.marks);
+    }
+
+    [Fact]
+    public void RepeatingCallsFireAtTheirRateUntilCancelled()
+    {
+        Caller? c = null;
+        using var t = new TestHost(() => c = new GameObject("C").AddComponent<Caller>(), options: new() { FrameTime = 0.125f });
+        c!.InvokeRepeating(nameof(Caller.Ping), 0.5f, 0.25f);
+        Assert.True(c.IsInvoking(nameof(Caller.Ping)));
+        t.Host.RunSeconds(1f);
+        Assert.Equal(3, c.calls);
+        c.CancelInvoke(nameof(Caller.Ping));
+        Assert.False(c.IsInvoking());
+        t.Host.RunSeconds(1f);
+        Assert.Equal(3, c.calls);
+    }
+
+    [Fact]
+    public void FixedStepWaitsResumeOnlyWhenAStepRuns()
+    {
+        Caller? c = null;
+        using var t = new TestHost(() => c = new GameObject("C").AddComponent<Caller>(), options: new() { FrameTime = 0.01f });
+        Time.timeScale = 0;
+        c!.StartCoroutine(c.Fixed());
+        t.Host.RunFrames(5);
+        Assert.Empty(c.marks);
+        Time.timeScale = 1;
+        t.Host.RunFrames(2);
+        Assert.Equal(new[] { 7f }, c.marks);
     }
 }

@@ -152,6 +152,28 @@ public class TweenTests
         Assert.Equal(6f, go.transform.position.X, 4);
     }
 
+    private sealed class Door : MonoBehaviour
+    {
+        public string opened = "";
+        public void Opened(string how) => opened = how;
+    }
+
+    [Fact]
+    public void ACompletedTweenSendsItsCompletionMessageOnceAndStopLeavesTheObjectWhereItIs()
+    {
+        Door? door = null;
+        GameObject? other = null;
+        using var t = new TestHost(() => { door = new GameObject("Door").AddComponent<Door>(); other = new GameObject("Other"); }, options: Options);
+        Tween.MoveTo(door!.gameObject, TweenArgs.Hash("y", 3f, "time", 0.5f, "oncomplete", nameof(Door.Opened), "oncompleteparams", "slid"));
+        Tween.MoveTo(other!, TweenArgs.Hash("y", 3f, "time", 1f, "easetype", EaseType.linear));
+        t.Host.RunSeconds(0.5f);
+        Assert.Equal("slid", door.opened);
+        Tween.Stop(other!);
+        t.Host.RunSeconds(1f);
+        Assert.Equal(1.5f, other!.transform.position.Y, 4);
+        Assert.False(Tween.IsTweening(other));
+    }
+
     private static void AssertAngles(Vector3 expected, Vector3 actual)
     {
         Assert.True(Rotation.Angle(Rotation.Euler(expected), Rotation.Euler(actual)) < 0.05f, $"{actual} instead of {expected}");

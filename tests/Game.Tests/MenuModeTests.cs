@@ -34,7 +34,7 @@ public class MenuModeTests
         Assert.False(menu.Menu.LoadingDailog!.gameObject.activeSelf);
     }
 
-    [Fact(Skip = "waits for the gameplay scene and the art kit")]
+    [Fact]
     public void OwnedSurvivalBeforeAnyLevelChoiceCarriesLevelZeroIntoPlay()
     {
         using var game = new GameFixture();
@@ -50,7 +50,7 @@ public class MenuModeTests
         Assert.True(menu.Host.RunUntil(() => menu.Host.ActiveSceneName == "GamePlay", 5f));
     }
 
-    [Fact(Skip = "waits for the gameplay scene and the art kit")]
+    [Fact]
     public void TappingLevelThreeStoresItLoadsPlayAndThenSendsItsEvent()
     {
         using var game = new GameFixture();

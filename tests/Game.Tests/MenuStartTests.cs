@@ -72,6 +72,32 @@ public class MenuStartTests
     }
 
     [Fact]
+    public void SoundAndMusicOffStartMutedWithBothSwitchesShowingOff()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game, s =>
+        {
+            s.SetInt(Data.firstTime, 1);
+            s.SetFloat(Data.soundsVol, 0f);
+            s.SetFloat(Data.musicVol, 0f);
+        });
+        var settings = menu.Menu._gamesettings!;
+
+        Assert.True(menu.Menu._bg!.mute);
+        Assert.True(menu.Menu._bg.ignoreListenerVolume);
+        Assert.Equal(0f, menu.Host.World.Audio.ListenerVolume);
+        Assert.Same(settings._on, settings._Sound!.GetComponent<MechShift.Engine.UI.Image>()!.sprite);
+        Assert.Same(settings._on, settings._music!.GetComponent<MechShift.Engine.UI.Image>()!.sprite);
+
+        menu.Press("MainPanel/Links/Settings");
+        menu.Press("SettingsPanel/Box/Music");
+        Assert.False(menu.Menu._bg.mute);
+        Assert.Equal(1f, menu.Store.GetFloat(Data.musicVol));
+        menu.Press("SettingsPanel/Box/Close");
+        Assert.False(menu.Shown("SettingsPanel"));
+    }
+
+    [Fact]
     public void SkyTurnsAtFiveDegreesASecond()
     {
         using var game = new GameFixture();

@@ -226,8 +226,7 @@ public sealed partial class Animator
     {
         var world = gameObject.world ?? EngineWorld.Require();
         bool received = false;
-        var components = gameObject.GetComponents<Component>();
-        foreach (var c in components)
+        foreach (var c in gameObject.GetComponents<Behaviour>())
         {
             if (c.destroyed || MethodCache.Find(c.GetType(), e.functionName) is null) continue;
             received = true;

@@ -152,11 +152,12 @@ public sealed class GameObject : Object
         return null;
     }
 
-    /// <summary>Calls the named public or private method on every component that has it; a missing receiver is no error.</summary>
+    /// <summary>Calls the named public or private method on every behaviour that has it; a missing receiver is no error.</summary>
+    /// <remarks>Only behaviours receive messages, so a message never reaches the transform's own methods.</remarks>
     public void SendMessage(string methodName, object? argument = null)
     {
         foreach (var c in components.ToArray())
-            if (!c.destroyed) MethodCache.TryCall(c, methodName, argument);
+            if (c is Behaviour && !c.destroyed) MethodCache.TryCall(c, methodName, argument);
     }
 
     /// <summary>Like <see cref="SendMessage"/>, for this object and then each of its parents.</summary>

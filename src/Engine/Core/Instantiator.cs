@@ -10,12 +10,15 @@ namespace MechShift.Engine.Core;
 
 /// <summary>
 /// Copies a hierarchy with its components. References to objects inside the copied hierarchy point to their
-/// copies; references outside stay. Arrays and lists are copied element by element, classes marked
+/// copies; references outside stay. Arrays, lists and dictionaries are copied element by element, classes marked
 /// [Serializable] are copied by value, other objects (meshes, materials, clips) are shared. Fields marked
 /// [NonSerialized] are runtime state and are not copied. Callbacks run once the whole copy exists.
 /// </summary>
 internal static class Instantiator
 {
+    // Values nested deeper than this are shared rather than copied, so a cycle of values cannot recurse forever.
+    private const int MaxValueDepth = 10;
+
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
 
     public static T Copy<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation) where T : Object
@@ -77,7 +80,7 @@ internal static class Instantiator
     private static void CopyFields(Component src, Component dst, Dictionary<object, object> map)
     {
         foreach (var f in Fields(src.GetType()))
-            f.SetValue(dst, CopyValue(f.GetValue(src), map));
+            f.SetValue(dst, CopyValue(f.GetValue(src), map, 0));
         if (src is Behaviour sb) ((Behaviour)dst).CopyEnabledFrom(sb);
     }
 
@@ -90,8 +93,9 @@ internal static class Instantiator
         return list.ToArray();
     });
 
-    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    private static object? CopyValue(object? value, Dictionary<object, object> map, int depth)
     {
+        if (depth > MaxValueDepth) return value;
         switch (value)
         {
             case null: return null;
@@ -100,22 +104,30 @@ internal static class Instantiator
             case Array a:
                 {
                     var copy = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);
-                    for (int i = 0; i < a.Length; i++) copy.SetValue(CopyValue(a.GetValue(i), map), i);
+                    for (int i = 0; i < a.Length; i++) copy.SetValue(CopyValue(a.GetValue(i), map, depth + 1), i);
                     return copy;
                 }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 {
                     var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                    foreach (var item in list) copy.Add(CopyValue(item, map));
+                    foreach (var item in list) copy.Add(CopyValue(item, map, depth + 1));
+                    return copy;
+                }
+            case IDictionary dict when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(Dictionary<,>):
+                {
+                    var copy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                    foreach (DictionaryEntry e in dict) copy[CopyValue(e.Key, map, depth + 1)!] = CopyValue(e.Value, map, depth + 1);
                     return copy;
                 }
             case IInstantiateCopy custom: return custom.CopyFor(o => o is not null && map.TryGetValue(o, out var m) ? (Object)m : o);
         }
         var type = value.GetType();
-        if (type.IsValueType || !type.IsDefined(typeof(SerializableAttribute), false) || type.GetConstructor(Type.EmptyTypes) is null) return value;
+        // Other library types keep internals a field-by-field copy would break; they are shared.
+        if (type.IsValueType || type.Namespace is "System" || type.Namespace?.StartsWith("System.", StringComparison.Ordinal) == true) return value;
+        if (!type.IsDefined(typeof(SerializableAttribute), false) || type.GetConstructor(Type.EmptyTypes) is null) return value;
         var clone = Activator.CreateInstance(type)!;
         foreach (var f in Fields(type))
-            f.SetValue(clone, CopyValue(f.GetValue(value), map));
+            f.SetValue(clone, CopyValue(f.GetValue(value), map, depth + 1));
         return clone;
     }
 }

@@ -30,7 +30,8 @@ public sealed class GameEvent : IInstantiateCopy
         foreach (var call in persistent.ToArray())
         {
             if (!Object.IsAlive(call.Target)) continue;
-            if (call.Target is GameObject go) go.SendMessage(call.Method, call.Argument);
+            // An object's own methods (SetActive) come first; otherwise the call goes to its behaviours.
+            if (call.Target is GameObject go && MethodCache.Find(typeof(GameObject), call.Method) is null) go.SendMessage(call.Method, call.Argument);
             else MethodCache.Call(call.Target, call.Method, call.Argument);
         }
         foreach (var l in listeners.ToArray()) l();

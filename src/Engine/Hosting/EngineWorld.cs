@@ -45,6 +45,7 @@ public sealed partial class EngineWorld : IDisposable
         rethrow = setup.RethrowExceptions;
         Scenes = new SceneLoader(this, setup.Scenes);
         Store = setup.Store;
+        Store.AttachLog(Log);
         Platform = setup.Platform;
         Audio = new AudioSystem(setup.Audio);
         Renderer = setup.Renderer;
@@ -87,6 +88,9 @@ public sealed partial class EngineWorld : IDisposable
     internal SequenceScheduler Sequences { get; }
     internal DelayedCalls Delayed { get; }
     internal UIEventSystem Ui { get; }
+
+    /// <summary>True when component faults are rethrown (tests) instead of logged.</summary>
+    public bool RethrowExceptions => rethrow;
 
     /// <summary>The immediate-mode drawer while the back end renders, else null.</summary>
     public IGuiDrawer? Gui { get; set; }

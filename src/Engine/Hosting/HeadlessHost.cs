@@ -131,5 +131,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Tells the game the app was paused or resumed.</summary>
     public void SetApplicationPaused(bool paused) => World.SetApplicationPaused(paused);
 
+    /// <summary>Tells the game the app quits (OnApplicationQuit, then the store is saved).</summary>
+    public void Quit() => World.Quit();
+
     public void Dispose() => World.Dispose();
 }

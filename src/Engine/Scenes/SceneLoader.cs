@@ -62,13 +62,15 @@ internal sealed class SceneLoader
         {
             def.Build();
         }
-        catch (Exception e)
+        catch (Exception e) when (!world.RethrowExceptions)
+        {
+            // What was built still runs: a broken scene is better than a dead game loop.
+            world.Log.Write(LogLevel.Error, $"Building scene {name} failed: {e}");
+        }
+        finally
         {
             world.CallbacksSuspended--;
-            world.Log.Write(LogLevel.Error, $"Building scene {name} failed: {e}");
-            throw;
         }
-        world.CallbacksSuspended--;
         foreach (var root in new List<GameObject>(world.Roots))
             if (!root.persistent) Lifecycle.RefreshHierarchy(root);
         Loaded?.Invoke(name);
@@ -81,7 +83,7 @@ internal sealed class SceneLoader
         {
             if (preparation is not null)
             {
-                if (preparation.MoveNext()) op.Progress = Math.Clamp(preparation.Current, 0f, 1f) * 0.9f;
+                if (Prepare(preparation, op.SceneName)) op.Progress = Math.Max(op.Progress, Math.Clamp(preparation.Current, 0f, 1f) * 0.9f);
                 else { preparation = null; op.Progress = 0.9f; }
             }
             else if (op.Progress < 0.9f) op.Progress = Math.Min(0.9f, op.Progress + IdleProgressPerFrame);
@@ -94,6 +96,20 @@ internal sealed class SceneLoader
             }
         }
         if (pendingName is { } name) SwitchNow(name);
+    }
+
+    /// <summary>Runs one piece of preparation; false once it is finished (or failed, which is logged and then built as is).</summary>
+    private bool Prepare(IEnumerator<float> work, string name)
+    {
+        try
+        {
+            return work.MoveNext();
+        }
+        catch (Exception e) when (!world.RethrowExceptions)
+        {
+            world.Log.Write(LogLevel.Error, $"Preparing scene {name} failed: {e}");
+            return false;
+        }
     }
 
     private void Unknown(string name)

@@ -27,7 +27,7 @@ internal sealed class DelayedCalls
     public DelayedCalls(EngineWorld world) => this.world = world;
 
     public void Add(MonoBehaviour target, string method, float seconds, float repeat)
-        => pending.Add(new Entry { Target = target, Method = method, FireAt = world.Time.timeAsDouble + Math.Max(0, seconds), Repeat = repeat, Order = order++ });
+        => pending.Add(new Entry { Target = target, Method = method, FireAt = world.Time.timeAsDouble + SequenceScheduler.Seconds(seconds), Repeat = repeat, Order = order++ });
 
     public void Cancel(MonoBehaviour target, string? method)
     {

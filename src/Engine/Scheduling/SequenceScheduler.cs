@@ -110,6 +110,9 @@ internal sealed class SequenceScheduler
         Suspend(co, co.Routine.Current);
     }
 
+    /// <summary>A wait in seconds as scheduled: negative and NaN waits are no wait, an infinite one never ends.</summary>
+    internal static double Seconds(float seconds) => seconds > 0 ? seconds : 0;
+
     private void Suspend(Coroutine co, object? instruction)
     {
         var time = world.Time;
@@ -121,11 +124,11 @@ internal sealed class SequenceScheduler
         {
             case WaitForSeconds w:
                 co.Kind = WaitKind.ScaledTime;
-                co.Until = time.timeAsDouble + w.Seconds;
+                co.Until = time.timeAsDouble + Seconds(w.Seconds);
                 break;
             case WaitForSecondsRealtime r:
                 co.Kind = WaitKind.RealTime;
-                co.Until = time.realtimeAsDouble + r.Seconds;
+                co.Until = time.realtimeAsDouble + Seconds(r.Seconds);
                 break;
             case WaitForEndOfFrame:
                 co.Kind = WaitKind.EndOfFrame;

@@ -23,7 +23,7 @@ public class KeyValueStore
 
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly string? path;
-    private readonly Log? log;
+    private Log? log;
     private bool dirty;
     private double dirtySince;
 
@@ -37,6 +37,9 @@ public class KeyValueStore
         this.log = log;
         Load();
     }
+
+    /// <summary>Sends later messages to the world's log (the store is made, and loaded, before the world exists).</summary>
+    internal void AttachLog(Log target) => log = target;
 
     /// <summary>The backing file, or null for a memory-only store.</summary>
     public string? FilePath => path;
@@ -91,7 +94,8 @@ public class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Keep the change in memory and try again at the next flush.
+            // Keep the change in memory and try again after the flush delay, not every frame.
+            dirtySince = -1;
             log?.Write(LogLevel.Error, $"Could not save {path}: {e.Message}");
         }
     }
@@ -160,7 +164,8 @@ public class KeyValueStore
             foreach (var p in doc.RootElement.EnumerateObject())
                 values[p.Name] = Parse(p.Value);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or IOException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException
+                                   or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
             values.Clear();
             MoveAside(e.Message);
@@ -189,7 +194,7 @@ public class KeyValueStore
             File.Move(path!, aside);
             log?.Write(LogLevel.Error, $"The saved data in {path} could not be read ({reason}); it was moved to {aside} and play starts from a clean store");
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log?.Write(LogLevel.Error, $"The saved data in {path} could not be read ({reason}) nor moved aside ({e.Message})");
         }

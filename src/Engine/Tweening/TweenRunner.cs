@@ -26,6 +26,7 @@ public sealed class TweenRunner : Behaviour
     {
         bool realTime = args.GetBool("ignoretimescale");
         Track(kind).Configure(kind, args, Now(realTime), realTime);
+        enabled = true;
     }
 
     /// <summary>Stops every tween of this object where it is.</summary>
@@ -41,12 +42,16 @@ public sealed class TweenRunner : Behaviour
 
     protected override void Update()
     {
+        bool any = false;
         for (int i = 0; i < tracks.Length; i++)
         {
             var t = tracks[i];
             if (!t.Active) continue;
             if (t.Advance(transform, Now(t.RealTime))) t.SendCompletion(gameObject);
+            any |= t.Active;
         }
+        // An idle runner leaves the frame loop until its next tween.
+        if (!any) enabled = false;
     }
 
     // Rotate-to and rotate-by drive the same rotation, so a new one of either replaces the other.

@@ -50,6 +50,7 @@ public partial class MainMenuScript : MonoBehaviour
         myAudio = GetComponent<AudioSource>();
         Data.writeFirstStartValues();
         PlaceContainer();
+        ShowSettingsIcons();
         WriteWallet();
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
         Screen.sleepTimeout = -1;

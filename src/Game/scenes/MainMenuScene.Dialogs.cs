@@ -1,3 +1,4 @@
+using MechShift.Game.art;
 using MechShift.Game.menu;
 using static MechShift.Game.scenes.MenuWidgets;
 
@@ -8,6 +9,9 @@ public static partial class MainMenuScene
     /// <summary>The exit question, the coin popup, the reward banner and the loading panel, all hidden at first.</summary>
     private static void BuildDialogs(MainMenuScript menu, Transform canvas)
     {
+        menu._gamesettings = SettingsPanel.Build(canvas);
+        menu.settings = menu._gamesettings.gameObject;
+
         var (exit, exitBox) = Dialog("ExitDialog", canvas, new Vector2(560, 300), "QUIT MECHSHIFT?");
         Label("Question", exitBox, Center, new Vector2(0, 10), new Vector2(500, 50), "Your progress is saved.", 26, Muted);
         Button("Yes", exitBox, Bottom, new Vector2(-130, 30), new Vector2(220, 66), "YES", Danger, menu, nameof(MainMenuScript._yes));
@@ -21,7 +25,7 @@ public static partial class MainMenuScene
         menu.notEnoughCoins = coins;
 
         var (reward, rewardBox) = Dialog("RewardBanner", canvas, new Vector2(520, 300), "REWARD!");
-        Box("Coin", rewardBox, Center, new Vector2(-90, 10), new Vector2(60, 60), Gold);
+        Icon("Coin", rewardBox, Center, new Vector2(-90, 10), new Vector2(60, 60), UiSprites.Coin);
         Label("Plus", rewardBox, Center, new Vector2(-30, 10), new Vector2(40, 70), "+", 56, Gold, TextAnchor.MiddleCenter, true);
         menu.cointxtForReward = Label("Amount", rewardBox, Center, new Vector2(60, 10), new Vector2(160, 80), "100", 60, Gold, TextAnchor.MiddleLeft, true);
         Button("Collect", rewardBox, Bottom, new Vector2(0, 30), new Vector2(260, 66), "COLLECT", Go, menu, nameof(MainMenuScript._no), reward);

@@ -5,9 +5,13 @@ namespace MechShift.Game.session;
 
 public sealed partial class GameManager
 {
+    /// <summary>True once the mission has been started; droids hold fire until then.</summary>
+    public bool missionStarted;
+
     /// <summary>Releases traffic, level content and the map; the objective panel's delayed starter calls it.</summary>
     public void _startmission()
     {
+        missionStarted = true;
         Time.timeScale = 1f;
         if (_gunSelectionpanel != null && _gunSelectionpanel.GetComponent<Animator>() is { } panelAnimator) panelAnimator.enabled = true;
         if (mode == 3)

@@ -87,7 +87,7 @@ public sealed partial class GameManager
 
     private void raiseCarGun(bool up)
     {
-        if (carGun != null && carGun.GetComponent<Animator>() is { } gunAnimator) gunAnimator.enabled = up;
+        if (carGun != null && carGun.GetComponent<Animator>() is { } gunAnimator) gunAnimator.SetBool("up", up);
     }
 
     private void showRobotGun()

@@ -1,0 +1,120 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using MechShift.Engine.Physics;
+
+namespace MechShift.Engine.Jitter;
+
+public sealed partial class JitterPhysicsBackend
+{
+    /// <summary>Stands in for an unlimited query distance (ten thousand kilometres).</summary>
+    private const float FarAway = 1e7f;
+
+    private readonly DynamicTree.RayCastFilterPre acceptRay;
+    private readonly DynamicTree.SweepCastFilterPre acceptSweep;
+    private readonly DynamicTree.RayCastFilterPost skipRayStartInside;
+    private readonly DynamicTree.RayCastFilterPost collectRayHit;
+    private readonly DynamicTree.SweepCastFilterPost skipSweepStartInside;
+    private readonly List<IDynamicTreeProxy> queryCandidates = new();
+    private int queryMask;
+    private bool queryTriggers;
+    private List<RaycastHit>? collecting;
+    private Vector3 rayOrigin, rayDirection;
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
+    {
+        Prepare(layerMask, hitTriggers);
+        hit = default;
+        if (!world.DynamicTree.RayCast(origin, direction, Limit(maxDistance), acceptRay, skipRayStartInside, out var proxy, out var normal, out float lambda)) return false;
+        hit = Hit(proxy, origin + direction * lambda, normal, lambda);
+        return true;
+    }
+
+    public void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, List<RaycastHit> hits)
+    {
+        Prepare(layerMask, hitTriggers);
+        collecting = hits;
+        rayOrigin = origin;
+        rayDirection = direction;
+        int first = hits.Count;
+        try
+        {
+            world.DynamicTree.RayCast(origin, direction, Limit(maxDistance), acceptRay, collectRayHit, out _, out _, out _);
+        }
+        finally
+        {
+            collecting = null;
+        }
+        hits.Sort(first, hits.Count - first, HitDistanceComparer.Instance);
+    }
+
+    public void OverlapSphere(Vector3 center, float radius, int layerMask, bool hitTriggers, List<Collider> results)
+    {
+        Prepare(layerMask, hitTriggers);
+        queryCandidates.Clear();
+        var extent = new JVector(radius);
+        JVector c = center;
+        var box = new JBoundingBox(c - extent, c + extent);
+        world.DynamicTree.Query(queryCandidates, box);
+        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
+        var identity = JQuaternion.Identity;
+        foreach (var proxy in queryCandidates)
+        {
+            if (!Accepts(proxy)) continue;
+            var shape = (RigidBodyShape)proxy;
+            var body = shape.RigidBody;
+            if (NarrowPhase.Overlap(sphere, shape, identity, body.Orientation, c, body.Position))
+                results.Add(((IColliderShape)proxy).Entry.Collider);
+        }
+    }
+
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
+    {
+        Prepare(layerMask, hitTriggers);
+        hit = default;
+        JVector from = origin, dir = direction;
+        if (!world.DynamicTree.SweepCastSphere(MathF.Max(radius, 1e-4f), from, dir, Limit(maxDistance), acceptSweep, skipSweepStartInside,
+                out var proxy, out _, out var pointOnHit, out var normal, out float lambda)) return false;
+        // Jitter's sweep normal points from the swept sphere into the hit shape.
+        hit = Hit(proxy, pointOnHit, -(Vector3)normal, lambda);
+        return true;
+    }
+
+    private void Prepare(int layerMask, bool hitTriggers)
+    {
+        Flush();
+        queryMask = layerMask;
+        queryTriggers = hitTriggers;
+    }
+
+    private bool Accepts(IDynamicTreeProxy proxy)
+        => proxy is IColliderShape { Entry: var e } && (queryTriggers || !e.IsTrigger) && (queryMask & (1 << (e.Layer & 31))) != 0;
+
+    private bool CollectRayHit(DynamicTree.RayCastResult r)
+    {
+        if (!StartsInside(r.Lambda, r.Normal)) collecting!.Add(Hit(r.Entity, rayOrigin + rayDirection * r.Lambda, r.Normal, r.Lambda));
+        return false;
+    }
+
+    /// <summary>Jitter reports a ray that starts inside a shape as a hit at 0 with no normal; queries skip those.</summary>
+    private static bool StartsInside(float lambda, JVector normal) => lambda <= 0 && normal == JVector.Zero;
+
+    private static RaycastHit Hit(IDynamicTreeProxy? proxy, Vector3 point, Vector3 normal, float distance)
+    {
+        var entry = ((IColliderShape)proxy!).Entry;
+        if (normal.LengthSquared() > 1e-12f) normal = Vector3.Normalize(normal);
+        return new RaycastHit(entry.Collider, point, normal, distance, entry.Owner?.Rigidbody);
+    }
+
+    private static float Limit(float maxDistance) => MathF.Min(maxDistance, FarAway);
+
+    private sealed class HitDistanceComparer : IComparer<RaycastHit>
+    {
+        public static readonly HitDistanceComparer Instance = new();
+
+        public int Compare(RaycastHit x, RaycastHit y) => x.distance.CompareTo(y.distance);
+    }
+}

@@ -1,0 +1,8 @@
+namespace MechShift.Engine.Jitter;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionEnter,
+}

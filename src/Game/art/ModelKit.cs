@@ -1,0 +1,37 @@
+namespace MechShift.Game.art;
+
+/// <summary>Helpers that put named parts into model hierarchies.</summary>
+public static class ModelKit
+{
+    /// <summary>An empty pivot (a joint, a mount) under <paramref name="parent"/>.</summary>
+    public static GameObject Node(GameObject? parent, string name, Vector3 position, Vector3 euler = default)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = position;
+        go.transform.localRotation = Rotation.Euler(euler);
+        return go;
+    }
+
+    /// <summary>A drawn part: a mesh with a material, placed under <paramref name="parent"/>.</summary>
+    public static GameObject Part(GameObject? parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default, Vector3? scale = null)
+    {
+        var go = Node(parent, name, position, euler);
+        if (scale is { } s) go.transform.localScale = s;
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
+
+    /// <summary>Finds a part anywhere below <paramref name="root"/> by name, or null.</summary>
+    public static Transform? FindPart(GameObject root, string name)
+    {
+        if (root.name == name) return root.transform;
+        foreach (var child in root.transform.Children)
+            if (FindPart(child.gameObject, name) is { } t) return t;
+        return null;
+    }
+
+    /// <summary>Every mesh renderer below <paramref name="root"/>, active or not.</summary>
+    public static int RendererCount(GameObject root) => root.GetComponentsInChildren<MeshRenderer>(true).Length;
+}

@@ -1,0 +1,66 @@
+namespace MechShift.Game.art;
+
+/// <summary>
+/// The seven robot skins and the shared materials of the player's forms. Applying a skin puts its textures on
+/// the shared materials, so every model of every scene that uses them shows it at once.
+/// </summary>
+/// <remarks>
+/// The robot uses <see cref="robotmat1"/> (body) and <see cref="robotmat2"/> (limbs), the car <see cref="carsMat"/>,
+/// the drone <see cref="bikemat1"/> (shell) and <see cref="bikemat2"/> (trim, by colour), the dragon <see cref="dragonmat"/>.
+/// </remarks>
+public static class RobotSkins
+{
+    public const int Count = 7;
+
+    public static readonly IReadOnlyList<RobotSkin> All = new RobotSkin[]
+    {
+        new("Crimson", Palette.Hex(0xC62828), Palette.Hex(0xECEFF1), Palette.Hex(0x263238), SkinPattern.PanelLines),
+        new("Cobalt", Palette.Hex(0x1E4FC2), Palette.Hex(0xFFC107), Palette.Hex(0x102040), SkinPattern.Chevrons),
+        new("Jungle", Palette.Hex(0x556B2F), Palette.Hex(0x2E3B1F), Palette.Hex(0x8B7D50), SkinPattern.Camouflage),
+        new("Sovereign", Palette.Hex(0xD4A017), Palette.Hex(0x1A1A1A), Palette.Hex(0xFFF1B0), SkinPattern.Hexagons),
+        new("Arctic", Palette.Hex(0xE8F1F5), Palette.Hex(0x00B8D4), Palette.Hex(0x37474F), SkinPattern.Circuits),
+        new("Phantom", Palette.Hex(0x1B1B24), Palette.Hex(0xD500F9), Palette.Hex(0x4A148C), SkinPattern.GlowLines),
+        new("Tiger", Palette.Hex(0xF57C00), Palette.Hex(0x141414), Palette.Hex(0xFFE0B2), SkinPattern.TigerStripes),
+    };
+
+    public static Material robotmat1 => Shared("robotmat1", RoboTextures1);
+    public static Material robotmat2 => Shared("robotmat2", RoboTextures2);
+    public static Material carsMat => Shared("carsMat", CarTextures);
+    public static Material bikemat1 => Shared("bikemat1", BikeTextures1);
+    public static Material dragonmat => Shared("dragonmat", DragonTextures);
+
+    /// <summary>The drone's trim: no texture, coloured by <see cref="BikeTextures2"/>.</summary>
+    public static Material bikemat2 => ArtCache.Get("mat:skin:bikemat2", () => new Material("Standard", "bikemat2") { color = BikeTextures2[0] });
+
+    public static Texture2D[] RoboTextures1 => Textures("robo1", 100, s => (s.Primary, s.Secondary));
+    public static Texture2D[] RoboTextures2 => Textures("robo2", 200, s => (Color.Lerp(s.Secondary, s.Accent, 0.15f), s.Primary));
+    public static Texture2D[] CarTextures => Textures("car", 300, s => (s.Primary, s.Accent));
+    public static Texture2D[] BikeTextures1 => Textures("bike1", 500, s => (s.Primary * 0.85f, s.Secondary));
+    public static Texture2D[] DragonTextures => ArtCache.Get("tex:skin:dragon", () =>
+        All.Select((s, i) => ArtTextures.Scales($"dragon {s.Name}", SkinPainter.Paint($"dragon {s.Name}", s, s.Primary, s.Secondary, 400 + i), s.Accent)).ToArray());
+
+    /// <summary>The drone trim colour per skin.</summary>
+    public static Color[] BikeTextures2 => ArtCache.Get("col:skin:bike2", () => All.Select(s => s.Secondary).ToArray());
+
+    /// <summary>Puts skin <paramref name="index"/> (0–6) on the shared materials, in the order the robot screen does.</summary>
+    public static void Apply(int index)
+    {
+        if ((uint)index >= Count) throw new ArgumentOutOfRangeException(nameof(index), $"skins run 0..{Count - 1}");
+        carsMat.mainTexture = CarTextures[index];
+        dragonmat.mainTexture = DragonTextures[index];
+        bikemat1.mainTexture = BikeTextures1[index];
+        robotmat1.mainTexture = RoboTextures1[index];
+        robotmat2.mainTexture = RoboTextures2[index];
+        bikemat2.color = BikeTextures2[index];
+    }
+
+    private static Material Shared(string name, Texture2D[] textures)
+        => ArtCache.Get($"mat:skin:{name}", () => new Material("Standard", name) { mainTexture = textures[0] });
+
+    private static Texture2D[] Textures(string part, int seed, Func<RobotSkin, (Color ground, Color ink)> colours)
+        => ArtCache.Get($"tex:skin:{part}", () => All.Select((s, i) =>
+        {
+            var (ground, ink) = colours(s);
+            return SkinPainter.Paint($"{part} {s.Name}", s, ground, ink, seed + i);
+        }).ToArray());
+}

@@ -1,0 +1,107 @@
+namespace MechShift.Game.art;
+
+/// <summary>
+/// A small offline synthesiser: notes and noise are mixed into a float buffer, then normalised below full scale
+/// and turned into a 16-bit <see cref="AudioClip"/>. Deterministic for a seed.
+/// </summary>
+public sealed class Synth
+{
+    public const int Rate = 44100;
+    private const float Peak = 0.89f;
+
+    private readonly float[] buffer;
+    private uint noiseState;
+
+    public Synth(float seconds, int seed = 1)
+    {
+        buffer = new float[(int)MathF.Round(seconds * Rate)];
+        noiseState = (uint)seed * 2654435761u | 1;
+    }
+
+    public int Length => buffer.Length;
+
+    /// <summary>MIDI note number to frequency (69 = A 440 Hz).</summary>
+    public static float Midi(float note) => 440f * MathF.Pow(2, (note - 69) / 12f);
+
+    public static float Osc(Wave w, float phase)
+    {
+        float p = phase - MathF.Floor(phase);
+        return w switch
+        {
+            Wave.Sine => MathF.Sin(p * MathF.Tau),
+            Wave.Triangle => 1 - 4 * MathF.Abs(p - 0.5f),
+            Wave.Square => p < 0.5f ? 0.7f : -0.7f,
+            _ => 2 * p - 1,
+        };
+    }
+
+    /// <summary>
+    /// A note from <paramref name="start"/> for <paramref name="duration"/> seconds with a linear attack, an
+    /// exponential decay towards <paramref name="sustain"/> and a release that reaches silence at the note's end.
+    /// <paramref name="glide"/> bends the pitch by that many semitones over the note.
+    /// </summary>
+    public Synth Note(float start, float duration, float freq, Wave wave, float amp, float attack = 0.005f, float decay = 0.2f, float sustain = 0.5f, float release = 0.05f, float glide = 0)
+    {
+        int s0 = Math.Max(0, (int)(start * Rate)), n = (int)(duration * Rate);
+        double phase = 0;
+        for (int i = 0; i < n && s0 + i < buffer.Length; i++)
+        {
+            float t = i / (float)Rate;
+            float f = glide == 0 ? freq : freq * MathF.Pow(2, glide * t / duration / 12f);
+            phase += f / Rate;
+            float env = t < attack ? t / attack : sustain + (1 - sustain) * MathF.Exp(-(t - attack) / decay);
+            float left = duration - t;
+            if (left < release) env *= left / release;
+            buffer[s0 + i] += Osc(wave, (float)phase) * env * amp;
+        }
+        return this;
+    }
+
+    /// <summary>Noise through a one-pole low-pass whose cutoff slides from <paramref name="brightFrom"/> to <paramref name="brightTo"/> (0–1).</summary>
+    public Synth Noise(float start, float duration, float amp, float brightFrom, float brightTo, float attack = 0.002f, float decay = 0.15f)
+    {
+        int s0 = Math.Max(0, (int)(start * Rate)), n = (int)(duration * Rate);
+        float lp = 0;
+        for (int i = 0; i < n && s0 + i < buffer.Length; i++)
+        {
+            float t = i / (float)Rate, u = i / (float)n;
+            float k = brightFrom + (brightTo - brightFrom) * u;
+            lp += k * k * (NextNoise() - lp);
+            float env = (t < attack ? t / attack : MathF.Exp(-(t - attack) / decay)) * MathF.Min(1, (n - i) / (0.01f * Rate));
+            buffer[s0 + i] += lp * env * amp;
+        }
+        return this;
+    }
+
+    /// <summary>Fades the first and last <paramref name="seconds"/> so a one-shot starts and ends without a click.</summary>
+    public Synth Edges(float seconds = 0.003f)
+    {
+        int n = Math.Min(buffer.Length / 2, (int)(seconds * Rate));
+        for (int i = 0; i < n; i++)
+        {
+            float g = i / (float)n;
+            buffer[i] *= g;
+            buffer[^(i + 1)] *= g;
+        }
+        return this;
+    }
+
+    /// <summary>The mix as a 16-bit clip, scaled so its loudest sample sits at <c>0.89</c> of full scale.</summary>
+    public AudioClip ToClip(string name)
+    {
+        float max = 1e-6f;
+        foreach (var v in buffer) max = MathF.Max(max, MathF.Abs(v));
+        float g = Peak / max;
+        var pcm = new short[buffer.Length];
+        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)MathF.Round(buffer[i] * g * short.MaxValue);
+        return new AudioClip(name, pcm, Rate, 1);
+    }
+
+    private float NextNoise()
+    {
+        noiseState ^= noiseState << 13;
+        noiseState ^= noiseState >> 17;
+        noiseState ^= noiseState << 5;
+        return (noiseState & 0xFFFF) / 32768f - 1;
+    }
+}

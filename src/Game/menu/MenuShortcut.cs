@@ -1,0 +1,41 @@
+namespace MechShift.Game.menu;
+
+/// <summary>
+/// Clicks the button on its object when a named input is pressed: a button ("Pause" for Esc), or an axis pushed
+/// past half one way (the arrows on "Horizontal"). It waits while any of <see cref="blockedBy"/> is open.
+/// </summary>
+public sealed class MenuShortcut : MonoBehaviour
+{
+    public string input = "Pause";
+    /// <summary>0 for a button; +1 or −1 to fire when the axis of that name is pushed that way.</summary>
+    public int axisDirection;
+    /// <summary>Dialogs that cover this control; while one is open the shortcut belongs to the dialog.</summary>
+    public GameObject[] blockedBy = Array.Empty<GameObject>();
+
+    // One press clicks one control: the panel a click opens must not take the same press in the same frame.
+    // Per thread, because each world runs on one thread and tests run worlds side by side.
+    [ThreadStatic] private static int lastFiredFrame;
+    [ThreadStatic] private static string? lastFiredInput;
+    private Button? button;
+    private bool wasHeld;
+
+    protected override void Awake() => button = GetComponent<Button>();
+
+    // A key still held from the press that showed this control does not count as a new press.
+    protected override void OnEnable() => wasHeld = Held;
+
+    private bool Held => axisDirection == 0 ? Input.GetButton(input) : Input.GetAxisRaw(input) * axisDirection > 0.5f;
+
+    protected override void Update()
+    {
+        bool held = Held;
+        bool pressed = held && !wasHeld;
+        wasHeld = held;
+        if (!pressed || button is null || (lastFiredFrame == Time.frameCount && lastFiredInput == input)) return;
+        foreach (var dialog in blockedBy)
+            if (dialog is not null && dialog.activeInHierarchy) return;
+        if (!button.Click()) return;
+        lastFiredFrame = Time.frameCount;
+        lastFiredInput = input;
+    }
+}

@@ -1,0 +1,197 @@
+using MechShift.Game.art;
+
+namespace MechShift.Game.scenes;
+
+/// <summary>The art review scene: every model, texture set and effect of the kit on a slowly turning stand, labelled.</summary>
+public static class ArtKitScene
+{
+    private const int Columns = 9;
+    private const float Spacing = 5.6f, Fit = 3.4f;
+
+    private sealed record Exhibit(string Label, Func<GameObject> Make, bool Turn = true);
+
+    public static void Build()
+    {
+        RenderSettings.skybox = Skies.Day;
+        RenderSettings.ambientLight = new Color(0.45f, 0.47f, 0.52f);
+        var exhibits = Exhibits();
+        int rows = (exhibits.Count + Columns - 1) / Columns;
+        float width = (Columns - 1) * Spacing, depth = (rows - 1) * Spacing;
+
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Rotation.Euler(50, -35, 0);
+        var light = sun.AddComponent<Light>();
+        light.intensity = 1.1f;
+        light.color = new Color(1f, 0.97f, 0.9f);
+
+        var cameraGo = new GameObject("Main Camera") { tag = "MainCamera" };
+        cameraGo.transform.position = new Vector3(0, depth * 0.95f + 9, -depth * 0.75f - 14);
+        cameraGo.transform.LookAt(new Vector3(0, 0, depth * 0.4f));
+        var cam = cameraGo.AddComponent<Camera>();
+        cam.fieldOfView = 50;
+        cam.farClipPlane = 400;
+
+        ModelKit.Part(null, "Floor", Shapes.Plane(width + 16, depth + 16, 8), ArtMaterials.Solid(new Color(0.3f, 0.32f, 0.36f)), new Vector3(0, -0.01f, depth / 2));
+
+        var canvasGo = GameObject.CreateUI("Canvas");
+        canvasGo.AddComponent<Canvas>();
+        var title = Label(canvasGo, "Title", "MechShift art kit", 30);
+        title.rectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(600, 44));
+
+        for (int i = 0; i < exhibits.Count; i++)
+        {
+            var e = exhibits[i];
+            int row = i / Columns, col = i % Columns;
+            var spot = new Vector3(col * Spacing - width / 2, 0, (rows - 1 - row) * Spacing);
+            var stand = ModelKit.Part(null, $"Stand {e.Label}", Shapes.Cylinder(2.2f, 0.16f, 24), ArtMaterials.Solid(new Color(0.2f, 0.21f, 0.24f)), spot + new Vector3(0, 0.08f, 0));
+            var table = ModelKit.Node(null, $"Turntable {e.Label}", spot + new Vector3(0, 0.16f, 0), new Vector3(0, 200 + col * 7, 0));
+            if (e.Turn) table.AddComponent<Turntable>().speed = 18;
+            var model = e.Make();
+            model.transform.SetParent(table.transform, false);
+            FitOnStand(model);
+            var text = Label(canvasGo, $"Label {e.Label}", e.Label, 15);
+            text.rectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(150, 22));
+            var follow = text.gameObject.AddComponent<WorldLabel>();
+            follow.target = stand.transform;
+            follow.offset = new Vector3(0, 0, -2.3f);
+        }
+    }
+
+    private static Text Label(GameObject canvas, string name, string content, int size)
+    {
+        var go = GameObject.CreateUI(name, canvas.transform);
+        var t = go.AddComponent<Text>();
+        t.text = content;
+        t.fontSize = size;
+        t.fontStyle = FontStyle.Bold;
+        t.outline = true;
+        t.color = Color.white;
+        t.alignment = TextAnchor.UpperCenter;
+        return t;
+    }
+
+    /// <summary>Scales a model so its largest side is about <see cref="Fit"/> metres and stands it on the table.</summary>
+    private static void FitOnStand(GameObject model)
+    {
+        var renderers = model.GetComponentsInChildren<MeshRenderer>(true);
+        if (renderers.Length == 0) return;
+        var b = renderers[0].bounds;
+        Vector3 min = b.min, max = b.max;
+        foreach (var r in renderers) { min = Vector3.Min(min, r.bounds.min); max = Vector3.Max(max, r.bounds.max); }
+        var size = max - min;
+        float scale = Math.Clamp(Fit / MathF.Max(0.01f, MathF.Max(size.X, MathF.Max(size.Y, size.Z))), 0.02f, 3f);
+        var parent = model.transform.parent;
+        var centre = parent is null ? (min + max) / 2 : parent.InverseTransformPoint((min + max) / 2);
+        float bottom = parent is null ? min.Y : parent.InverseTransformPoint(min).Y;
+        model.transform.localScale = new Vector3(scale);
+        model.transform.localPosition = new Vector3(-centre.X * scale, -bottom * scale, -centre.Z * scale);
+    }
+
+    private static List<Exhibit> Exhibits()
+    {
+        var list = new List<Exhibit>
+        {
+            new("Robot", () => RobotWalking()),
+            new("Car", () => WithSpinningWheels(CarModel.Create())),
+            new("Drone", () => DroneModel.Create()),
+            new("Dragon", () => DragonModel.Create()),
+            new("Wheeled droid", () => DroidModels.CreateWheeled()),
+            new("Hover droid", () => DroidModels.CreateHover()),
+            new("Turret droid", () => DroidModels.CreateTurret()),
+            new("Pedestrian", () => PedestrianModel.Create(1)),
+            new("Pedestrian 2", () => PedestrianModel.Create(10)),
+        };
+        for (int s = 0; s < TrafficCarModels.Styles.Length; s++)
+        {
+            int style = s;
+            list.Add(new($"{TrafficCarModels.Styles[s]}", () => TrafficCarModels.Create(style, style + 1)));
+        }
+        for (int s = 0; s < ArtTextures.FacadeStyles; s++)
+        {
+            int style = s;
+            list.Add(new($"Building {s + 1}", () => BuildingModels.Create(style, style % 3, 1 + style % 3)));
+        }
+        list.Add(new("Ramp", () => PropModels.CreateRamp()));
+        list.Add(new("Street lamp", () => PropModels.CreateLamp()));
+        list.Add(new("Tree", () => PropModels.CreateTree()));
+        foreach (PickupKind kind in Enum.GetValues<PickupKind>())
+            list.Add(new(PickupName(kind), () => PickupModels.Create(kind)));
+        for (int g = 0; g < GunModels.Count; g++)
+        {
+            int gun = g;
+            list.Add(new(GunModels.Names[g], () => GunModels.Create(gun)));
+        }
+        for (int p = 0; p < ParticlePresets.All.Count; p++)
+        {
+            var (name, make) = ParticlePresets.All[p];
+            float stagger = p * 0.2f;
+            list.Add(new(name, () => EffectStand(make, stagger), Turn: false));
+        }
+        list.Add(new("Robot skins", () => Board("skins", RobotSkins.RoboTextures1, 7)));
+        list.Add(new("Car paints", () => Board("paints", CarPaints.Textures, 7)));
+        list.Add(new("Drone fans", () => Board("fans", DroneFans.Textures, 5, transparent: true)));
+        list.Add(new("Decals", () => Board("decals", new[] { Decals.Atlas }, 1, transparent: true, aspect: 2)));
+        list.Add(new("UI sprites", () => Board("sprites", UiSprites.All.Values.Select(s => (Texture2D)s.texture).ToArray(), 7, transparent: true)));
+        return list;
+    }
+
+    private static string PickupName(PickupKind k) => k switch
+    {
+        PickupKind.GunCrate => "Gun crate",
+        PickupKind.PaintCan => "Paint can",
+        _ => k.ToString(),
+    };
+
+    private static GameObject RobotWalking()
+    {
+        var robot = RobotModel.Create();
+        robot.GetComponent<RobotRig>()!.walkSpeed = 1;
+        return robot;
+    }
+
+    private static GameObject WithSpinningWheels(GameObject vehicle)
+    {
+        var spin = vehicle.AddComponent<PartSpinner>();
+        spin.parts = new[] { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
+        spin.axis = Vector3.UnitX;
+        spin.speed = 240;
+        return vehicle;
+    }
+
+    /// <summary>An effect over a small marker; one-shot effects replay so there is always something to see.</summary>
+    private static GameObject EffectStand(Func<Transform?, GameObject> make, float stagger)
+    {
+        var root = new GameObject("Effect");
+        ModelKit.Part(root, "Marker", Shapes.Box(0.6f, 0.1f, 0.6f), ArtMaterials.DarkMetal, new Vector3(0, 0.05f, 0));
+        ModelKit.Part(root, "Reach", Shapes.Box(0.05f, 3.2f, 0.05f), ArtMaterials.Solid(new Color(0.2f, 0.21f, 0.24f)), new Vector3(0, 1.6f, -1.5f));
+        var fx = make(root.transform);
+        fx.transform.localPosition = new Vector3(0, 1.2f, 0);
+        var ps = fx.GetComponent<ParticleSystem>()!;
+        if (!ps.loop)
+        {
+            var looper = fx.AddComponent<EffectLooper>();
+            looper.period = 1.4f;
+            looper.offset = stagger;
+        }
+        return root;
+    }
+
+    /// <summary>A standing board of texture swatches in rows of <paramref name="perRow"/>.</summary>
+    private static GameObject Board(string key, Texture2D[] textures, int perRow, bool transparent = false, float aspect = 1)
+    {
+        var root = new GameObject($"Board {key}");
+        int rows = (textures.Length + perRow - 1) / perRow;
+        float cell = 1f, w = perRow * cell * aspect;
+        ModelKit.Part(root, "Backing", Shapes.Box(w + 0.3f, rows * cell + 0.3f, 0.08f), ArtMaterials.Solid(new Color(0.12f, 0.12f, 0.14f)), new Vector3(0, rows * cell / 2 + 0.15f, 0.06f));
+        for (int i = 0; i < textures.Length; i++)
+        {
+            var tex = textures[i];
+            var mat = transparent
+                ? ArtMaterials.Transparent($"board:{key}:{i}", () => tex)
+                : ArtMaterials.Textured($"board:{key}:{i}", () => tex);
+            float x = (i % perRow - (perRow - 1) / 2f) * cell * aspect, y = (rows - 1 - i / perRow) * cell + cell / 2 + 0.15f;
+            ModelKit.Part(root, $"Swatch {i}", Shapes.Quad(cell * aspect * 0.92f, cell * 0.92f), mat, new Vector3(x, y, 0));
+        }
+        return root;
+    }
+}

@@ -1,0 +1,147 @@
+using MechShift.Game.save;
+using MechShift.Game.scene_behaviours;
+using MechShift.Game.session;
+using static MechShift.Game.scenes.MenuWidgets;
+
+namespace MechShift.Game.scenes;
+
+internal sealed partial class GamePlayScene
+{
+    private static readonly Vector2 DialogSize = new(620, 460);
+
+    private void BuildDialogs(Transform canvas)
+    {
+        var layer = Fill("Dialogs", canvas);
+        ui._activeHud = gm._panel1!.GetComponent<activemapimage>();
+        ui.Controls = new[] { gm._panel };
+        BuildPauseDialog(layer.transform);
+        BuildWinDialog(layer.transform);
+        BuildLoseDialog(layer.transform);
+        BuildLoadingDialog(layer.transform);
+        BuildSettings(layer.transform);
+    }
+
+    private void BuildPauseDialog(Transform layer)
+    {
+        var (root, box) = Dialog("PauseDialog", layer, DialogSize, "");
+        ui.PauseDialouge = root;
+        var staging = root.AddComponent<banerWork>();
+        staging.ispause = true;
+        staging.obj = Heading(box, "PAUSED");
+        staging.objpos = Anchor(box, "HeadingPos", staging.obj);
+        var buttons = ButtonColumn(box, ("Resume", "RESUME", Go, nameof(UIManager.Resume)),
+            ("Restart", "RESTART", Steel, nameof(UIManager.Restart)),
+            ("Menu", "MAIN MENU", Steel, nameof(UIManager.Menu)));
+        Stage(staging, box, buttons);
+        var settingsButton = Button("Settings", box, Bottom, new Vector2(0, 20), new Vector2(260, 56), "SETTINGS", Steel, fontSize: 24);
+        settingsButton.onClick.AddListener(() => settings.gameObject.SetActive(true));
+    }
+
+    private void BuildWinDialog(Transform layer)
+    {
+        var (root, box) = Dialog("WinDialog", layer, DialogSize, "");
+        ui.WinDialouge = root;
+        var staging = root.AddComponent<banerWork>();
+        staging._complete = true;
+        staging.obj = Heading(box, "LEVEL COMPLETE");
+        staging.objpos = Anchor(box, "HeadingPos", staging.obj);
+        var coins = Label("Coins", box, Top, new Vector2(0, -100), new Vector2(560, 40), "+500 BONUS COINS", 28, Gold, TextAnchor.MiddleCenter, true);
+        gm.TotalcurrencyText = Label("TotalCoins", coins.transform, Bottom, new Vector2(0, -36), new Vector2(560, 34), "", 24, Color.white);
+        var buttons = ButtonColumn(box, ("Next", "NEXT LEVEL", Go, nameof(UIManager.NextLevel)),
+            ("Restart", "RESTART", Steel, nameof(UIManager.Restart)),
+            ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
+        ui.Next = buttons[0];
+        ui.restart = buttons[1].transform;
+        ui.home = buttons[2].transform;
+        ui.restartPos = Marker(box, "RestartPos", buttons[0].transform.position);
+        ui.homePos = Marker(box, "HomePos", buttons[1].transform.position);
+        // The buttons appear as one row, so a Next hidden after the last level stays hidden.
+        Stage(staging, box, coins.gameObject, buttons[0].transform.parent!.gameObject);
+
+        staging._level1 = RobotOffer(box, 1);
+        staging._level3 = RobotOffer(box, 3);
+        staging._level5 = RobotOffer(box, 4);
+    }
+
+    /// <summary>A level's reward on the win screen: a robot to take for free.</summary>
+    private GameObject RobotOffer(Transform box, int robot)
+    {
+        var offer = Button("RobotOffer" + robot, box, TopRight, new Vector2(40, 40), new Vector2(200, 64), "NEW ROBOT: TAKE IT!", Accent, fontSize: 18);
+        offer.onClick.AddPersistent(gm, nameof(GameManager.unlocknewrobot), robot);
+        offer.onClick.AddListener(() => offer.gameObject.SetActive(false));
+        offer.gameObject.SetActive(false);
+        return offer.gameObject;
+    }
+
+    private void BuildLoseDialog(Transform layer)
+    {
+        var (root, box) = Dialog("LoseDialog", layer, DialogSize, "");
+        ui.LoseDialouge = root;
+        var staging = root.AddComponent<banerWork>();
+        staging.obj = Heading(box, "MISSION FAILED");
+        staging.objpos = Anchor(box, "HeadingPos", staging.obj);
+        var survival = Node("SurvivalItems", box, Top, new Vector2(0, -100), new Vector2(560, 80));
+        Label("Caption", survival.transform, Top, Vector2.Zero, new Vector2(560, 34), "YOU SURVIVED", 24, Muted, TextAnchor.MiddleCenter, true);
+        gm.timedetails = Label("Time", survival.transform, Bottom, Vector2.Zero, new Vector2(560, 44), "00 : 00", 36, Gold, TextAnchor.MiddleCenter, true);
+        ui.survivalModeItems = survival;
+        ui.levelfailedobject = Label("LevelFailed", box, Top, new Vector2(0, -120), new Vector2(560, 40), "Your robot was destroyed.", 26, Muted).gameObject;
+        var buttons = ButtonColumn(box, ("Restart", "TRY AGAIN", Go, nameof(UIManager.Restart)),
+            ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
+        Stage(staging, box, buttons[0].transform.parent!.gameObject);
+    }
+
+    private void BuildLoadingDialog(Transform layer)
+    {
+        var (root, box) = Dialog("LoadingDialog", layer, new Vector2(520, 200), "LOADING...");
+        ui.LoadingDialouge = root;
+        ui.loadingProgress = SliderBar("Progress", box, Bottom, new Vector2(0, 40), new Vector2(440, 26), Accent, false);
+    }
+
+    private void BuildSettings(Transform layer)
+    {
+        settings = SettingsPanel.Build(layer);
+        gm.SenstivityVol = settings.SenstivityVol;
+    }
+
+    private static GameObject Heading(Transform box, string text)
+    {
+        var label = Label("Heading", box, Top, new Vector2(0, -24), new Vector2(560, 60), text, 44, Gold, TextAnchor.MiddleCenter, true);
+        label.gameObject.SetActive(false);
+        return label.gameObject;
+    }
+
+    /// <summary>The dialog's buttons in a column below its text.</summary>
+    private GameObject[] ButtonColumn(Transform box, params (string name, string caption, Color color, string method)[] buttons)
+    {
+        var column = Node("Buttons", box, Center, new Vector2(0, -40), new Vector2(300, 74 * buttons.Length)).transform;
+        var made = new GameObject[buttons.Length];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (name, caption, color, method) = buttons[i];
+            made[i] = Button(name, column, Top, new Vector2(0, -i * 74), new Vector2(300, 62), caption, color, ui, method, fontSize: 26).gameObject;
+        }
+        return made;
+    }
+
+    /// <summary>Hands elements to the dialog's staging, which reveals them in order, each with its rest marker.</summary>
+    private static void Stage(banerWork staging, Transform box, params GameObject[] elements)
+    {
+        foreach (var element in elements)
+        {
+            staging.otherObjects.Add(element);
+            staging._otherObjectsPos.Add(Anchor(box, element.name + "Pos", element));
+            element.SetActive(false);
+        }
+    }
+
+    /// <summary>A rest-position marker where <paramref name="element"/> was placed.</summary>
+    private static GameObject Anchor(Transform box, string name, GameObject element)
+        => Marker(box, name, element.transform.position).gameObject;
+
+    private static Transform Marker(Transform box, string name, Vector3 position)
+    {
+        var marker = GameObject.CreateUI(name, box);
+        marker.transform.position = position;
+        return marker.transform;
+    }
+}

@@ -1,0 +1,56 @@
+using MechShift.Game.scene_behaviours;
+using static MechShift.Game.scenes.MenuWidgets;
+
+namespace MechShift.Game.scenes;
+
+internal sealed partial class GamePlayScene
+{
+    private void BuildObjectivePanel(Transform canvas)
+    {
+        var panel = Backdrop("ObjectivePanel", canvas, new Color(0, 0, 0, 0.35f)).gameObject;
+        gm.objectivePanel = panel;
+        var box = Box("Box", panel.transform, Center, new Vector2(0, 20), new Vector2(660, 320), PanelColor).transform;
+        Box("Stripe", box, Top, Vector2.Zero, new Vector2(660, 6), Accent);
+        Label("Title", box, Top, new Vector2(0, -22), new Vector2(600, 52), "MISSION OBJECTIVE", 36, Color.white, TextAnchor.MiddleCenter, true);
+        gm.objectPanelTextLevelMode = Label("LevelModeText", box, Center, new Vector2(0, 20), new Vector2(600, 110), "", 30).gameObject;
+        gm.objectPanelTextsurvivalMode = Label("SurvivalModeText", box, Center, new Vector2(0, 20), new Vector2(600, 110),
+            "Survive as long as you can: <color=orange>destroy droids and traffic</color> to score!", 30).gameObject;
+        gm.objectPanelTextMode3 = Label("RacingModeText", box, Center, new Vector2(0, 20), new Vector2(600, 110),
+            "Race through the city and <color=orange>wreck everything</color> in your way!", 30).gameObject;
+        gm.objectPanelTextsurvivalMode.SetActive(false);
+        gm.objectPanelTextMode3.SetActive(false);
+
+        var start = Button("StartButton", box, Bottom, new Vector2(0, 24), new Vector2(240, 70), "START", Go, fontSize: 34);
+        gm.startbtn = start.gameObject;
+        gm._objectivepanel = start;
+
+        var getReady = Box("GetReady", canvas, Center, new Vector2(0, 230), new Vector2(520, 70), PanelColor).gameObject;
+        Label("Caption", getReady.transform, Center, Vector2.Zero, new Vector2(500, 60), "GET READY... the mission starts in 5 s", 28, Gold, TextAnchor.MiddleCenter, true);
+        getReady.AddComponent<onenablework>();
+        getReady.SetActive(false);
+        start.onClick.AddListener(() =>
+        {
+            start.gameObject.SetActive(false);
+            getReady.SetActive(true);
+        });
+
+        BuildGunSelection(panel.transform);
+    }
+
+    /// <summary>Racing mode's gun choice, shown beside the objective while the display car turns.</summary>
+    private void BuildGunSelection(Transform panel)
+    {
+        var box = Box("GunSelectionPanel", panel, Left, new Vector2(30, 0), new Vector2(230, 330), PanelColor).transform;
+        box.gameObject.AddComponent<Animator>().enabled = false;
+        gm._gunSelectionpanel = box.gameObject;
+        Label("Title", box, Top, new Vector2(0, -12), new Vector2(210, 40), "CHOOSE GUN", 26, Color.white, TextAnchor.MiddleCenter, true);
+        var group = box.gameObject.AddComponent<selectobjectWork>();
+        for (int i = 0; i < 3; i++)
+        {
+            var button = Button("Gun" + (i + 1), box, Top, new Vector2(0, -64 - i * 84), new Vector2(190, 70), "GUN " + (i + 1), Steel, fontSize: 24);
+            var mark = Box("Chosen", button.transform, Right, new Vector2(-8, 0), new Vector2(18, 18), Gold).gameObject;
+            group._objects.Add(mark);
+            button.onClick.AddListener(() => group.activeobj(mark));
+        }
+    }
+}

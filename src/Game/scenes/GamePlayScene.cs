@@ -1,0 +1,85 @@
+using MechShift.Game.art;
+using MechShift.Game.save;
+using MechShift.Game.session;
+
+namespace MechShift.Game.scenes;
+
+/// <summary>
+/// The "GamePlay" scene: the session and interface controllers, the city with its traffic, droids and
+/// pickups, the player's forms with their cameras, the HUD and the dialogs. This is the scene's configuration.
+/// </summary>
+internal sealed partial class GamePlayScene
+{
+    private GameManager gm = null!;
+    private UIManager ui = null!;
+    private gamesettings settings = null!;
+
+    public static void Build() => new GamePlayScene().BuildAll();
+
+    private void BuildAll()
+    {
+        var session = new GameObject("GameManager");
+        gm = session.AddComponent<GameManager>();
+        session.AddComponent<AudioSource>();
+        session.AddComponent<Timer>();
+        gm.levelStats = session.AddComponent<LevelStats>();
+        gm.levelStats.time = 300f;
+        gm._audio = session.AddComponent<AudioSource>();
+        gm.requiredCoins = 200;
+
+        var uiRoot = new GameObject("UIManager");
+        ui = uiRoot.AddComponent<UIManager>();
+        uiRoot.AddComponent<PauseShortcut>();
+
+        BuildWorld();
+        BuildAudio(session.transform);
+        var canvas = BuildHud();
+        BuildDialogs(canvas.transform);
+        gm._gamesettings = settings;
+    }
+
+    private void BuildAudio(Transform session)
+    {
+        gm.gpSnd1 = MusicTrack("Music1", session, 1f);
+        gm.gpSnd2 = MusicTrack("Music2", session, 0.85f);
+        gm._sounds = SoundBank("PickupSounds", session, false, SoundKit.Coin, SoundKit.Pickup);
+        gm._expoSound = SoundBank("ExplosionSounds", session, false, SoundKit.Explosion);
+        gm.winAudios = SoundBank("WinSounds", session, true, SoundKit.Fanfare);
+        gm.givereward = new GameObject("RewardSound").AddComponent<AudioSource>();
+        gm.givereward.transform.SetParent(session, false);
+        gm.givereward.clip = SoundKit.Pickup;
+        ui.loseAud = SoundKit.Explosion;
+        ui.stopAudios = new AudioSource?[] { gm.gpSnd1.GetComponent<AudioSource>(), gm.gpSnd2.GetComponent<AudioSource>() };
+    }
+
+    /// <summary>A background track; the second one plays the loop lower, for a different mood.</summary>
+    private static GameObject MusicTrack(string name, Transform parent, float pitch)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var source = go.AddComponent<AudioSource>();
+        source.clip = SoundKit.GameMusic;
+        source.pitch = pitch;
+        source.loop = true;
+        source.playOnAwake = true;
+        source.volume = 0.6f;
+        return go;
+    }
+
+    /// <summary>A holder whose children each carry a sound; win sounds play when their child is shown.</summary>
+    private static GameObject SoundBank(string name, Transform parent, bool playWhenShown, params AudioClip[] clips)
+    {
+        var bank = new GameObject(name);
+        bank.transform.SetParent(parent, false);
+        for (int i = 0; i < clips.Length; i++)
+        {
+            var child = new GameObject(name + i);
+            child.transform.SetParent(bank.transform, false);
+            var source = child.AddComponent<AudioSource>();
+            source.clip = clips[i];
+            source.playOnAwake = playWhenShown;
+            if (playWhenShown) child.SetActive(false);
+        }
+        return bank;
+    }
+}

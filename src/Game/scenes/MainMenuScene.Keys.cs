@@ -1,0 +1,45 @@
+using MechShift.Game.menu;
+
+namespace MechShift.Game.scenes;
+
+public static partial class MainMenuScene
+{
+    private const string Back = "Pause", Confirm = "Space", Browse = "Horizontal";
+
+    /// <summary>Keyboard and gamepad shortcuts on the panels' buttons: Esc backs out, Space confirms, arrows browse.</summary>
+    private static void AddShortcuts(MainMenuScript menu)
+    {
+        var dialogs = new[] { menu.exit!, menu.notEnoughCoins!, menu._rewardCoinsObject!, menu.settings!, menu._dailyRewardPopUp!, menu.LoadingDailog!.gameObject };
+        void On(GameObject? panel, string path, string input, int direction = 0, bool inDialog = false)
+        {
+            var shortcut = panel!.transform.Find(path)!.gameObject.AddComponent<MenuShortcut>();
+            (shortcut.input, shortcut.axisDirection) = (input, direction);
+            if (!inDialog) shortcut.blockedBy = dialogs;
+        }
+
+        On(menu.MainMenu, "Actions/Play", Confirm);
+        On(menu.MainMenu, "Links/Exit", Back);
+        On(menu.robotSelection, "Back", Back);
+        On(menu.robotSelection, "Previous", Browse, -1);
+        On(menu.robotSelection, "Next", Browse, 1);
+        On(menu.robotSelection, "Footer/Select", Confirm);
+        On(menu.ModeSelection, "Back", Back);
+        On(menu.ModeSelection, "LevelMode", "Transform1");
+        On(menu.ModeSelection, "SurvivalMode", "Transform2");
+        On(menu.ModeSelection, "RacingMode", "Transform3");
+        On(menu.LevelSelection, "Back", Back);
+        On(menu.LevelSelection, "PreviousPage", Browse, -1);
+        On(menu.LevelSelection, "NextPage", Browse, 1);
+        On(menu.MapSelection, "Back", Back);
+        On(menu.GunSelection, "Back", Back);
+        On(menu.GunSelection, "Previous", Browse, -1);
+        On(menu.GunSelection, "Next", Browse, 1);
+        On(menu.GunSelection, "Info/Select", Confirm);
+        On(menu.exit, "Box/No", Back, inDialog: true);
+        On(menu.notEnoughCoins, "Box/Close", Back, inDialog: true);
+        On(menu._rewardCoinsObject, "Box/Collect", Back, inDialog: true);
+        On(menu.settings, "Box/Close", Back, inDialog: true);
+        On(menu._dailyRewardPopUp, "Box/Close", Back, inDialog: true);
+        On(menu._dailyRewardPopUp, "Box/Claim", Confirm, inDialog: true);
+    }
+}

@@ -1,0 +1,71 @@
+using MechShift.Game.save;
+using static MechShift.Game.scenes.MenuWidgets;
+
+namespace MechShift.Game.scenes;
+
+/// <summary>The settings dialog of either scene: sound and music switches, the camera sensitivity slider, close.</summary>
+public static class SettingsPanel
+{
+    public const float MinSensitivity = 0.5f;
+    public const float MaxSensitivity = 5f;
+
+    /// <summary>Builds the hidden dialog on <paramref name="canvas"/> and returns its controller.</summary>
+    public static gamesettings Build(Transform canvas)
+    {
+        var (root, box) = Dialog("SettingsPanel", canvas, new Vector2(620, 420), "SETTINGS");
+        var settings = root.AddComponent<gamesettings>();
+        settings._on = SwitchSprite(false);
+        settings._off = SwitchSprite(true);
+
+        Label("SoundLabel", box, TopLeft, new Vector2(50, -110), new Vector2(300, 50), "SOUND", 28, Color.white, TextAnchor.MiddleLeft, true);
+        settings._Sound = Button("Sound", box, TopRight, new Vector2(-50, -110), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setSounds)).gameObject;
+        Label("MusicLabel", box, TopLeft, new Vector2(50, -180), new Vector2(300, 50), "MUSIC", 28, Color.white, TextAnchor.MiddleLeft, true);
+        settings._music = Button("Music", box, TopRight, new Vector2(-50, -180), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setMusic)).gameObject;
+        foreach (var toggle in new[] { settings._Sound, settings._music }) toggle.GetComponent<Image>()!.sprite = settings._off;
+
+        Label("SensitivityLabel", box, TopLeft, new Vector2(50, -250), new Vector2(520, 40), "CAMERA SENSITIVITY", 24, Muted, TextAnchor.MiddleLeft, true);
+        var slider = SensitivitySlider(box);
+        slider.onValueChanged.AddListener(_ => settings.setSenstivity(slider));
+        settings.SenstivityVol = slider;
+
+        Button("Close", box, Bottom, new Vector2(0, 26), new Vector2(240, 62), "CLOSE", Steel, settings, nameof(gamesettings._disableSettings));
+        return settings;
+    }
+
+    private static Slider SensitivitySlider(Transform box)
+    {
+        var track = Box("Sensitivity", box, TopLeft, new Vector2(50, -300), new Vector2(520, 26), new Color(0, 0, 0, 0.55f));
+        var slider = track.gameObject.AddComponent<Slider>();
+        var fill = Fill("Fill", track.transform).AddComponent<Image>();
+        fill.color = Accent;
+        fill.raycastTarget = false;
+        var handle = GameObject.CreateUI("Handle", track.transform).AddComponent<Image>();
+        handle.rectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Center, Vector2.Zero, new Vector2(34, 44));
+        handle.raycastTarget = false;
+        (slider.fillRect, slider.handleRect, slider.targetGraphic) = (fill.rectTransform, handle.rectTransform, track);
+        slider.minValue = MinSensitivity;
+        slider.maxValue = MaxSensitivity;
+        return slider;
+    }
+
+    /// <summary>A pill switch: green with the knob at the right while on, grey with it at the left while off.</summary>
+    private static Sprite SwitchSprite(bool on)
+    {
+        const int w = 96, h = 40;
+        var tex = new Texture2D(w, h, on ? "SwitchOn" : "SwitchOff");
+        var body = on ? new Color32(46, 174, 82, 255) : new Color32(90, 98, 112, 255);
+        var knob = new Color32(245, 245, 245, 255);
+        float r = h / 2f, knobX = on ? w - r : r;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float cx = Math.Clamp(x + 0.5f, r, w - r), dx = x + 0.5f - cx, dy = y + 0.5f - r;
+                bool inside = dx * dx + dy * dy <= r * r;
+                float kx = x + 0.5f - knobX;
+                bool inKnob = kx * kx + dy * dy <= (r - 5) * (r - 5);
+                tex.SetPixel(x, y, inKnob ? knob : inside ? body : new Color32(0, 0, 0, 0));
+            }
+        tex.Apply();
+        return Sprite.Create(tex);
+    }
+}

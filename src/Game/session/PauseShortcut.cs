@@ -1,0 +1,16 @@
+namespace MechShift.Game.session;
+
+/// <summary>The pause key: pauses a running level and resumes a paused one.</summary>
+public sealed class PauseShortcut : MonoBehaviour
+{
+    public string buttonName = "Pause";
+
+    protected override void Update()
+    {
+        var ui = UIManager.instance;
+        var session = GameManager.instance;
+        if (ui == null || session == null || !Input.GetButtonDown(buttonName)) return;
+        if (ui.PauseDialouge != null && ui.PauseDialouge.activeSelf) ui.Resume();
+        else if (session.uiActive) ui.Pause();
+    }
+}

@@ -1,0 +1,58 @@
+namespace GameTests;
+
+public class MenuKeyTests
+{
+    private static void Tap(MenuDriver menu, string input, float axis = 0)
+    {
+        if (axis == 0) menu.Host.Input.SetButton(input, true);
+        else menu.Host.Input.SetAxis(input, axis);
+        menu.Host.RunFrames(2);
+        menu.Host.Input.SetButton(input, false);
+        menu.Host.Input.SetAxis(input, 0);
+        menu.Host.RunFrames(2);
+    }
+
+    [Fact]
+    public void SpacePlaysArrowsBrowseAndEscapeBacksOutOnePanelAtATime()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+
+        Tap(menu, "Space");
+        Assert.True(menu.Shown("RobotPanel"));
+        Tap(menu, "Horizontal", -1);
+        Assert.True(menu.Shown("RobotPanel/Footer/Buy"));
+        Tap(menu, "Horizontal", 1);
+        Tap(menu, "Space");
+        Assert.True(menu.Shown("ModePanel"));
+
+        Tap(menu, "Pause");
+        Assert.True(menu.Shown("RobotPanel"));
+        Tap(menu, "Pause");
+        Assert.True(menu.Shown("MainPanel"));
+        Assert.False(menu.Menu.exit!.activeSelf);
+
+        Tap(menu, "Pause");
+        Assert.True(menu.Menu.exit.activeSelf);
+        Tap(menu, "Pause");
+        Assert.False(menu.Menu.exit.activeSelf);
+        Assert.True(menu.Shown("MainPanel"));
+    }
+
+    [Fact]
+    public void NumberKeysChooseModesAndEscapeClosesTheCoinPopupFirst()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+        menu.GoToModes();
+
+        Tap(menu, "Transform2");
+        Assert.True(menu.Menu.notEnoughCoins!.activeSelf);
+        Tap(menu, "Pause");
+        Assert.False(menu.Menu.notEnoughCoins.activeSelf);
+        Assert.True(menu.Shown("ModePanel"));
+
+        Tap(menu, "Transform1");
+        Assert.True(menu.Shown("LevelPanel"));
+    }
+}
