@@ -276,4 +276,32 @@ public class PhysicsBodyTests
         Assert.True(discrete!.position.Z > 11f, $"discrete at {discrete.position}");
         Assert.True(continuous!.position.Z < 10f, $"continuous at {continuous.position}");
     }
+
+    [Fact]
+    public void TriggersOnABodyAddNoWeightOrInertia()
+    {
+        Rigidbody? plain = null, withSensor = null;
+        using var t = new PhysicsTestHost(() =>
+        {
+            plain = Body("Plain", Vector3.Zero, 2f);
+            withSensor = Body("WithSensor", new Vector3(10, 0, 0), 2f);
+            var sensor = new GameObject("Sensor");
+            sensor.transform.SetParent(withSensor.transform, false);
+            sensor.transform.localPosition = new Vector3(0, 3, 0);
+            var s = sensor.AddComponent<SphereCollider>();
+            s.radius = 3;
+            s.isTrigger = true;
+        });
+        t.Steps(1);
+        foreach (var rb in new[] { plain!, withSensor! })
+        {
+            rb.AddForce(new Vector3(4, 0, 0), ForceMode.Impulse);
+            rb.AddTorque(new Vector3(0, 0, 1), ForceMode.Impulse);
+        }
+        t.Steps(1);
+        Assert.Equal(plain!.velocity, withSensor!.velocity);
+        Assert.Equal(plain.angularVelocity.Z, withSensor.angularVelocity.Z, 4);
+        Assert.Equal(2f, plain.velocity.X, 4);
+        Assert.Equal(3f, plain.angularVelocity.Z, 3); // a unit cube of 2 kg: I = m (1² + 1²) / 12
+    }
 }

@@ -3,6 +3,7 @@ using MechShift.Game.platform.dailyrewards;
 
 namespace GameTests;
 
+[Collection(MenuSkinCollection.Name)]
 public class MenuRewardTests
 {
     private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;

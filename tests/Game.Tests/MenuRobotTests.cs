@@ -1,5 +1,6 @@
 namespace GameTests;
 
+[Collection(MenuSkinCollection.Name)]
 public class MenuRobotTests
 {
     private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;

@@ -67,6 +67,8 @@ public class PanelStagingTests
         Assert.Equal(offered, offer.activeSelf);
         if (!offered) return;
         game.Host.RunSeconds(1f);
+        // The skins live on materials the whole process shares; this test must not repaint them.
+        (gm.carsMat, gm.dragonmat, gm.bikemat1, gm.robotmat1, gm.robotmat2, gm.bikemat2) = (null, null, null, null, null, null);
         Assert.True(game.Host.Click(offer.GetComponent<MechShift.Engine.UI.Button>()));
         Assert.Equal("true", game.Host.Store.GetString(Data.robotKey(4)));
     }
