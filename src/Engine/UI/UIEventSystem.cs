@@ -41,6 +41,9 @@ internal sealed class UIEventSystem
             if (canvas.isRootCanvas) Collect(canvas.transform, into);
     }
 
+    /// <summary>The graphics of one canvas, bottom first.</summary>
+    public static void CollectGraphics(Canvas canvas, List<Graphic> into) => Collect(canvas.transform, into);
+
     private static void Collect(Transform t, List<Graphic> into)
     {
         if (!t.gameObject.activeInHierarchy) return;
