@@ -20,6 +20,7 @@ public class PanelStagingTests
         Assert.True(staging.obj!.activeSelf);
         game.Host.RunSeconds(0.9f);
         Assert.False(staging.otherObjects[0]!.activeSelf);
+        Assert.True(staging.obj.transform.localScale.X > 1.01f, "the heading pulses in real time while the game is paused");
         game.Host.RunSeconds(0.15f);
         Assert.True(staging.otherObjects[0]!.activeSelf);
         Assert.False(staging.otherObjects[1]!.activeSelf);
