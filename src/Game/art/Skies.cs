@@ -1,17 +1,17 @@
 namespace MechShift.Game.art;
 
 /// <summary>
-/// The sky materials (shader "Skybox"). Each carries "_Exposure" and "_Rotation" floats and the colours
-/// "_SkyColor" (zenith), "_HorizonColor", "_GroundColor" and "_SunColor" with "_SunSize" for the renderer's sky.
+/// The sky materials (shader "Skybox"). Each carries "_Exposure" and "_Rotation" (degrees) floats and the colours
+/// "_SkyTint" (zenith), "_HorizonColor" and "_GroundColor" for the renderer's gradient sky; the sun is the scene's light.
 /// </summary>
 public static class Skies
 {
-    private static readonly (string name, uint sky, uint horizon, uint ground, uint sun, float sunSize)[] Styles =
+    private static readonly (string name, uint sky, uint horizon, uint ground)[] Styles =
     {
-        ("Clear day", 0x3F7FD8, 0xBFD8EE, 0x6B6F66, 0xFFF6D8, 0.04f),
-        ("Sunset", 0x2E3F7A, 0xF4A259, 0x4A3B3B, 0xFFD27F, 0.06f),
-        ("Overcast", 0x7D8C9C, 0xC9D1D8, 0x5C5F60, 0xE8E8E8, 0.0f),
-        ("Dusk", 0x141E3C, 0x6A5A8C, 0x1E1E26, 0xFFB0C8, 0.03f),
+        ("Clear day", 0x3F7FD8, 0xBFD8EE, 0x6B6F66),
+        ("Sunset", 0x2E3F7A, 0xF4A259, 0x4A3B3B),
+        ("Overcast", 0x7D8C9C, 0xC9D1D8, 0x5C5F60),
+        ("Dusk", 0x141E3C, 0x6A5A8C, 0x1E1E26),
     };
 
     public static int Count => Styles.Length;
@@ -28,11 +28,9 @@ public static class Skies
         var m = new Material("Skybox", $"Sky {s.name}") { color = Color.white };
         m.SetFloat("_Exposure", 1f);
         m.SetFloat("_Rotation", 0f);
-        m.SetFloat("_SunSize", s.sunSize);
-        m.SetColor("_SkyColor", Palette.Hex(s.sky));
+        m.SetColor("_SkyTint", Palette.Hex(s.sky));
         m.SetColor("_HorizonColor", Palette.Hex(s.horizon));
         m.SetColor("_GroundColor", Palette.Hex(s.ground));
-        m.SetColor("_SunColor", Palette.Hex(s.sun));
         return m;
     }
 

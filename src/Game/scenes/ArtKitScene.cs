@@ -25,8 +25,8 @@ public static class ArtKitScene
         light.color = new Color(1f, 0.97f, 0.9f);
 
         var cameraGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraGo.transform.position = new Vector3(0, depth * 0.95f + 9, -depth * 0.75f - 14);
-        cameraGo.transform.LookAt(new Vector3(0, 0, depth * 0.4f));
+        cameraGo.transform.position = new Vector3(0, depth * 0.7f + 2, -depth * 0.55f - 4);
+        cameraGo.transform.LookAt(new Vector3(0, 0, depth * 0.42f));
         var cam = cameraGo.AddComponent<Camera>();
         cam.fieldOfView = 50;
         cam.farClipPlane = 400;
@@ -44,7 +44,7 @@ public static class ArtKitScene
             int row = i / Columns, col = i % Columns;
             var spot = new Vector3(col * Spacing - width / 2, 0, (rows - 1 - row) * Spacing);
             var stand = ModelKit.Part(null, $"Stand {e.Label}", Shapes.Cylinder(2.2f, 0.16f, 24), ArtMaterials.Solid(new Color(0.2f, 0.21f, 0.24f)), spot + new Vector3(0, 0.08f, 0));
-            var table = ModelKit.Node(null, $"Turntable {e.Label}", spot + new Vector3(0, 0.16f, 0), new Vector3(0, 200 + col * 7, 0));
+            var table = ModelKit.Node(null, $"Turntable {e.Label}", spot + new Vector3(0, 0.16f, 0), new Vector3(0, e.Turn ? 200 + col * 23 : 0, 0));
             if (e.Turn) table.AddComponent<Turntable>().speed = 18;
             var model = e.Make();
             model.transform.SetParent(table.transform, false);
