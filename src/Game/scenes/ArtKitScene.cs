@@ -127,11 +127,11 @@ public static class ArtKitScene
             float stagger = p * 0.2f;
             list.Add(new(name, () => EffectStand(make, stagger), Turn: false));
         }
-        list.Add(new("Robot skins", () => Board("skins", RobotSkins.RoboTextures1, 7)));
-        list.Add(new("Car paints", () => Board("paints", CarPaints.Textures, 7)));
-        list.Add(new("Drone fans", () => Board("fans", DroneFans.Textures, 5, transparent: true)));
+        list.Add(new("Robot skins", () => Board("skins", RobotSkins.RoboTextures1, 4)));
+        list.Add(new("Car paints", () => Board("paints", CarPaints.Textures, 4)));
+        list.Add(new("Drone fans", () => Board("fans", DroneFans.Textures, 3, transparent: true)));
         list.Add(new("Decals", () => Board("decals", new[] { Decals.Atlas }, 1, transparent: true, aspect: 2)));
-        list.Add(new("UI sprites", () => Board("sprites", UiSprites.All.Values.Select(s => (Texture2D)s.texture).ToArray(), 7, transparent: true)));
+        list.Add(new("UI sprites", () => Board("sprites", UiSprites.All.Values.Select(s => (Texture2D)s.texture).ToArray(), 5, transparent: true)));
         return list;
     }
 
