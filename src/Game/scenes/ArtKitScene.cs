@@ -25,8 +25,8 @@ public static class ArtKitScene
         light.color = new Color(1f, 0.97f, 0.9f);
 
         var cameraGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraGo.transform.position = new Vector3(0, depth * 0.85f + 2, -depth * 0.3f - 3);
-        cameraGo.transform.LookAt(new Vector3(0, 0, depth * 0.47f));
+        cameraGo.transform.position = new Vector3(0, depth * 0.9f + 2, -depth * 0.42f - 5);
+        cameraGo.transform.LookAt(new Vector3(0, 0, depth * 0.4f));
         var cam = cameraGo.AddComponent<Camera>();
         cam.fieldOfView = 50;
         cam.farClipPlane = 400;
@@ -42,7 +42,8 @@ public static class ArtKitScene
         {
             var e = exhibits[i];
             int row = i / Columns, col = i % Columns;
-            var spot = new Vector3(col * Spacing - width / 2, 0, (rows - 1 - row) * Spacing);
+            int inRow = Math.Min(Columns, exhibits.Count - row * Columns);
+            var spot = new Vector3((col - (inRow - 1) / 2f) * Spacing, 0, (rows - 1 - row) * Spacing);
             var stand = ModelKit.Part(null, $"Stand {e.Label}", Shapes.Cylinder(2.2f, 0.16f, 24), ArtMaterials.Solid(new Color(0.2f, 0.21f, 0.24f)), spot + new Vector3(0, 0.08f, 0));
             // still exhibits (boards, effects) face the camera; turning ones start at staggered angles
             var toCamera = cameraGo.transform.position - spot;
