@@ -3,12 +3,14 @@ namespace MechShift.Game.art;
 /// <summary>
 /// The sky materials (shader "Skybox"). Each carries "_Exposure" and "_Rotation" (degrees) floats and the colours
 /// "_SkyTint" (zenith), "_HorizonColor" and "_GroundColor" for the renderer's gradient sky; the sun is the scene's light.
+/// The colours are stored so that the renderer's exposure curve (1 − e^(−colour × exposure)) shows the intended
+/// colour at exposure 1, where the in-play fade ends.
 /// </summary>
 public static class Skies
 {
     private static readonly (string name, uint sky, uint horizon, uint ground)[] Styles =
     {
-        ("Clear day", 0x3F7FD8, 0xBFD8EE, 0x6B6F66),
+        ("Clear day", 0x4A8FE0, 0xC8DDF0, 0x74786E),
         ("Sunset", 0x2E3F7A, 0xF4A259, 0x4A3B3B),
         ("Overcast", 0x7D8C9C, 0xC9D1D8, 0x5C5F60),
         ("Dusk", 0x141E3C, 0x6A5A8C, 0x1E1E26),
@@ -28,10 +30,17 @@ public static class Skies
         var m = new Material("Skybox", $"Sky {s.name}") { color = Color.white };
         m.SetFloat("_Exposure", 1f);
         m.SetFloat("_Rotation", 0f);
-        m.SetColor("_SkyTint", Palette.Hex(s.sky));
-        m.SetColor("_HorizonColor", Palette.Hex(s.horizon));
-        m.SetColor("_GroundColor", Palette.Hex(s.ground));
+        m.SetColor("_SkyTint", BeforeExposure(Palette.Hex(s.sky)));
+        m.SetColor("_HorizonColor", BeforeExposure(Palette.Hex(s.horizon)));
+        m.SetColor("_GroundColor", BeforeExposure(Palette.Hex(s.ground)));
         return m;
+    }
+
+    /// <summary>The colour that shows as <paramref name="shown"/> after the exposure curve at exposure 1.</summary>
+    private static Color BeforeExposure(Color shown)
+    {
+        static float Inverse(float f) => -MathF.Log(1 - Math.Clamp(f, 0f, 0.97f));
+        return new Color(Inverse(shown.r), Inverse(shown.g), Inverse(shown.b));
     }
 
     /// <summary>The fog colour that blends into a sky's horizon.</summary>
