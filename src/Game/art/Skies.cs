@@ -8,12 +8,13 @@ namespace MechShift.Game.art;
 /// </summary>
 public static class Skies
 {
+    // the ground below the horizon is kept close to the horizon (and fog) colour so the far edge of the land never shows
     private static readonly (string name, uint sky, uint horizon, uint ground)[] Styles =
     {
-        ("Clear day", 0x4A8FE0, 0xC8DDF0, 0x74786E),
-        ("Sunset", 0x2E3F7A, 0xF4A259, 0x4A3B3B),
-        ("Overcast", 0x7D8C9C, 0xC9D1D8, 0x5C5F60),
-        ("Dusk", 0x141E3C, 0x6A5A8C, 0x1E1E26),
+        ("Clear day", 0x4A8FE0, 0xC8DDF0, 0xB4C6D6),
+        ("Sunset", 0x2E3F7A, 0xF4A259, 0xC98A5A),
+        ("Overcast", 0x7D8C9C, 0xC9D1D8, 0xB0B8BE),
+        ("Dusk", 0x141E3C, 0x6A5A8C, 0x54486E),
     };
 
     public static int Count => Styles.Length;
