@@ -9,6 +9,8 @@ internal static class Program
     private static readonly Dictionary<string, Func<string[], int>> benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["engine-frame"] = EngineFrameBenchmark.Run,
+        ["render-frame"] = RenderFrame.RenderFrameBenchmark.Run,
+        ["physics-step"] = PhysicsStepBenchmark.Run,
     };
 
     private static int Main(string[] args)

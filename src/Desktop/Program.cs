@@ -1,10 +1,12 @@
+using MechShift.Engine.Raylib.App;
+using MechShift.Game;
+using MechShift.Game.scenes;
+
 namespace MechShift.Desktop;
 
+/// <summary>The desktop app: the game on the raylib back ends, driven by the command line (see <c>--help</c>).</summary>
 internal static class Program
 {
     private static int Main(string[] args)
-    {
-        System.Console.WriteLine("MechShift");
-        return 0;
-    }
+        => new DesktopHost(MechShiftGame.CreateWorld, GameScenes.Boot).Run(args);
 }

@@ -28,6 +28,9 @@ internal sealed class BodyEntry
     /// <summary>The transform chain's change stamp when the body and the transform last agreed.</summary>
     public long Stamp { get; set; }
 
+    /// <summary>The mass the body's inertia was last scaled to.</summary>
+    public float AppliedMass { get; set; }
+
     public bool Removed { get; set; }
 
     /// <summary>Set once the body fell out of the world, so it is reported once.</summary>

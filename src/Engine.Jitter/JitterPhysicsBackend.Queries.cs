@@ -24,6 +24,7 @@ public sealed partial class JitterPhysicsBackend
     private List<RaycastHit>? collecting;
     private Vector3 rayOrigin, rayDirection;
 
+    /// <inheritdoc/>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
     {
         Prepare(layerMask, hitTriggers);
@@ -33,6 +34,7 @@ public sealed partial class JitterPhysicsBackend
         return true;
     }
 
+    /// <inheritdoc/>
     public void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, List<RaycastHit> hits)
     {
         Prepare(layerMask, hitTriggers);
@@ -51,6 +53,7 @@ public sealed partial class JitterPhysicsBackend
         hits.Sort(first, hits.Count - first, HitDistanceComparer.Instance);
     }
 
+    /// <inheritdoc/>
     public void OverlapSphere(Vector3 center, float radius, int layerMask, bool hitTriggers, List<Collider> results)
     {
         Prepare(layerMask, hitTriggers);
@@ -71,6 +74,7 @@ public sealed partial class JitterPhysicsBackend
         }
     }
 
+    /// <inheritdoc/>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
     {
         Prepare(layerMask, hitTriggers);

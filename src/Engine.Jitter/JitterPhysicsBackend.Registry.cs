@@ -19,7 +19,7 @@ public sealed partial class JitterPhysicsBackend
     /// <summary>Applies the component changes reported since the last step or query.</summary>
     private void Flush()
     {
-        if (dirtyBodies.Count == 0 && dirtyColliders.Count == 0) return;
+        if (dirtyBodies.Count == 0 && dirtyColliders.Count == 0 && reshaped.Count == 0) return;
         // Bodies first: one switched on takes its colliders over, one switched off hands them back as static.
         bodyBatch.AddRange(dirtyBodies);
         dirtyBodies.Clear();
@@ -189,8 +189,23 @@ public sealed partial class JitterPhysicsBackend
             b.Orientation = rotation;
         }
         var inverse = Quaternion.Inverse(rotation);
+        // Solid shapes first, so that mass and inertia come from them alone; triggers weigh nothing.
+        AddShapes(e, origin, inverse, solid: true);
+        if (e.IsStatic) b.MotionType = MotionType.Static;
+        else
+        {
+            b.SetMassInertia(e.Rigidbody!.mass);
+            e.AppliedMass = e.Rigidbody.mass;
+        }
+        AddShapes(e, origin, inverse, solid: false);
+        e.Stamp = ChainStamp(e.Transform);
+    }
+
+    private void AddShapes(BodyEntry e, Vector3 origin, Quaternion inverse, bool solid)
+    {
         foreach (var ce in e.Colliders)
         {
+            if (ce.IsTrigger == solid) continue;
             var o = ce.Collider.GetOutline();
             if (!o.IsUsable)
             {
@@ -200,23 +215,26 @@ public sealed partial class JitterPhysicsBackend
             var shape = ShapeFactory.Create(o, Vector3.Transform(o.Position - origin, inverse), inverse * o.Rotation, ce);
             ce.Shape = shape;
             ce.OutlineSize = OutlineSize(o);
-            b.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            e.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             shapes[shape.ShapeId] = ce;
         }
-        if (e.IsStatic) b.MotionType = MotionType.Static;
-        else b.SetMassInertia(e.Rigidbody!.mass);
-        e.Stamp = ChainStamp(e.Transform);
     }
 
     private void ApplySettings(BodyEntry e)
     {
         var rb = e.Rigidbody!;
         var b = e.Body;
-        b.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        var motion = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (b.MotionType != motion)
+        {
+            b.MotionType = motion;
+            reshaped.Add(e);
+        }
         b.AffectedByGravity = rb.useGravity;
         b.AllowedMotion = Axes(rb.constraints);
         b.Damping = (PerStep(rb.drag), PerStep(rb.angularDrag));
-        b.SetMassInertia(rb.mass);
+        b.EnableCcd = rb.collisionDetectionMode != CollisionDetectionMode.Discrete;
+        if (rb.mass != e.AppliedMass) reshaped.Add(e);
         b.SetActivationState(true);
     }
 

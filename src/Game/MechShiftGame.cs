@@ -27,6 +27,7 @@ public static class MechShiftGame
             Seed = options.Seed,
             RethrowExceptions = options.RethrowExceptions,
             DataDirectory = dataDir,
+            Autoplay = options.Autoplay,
         });
         world.Log.CopyFrom(log);
         return world;

@@ -180,6 +180,32 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void AFadingTransitionBlendsFromThePreviousPoseOverItsDuration()
+    {
+        Animator? a = null;
+        using var t = new TestHost(() =>
+        {
+            var controller = new AnimatorController().AddBool("up").AddFloat("wrong");
+            var down = controller.AddState("Down", new AnimationClip("Down", 1f).AnimatePosition("Arm", (0f, Vector3.Zero)));
+            var up = controller.AddState("Up", new AnimationClip("Up", 1f).AnimatePosition("Arm", (0f, new Vector3(0, 2, 0))));
+            down.AddTransition(up).When("up").Fade(0.5f);
+            a = MakeDroid(controller);
+        }, options: Options);
+        a!.SetBool("up", true);
+        t.Host.RunFrames(1);
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Up"));
+        t.Host.RunFrames(2);
+        Assert.True(a.IsInTransition(0));
+        Assert.Equal(new Vector3(0, 1, 0), a.transform.Find("Arm")!.localPosition);
+        t.Host.RunFrames(2);
+        Assert.False(a.IsInTransition(0));
+        Assert.Equal(new Vector3(0, 2, 0), a.transform.Find("Arm")!.localPosition);
+
+        for (int i = 0; i < 3; i++) a.SetBool("wrong", true);
+        Assert.Single(t.Host.LogLines, l => l.Contains("parameter 'wrong' is a Float"));
+    }
+
+    [Fact]
     public void InstantiatedAnimatorsShareTheControllerButNotTheirState()
     {
         Animator? a = null;

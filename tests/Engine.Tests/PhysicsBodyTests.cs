@@ -52,6 +52,23 @@ public class PhysicsBodyTests
     }
 
     [Fact]
+    public void StackedCratesSettleWithoutToppling()
+    {
+        Rigidbody[] crates = null!;
+        using var t = new PhysicsTestHost(() =>
+        {
+            Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            crates = Enumerable.Range(0, 5).Select(i => Body("Crate" + i, new Vector3(0, 0.5f + i * 1.01f, 0), 10f, gravity: true)).ToArray();
+        });
+        t.Steps(300);
+        for (int i = 0; i < crates.Length; i++)
+        {
+            Assert.True(Vector3.Distance(crates[i].position, new Vector3(0, 0.5f + i, 0)) < 0.06f, $"crate {i} at {crates[i].position}");
+            Assert.True(Quaternion.Dot(crates[i].rotation, Quaternion.Identity) > 0.999f, $"crate {i} turned {crates[i].rotation}");
+        }
+    }
+
+    [Fact]
     public void AKinematicBodyPushesADynamicOne()
     {
         Rigidbody? pusher = null, crate = null;
@@ -189,5 +206,102 @@ public class PhysicsBodyTests
         rb.enabled = true;
         t.Steps(10);
         Assert.True(rb.position.Y < y - 0.2f);
+    }
+
+    [Fact]
+    public void AKinematicBodyMadeDynamicStartsFalling()
+    {
+        Rigidbody? debris = null;
+        using var t = new PhysicsTestHost(() =>
+        {
+            debris = Body("Debris", new Vector3(0, 5, 0), gravity: true);
+            debris.isKinematic = true;
+        });
+        t.Steps(20);
+        Assert.Equal(5f, debris!.position.Y);
+        debris.isKinematic = false;
+        t.Steps(20);
+        Assert.True(debris.position.Y < 4.5f, $"debris at {debris.position}");
+    }
+
+    [Fact]
+    public void CopiesOfABodyKeepTheirShapeAndSettingsAndSimulateOnTheirOwn()
+    {
+        Rigidbody? original = null;
+        using var t = new PhysicsTestHost(() =>
+        {
+            original = Body("Template", new Vector3(0, 0, 0), 3f);
+            original.GetComponent<BoxCollider>()!.size = new Vector3(2, 1, 1);
+            original.GetComponent<BoxCollider>()!.isTrigger = true;
+        });
+        var copy = t.Do(() => Object.Instantiate(original!, new Vector3(20, 0, 0), Quaternion.Identity));
+        copy.velocity = new Vector3(0, 0, 1);
+        t.Steps(10);
+        Assert.Equal(3f, copy.mass);
+        Assert.Equal(new Vector3(2, 1, 1), copy.GetComponent<BoxCollider>()!.size);
+        Assert.True(copy.GetComponent<BoxCollider>()!.isTrigger);
+        Assert.True(copy.position.Z > 0.1f);
+        Assert.Equal(0f, original!.position.Z);
+    }
+
+    [Fact]
+    public void GravityCanBeChanged()
+    {
+        Rigidbody? rb = null;
+        using var t = new PhysicsTestHost(() => rb = Body("Body", Vector3.Zero, gravity: true));
+        t.Do(() => Physics.gravity = new Vector3(0, 0, 5));
+        Assert.Equal(new Vector3(0, 0, 5), t.Do(() => Physics.gravity));
+        t.Steps(51);
+        Assert.Equal(5f, rb!.velocity.Z, 1);
+    }
+
+    [Fact]
+    public void ContinuousDetectionStopsAFastBallAtAThinWall()
+    {
+        Rigidbody? discrete = null, continuous = null;
+        using var t = new PhysicsTestHost(() =>
+        {
+            Box("Wall", new Vector3(0, 0, 10), new Vector3(20, 5, 0.2f));
+            discrete = Body("Discrete", new Vector3(-2, 0, 0));
+            continuous = Body("Continuous", new Vector3(2, 0, 0));
+            continuous.collisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
+            foreach (var rb in new[] { discrete, continuous })
+            {
+                rb.GetComponent<BoxCollider>()!.enabled = false;
+                rb.gameObject.AddComponent<SphereCollider>().radius = 0.05f;
+                rb.velocity = new Vector3(0, 0, 300);
+            }
+        });
+        t.Steps(10);
+        Assert.True(discrete!.position.Z > 11f, $"discrete at {discrete.position}");
+        Assert.True(continuous!.position.Z < 10f, $"continuous at {continuous.position}");
+    }
+
+    [Fact]
+    public void TriggersOnABodyAddNoWeightOrInertia()
+    {
+        Rigidbody? plain = null, withSensor = null;
+        using var t = new PhysicsTestHost(() =>
+        {
+            plain = Body("Plain", Vector3.Zero, 2f);
+            withSensor = Body("WithSensor", new Vector3(10, 0, 0), 2f);
+            var sensor = new GameObject("Sensor");
+            sensor.transform.SetParent(withSensor.transform, false);
+            sensor.transform.localPosition = new Vector3(0, 3, 0);
+            var s = sensor.AddComponent<SphereCollider>();
+            s.radius = 3;
+            s.isTrigger = true;
+        });
+        t.Steps(1);
+        foreach (var rb in new[] { plain!, withSensor! })
+        {
+            rb.AddForce(new Vector3(4, 0, 0), ForceMode.Impulse);
+            rb.AddTorque(new Vector3(0, 0, 1), ForceMode.Impulse);
+        }
+        t.Steps(1);
+        Assert.Equal(plain!.velocity, withSensor!.velocity);
+        Assert.Equal(plain.angularVelocity.Z, withSensor.angularVelocity.Z, 4);
+        Assert.Equal(2f, plain.velocity.X, 4);
+        Assert.Equal(3f, plain.angularVelocity.Z, 3); // a unit cube of 2 kg: I = m (1² + 1²) / 12
     }
 }

@@ -158,4 +158,34 @@ public class PhysicsQueryTests
         Assert.Equal(20, LayerMask.NameToLayer("PhysicsTestLayer"));
         Assert.Equal((1 << 20) | (1 << 4), LayerMask.GetMask("PhysicsTestLayer", "Water", "No Such Layer"));
     }
+
+    [Fact]
+    public void MovedStaticCollidersAndChangedSettingsAreSeenAfterTheNextStep()
+    {
+        BoxCollider? box = null;
+        using var t = new PhysicsTestHost(() =>
+        {
+            var parent = new GameObject("Platform");
+            box = Box("Door", new Vector3(0, 0, 5), Vector3.One);
+            box.transform.SetParent(parent.transform);
+        });
+        t.Steps(1);
+        t.Do(() => box!.transform.parent!.position = new Vector3(10, 0, 0));
+        t.Steps(1);
+        t.Do(() =>
+        {
+            Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+            Assert.True(Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, out var hit));
+            Assert.Equal(4.5f, hit.distance, 3);
+            box!.size = new Vector3(1, 1, 3);
+            Assert.True(Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, out hit));
+            Assert.Equal(3.5f, hit.distance, 3);
+            box.isTrigger = true;
+            Assert.False(Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ));
+            box.isTrigger = false;
+            box.gameObject.layer = 3;
+            Assert.False(Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f, 1 << 0));
+            Assert.True(Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f, 1 << 3));
+        });
+    }
 }

@@ -93,11 +93,11 @@ public class DamageReceiverTests
         using var _ = game;
         var dragon = game.Host.Find("Droid2")!.GetComponent<DamageManager>()!;
         dragon.isDragon = true;
-        dragon.deathParticle = new GameObject("Smoke");
+        dragon.deathParticle = new GameObject("DragonBreath");
         dragon.Dead();
         Assert.Equal(100, game.Host.Store.GetInt(Data._currency));
         Assert.True(gm.disableObjectScript!.obj[3]!.activeSelf);
-        Assert.Single(game.Host.FindObjectsOfType<Transform>(), t => t.name == "Smoke");
+        Assert.Single(game.Host.FindObjectsOfType<Transform>(), t => t.name == "DragonBreath");
     }
 
     [Fact]

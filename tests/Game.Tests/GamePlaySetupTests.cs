@@ -110,6 +110,8 @@ public class GamePlaySetupTests
         Assert.True(gm.object1Level!.activeSelf);
         Assert.False(gm.extrapanel!.activeSelf);
         Assert.False(game.Host.Find("GetReady")!.activeSelf);
+        Assert.False(gm.timerRef!.stop);
+        Assert.Equal(300f, gm.targetTime);
     }
 
     [Fact]

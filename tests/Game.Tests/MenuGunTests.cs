@@ -21,7 +21,7 @@ public class MenuGunTests
         return shown[0].i;
     }
 
-    [Fact(Skip = "waits for the gameplay scene and the art kit")]
+    [Fact]
     public void BrowsingWrapsBothWaysWithExactlyOneModelShown()
     {
         using var game = new GameFixture();

@@ -3,6 +3,7 @@ using MechShift.Game.platform.dailyrewards;
 
 namespace GameTests;
 
+[Collection(MenuSkinCollection.Name)]
 public class MenuRewardTests
 {
     private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;
@@ -33,7 +34,7 @@ public class MenuRewardTests
         Assert.Equal(1, menu.Store.GetInt(Data.modepurchased));
     }
 
-    [Fact(Skip = "waits for the gameplay scene and the art kit")]
+    [Fact]
     public void DailyRewardPaysOnceADayAndAdvancesOnConsecutiveDays()
     {
         using var game = new GameFixture();

@@ -1,10 +1,11 @@
 namespace GameTests;
 
+[Collection(MenuSkinCollection.Name)]
 public class MenuRobotTests
 {
     private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;
 
-    [Fact(Skip = "waits for the gameplay scene and the art kit")]
+    [Fact]
     public void BrowsingWrapsBothWaysAndPutsEachSkinOnTheSharedMaterials()
     {
         using var game = new GameFixture();
@@ -67,7 +68,7 @@ public class MenuRobotTests
         Assert.Contains("Select_Click_RebotSelcetion ", menu.Host.AnalyticsEvents);
     }
 
-    [Fact(Skip = "waits for the gameplay scene and the art kit")]
+    [Fact]
     public void PlayAlwaysStartsAtAnOwnedRobotZeroEvenAfterTheDailyRewardSkin()
     {
         using var game = new GameFixture();

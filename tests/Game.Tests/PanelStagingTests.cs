@@ -20,6 +20,7 @@ public class PanelStagingTests
         Assert.True(staging.obj!.activeSelf);
         game.Host.RunSeconds(0.9f);
         Assert.False(staging.otherObjects[0]!.activeSelf);
+        Assert.True(staging.obj.transform.localScale.X > 1.01f, "the heading pulses in real time while the game is paused");
         game.Host.RunSeconds(0.15f);
         Assert.True(staging.otherObjects[0]!.activeSelf);
         Assert.False(staging.otherObjects[1]!.activeSelf);
@@ -67,6 +68,8 @@ public class PanelStagingTests
         Assert.Equal(offered, offer.activeSelf);
         if (!offered) return;
         game.Host.RunSeconds(1f);
+        // The skins live on materials the whole process shares; this test must not repaint them.
+        (gm.carsMat, gm.dragonmat, gm.bikemat1, gm.robotmat1, gm.robotmat2, gm.bikemat2) = (null, null, null, null, null, null);
         Assert.True(game.Host.Click(offer.GetComponent<MechShift.Engine.UI.Button>()));
         Assert.Equal("true", game.Host.Store.GetString(Data.robotKey(4)));
     }

@@ -24,8 +24,8 @@ public sealed partial class Animator
         return current is null ? default : new AnimatorStateInfo(current, stateTime / current.Length);
     }
 
-    /// <summary>Transitions are taken at once, so an animator is never between two states.</summary>
-    public bool IsInTransition(int layerIndex) => false;
+    /// <summary>True while the pose still fades from the previous state into the current one.</summary>
+    public bool IsInTransition(int layerIndex) => layerIndex == 0 && Fading;
 
     /// <summary>True when the controller has a state with that short or full name.</summary>
     public bool HasState(int layerIndex, string stateName) => layerIndex == 0 && controller?.FindState(stateName) is not null;
@@ -35,6 +35,20 @@ public sealed partial class Animator
     /// that is already playing continues; otherwise playback starts there (0 = the beginning).
     /// </summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity)
+        => Switch(stateName, 0f, normalizedTime);
+
+    /// <summary>Like <see cref="Play"/>, fading the pose over <paramref name="normalizedTransitionDuration"/> passes of the current state.</summary>
+    public void CrossFade(string stateName, float normalizedTransitionDuration, int layer = -1, float normalizedTime = float.NegativeInfinity)
+    {
+        EnsureState();
+        Switch(stateName, normalizedTransitionDuration * (current?.Length ?? 1f), normalizedTime);
+    }
+
+    /// <summary>Like <see cref="Play"/>, fading the pose over <paramref name="fixedTransitionDuration"/> seconds.</summary>
+    public void CrossFadeInFixedTime(string stateName, float fixedTransitionDuration, int layer = -1, float normalizedTime = float.NegativeInfinity)
+        => Switch(stateName, fixedTransitionDuration, normalizedTime);
+
+    private void Switch(string stateName, float fadeSeconds, float normalizedTime)
     {
         var state = controller?.FindState(stateName);
         if (state is null)
@@ -43,12 +57,8 @@ public sealed partial class Animator
             return;
         }
         if (ReferenceEquals(state, current) && float.IsNegativeInfinity(normalizedTime)) return;
-        Enter(state, float.IsFinite(normalizedTime) ? normalizedTime * state.Length : 0f);
+        Enter(state, float.IsFinite(normalizedTime) ? normalizedTime * state.Length : 0f, fadeSeconds);
     }
-
-    /// <summary>Switches to the named state; transitions here are immediate, so the fade time is not used.</summary>
-    public void CrossFade(string stateName, float normalizedTransitionDuration, int layer = -1, float normalizedTime = float.NegativeInfinity)
-        => Play(stateName, layer, normalizedTime);
 
     /// <summary>Advances playback by <paramref name="deltaTime"/> seconds now, as a frame would.</summary>
     public void Update(float deltaTime) => Advance(deltaTime);
@@ -72,14 +82,15 @@ public sealed partial class Animator
 
     private void EnsureState()
     {
-        if (current is null && controller?.defaultState is { } entry) Enter(entry, 0f);
+        if (current is null && controller?.defaultState is { } entry) Enter(entry, 0f, 0f);
     }
 
-    private void Enter(AnimatorState state, float time)
+    private void Enter(AnimatorState state, float time, float fadeSeconds)
     {
         current = state;
         stateTime = time;
         freshState = true;
+        BeginFade(state, fadeSeconds);
     }
 
     private void Advance(float deltaTime)
@@ -91,7 +102,11 @@ public sealed partial class Animator
         float before = stateTime;
         bool includeStart = freshState;
         freshState = false;
-        if (float.IsFinite(deltaTime) && float.IsFinite(rate)) stateTime += deltaTime * rate;
+        if (float.IsFinite(deltaTime) && float.IsFinite(rate))
+        {
+            stateTime += deltaTime * rate;
+            fadeElapsed += deltaTime * MathF.Abs(speed);
+        }
         ApplyPose(state, stateTime);
         FireEvents(state, before, stateTime, includeStart);
         if (ReferenceEquals(state, current)) TakeTransition();
@@ -106,7 +121,7 @@ public sealed partial class Animator
         foreach (var c in chosen.conditions)
             if (values.TryGetValue(c.parameter, out var v) && v.Type == AnimatorControllerParameterType.Trigger)
                 values[c.parameter] = v with { Value = 0f };
-        Enter(chosen.destinationState, 0f);
+        Enter(chosen.destinationState, 0f, chosen.duration);
         ApplyPose(chosen.destinationState, 0f);
     }
 
@@ -159,6 +174,7 @@ public sealed partial class Animator
         if (clip is null || clip.curves.Count == 0) return;
         float t = ClipTime(clip, time);
         var targets = Bind(clip);
+        float w = FadeWeight;
         for (int i = 0; i < targets.Length; i++)
         {
             var target = targets[i];
@@ -166,9 +182,9 @@ public sealed partial class Animator
             var curve = clip.curves[i];
             switch (curve.property)
             {
-                case TransformProperty.LocalPosition: target.localPosition = curve.SampleVector(t); break;
-                case TransformProperty.LocalRotation: target.localRotation = curve.SampleRotation(t); break;
-                case TransformProperty.LocalScale: target.localScale = curve.SampleVector(t); break;
+                case TransformProperty.LocalPosition: target.localPosition = FadeVector(i, curve.SampleVector(t), w); break;
+                case TransformProperty.LocalRotation: target.localRotation = FadeRotation(i, curve.SampleRotation(t), w); break;
+                case TransformProperty.LocalScale: target.localScale = FadeVector(i, curve.SampleVector(t), w); break;
             }
         }
     }

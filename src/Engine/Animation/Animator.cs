@@ -19,6 +19,7 @@ public sealed partial class Animator : Behaviour
     private AnimatorController? controller;
 
     [NonSerialized] private readonly Dictionary<string, ParameterValue> values = new(StringComparer.Ordinal);
+    [NonSerialized] private HashSet<string>? mismatchReported;
 
     /// <summary>The controller played; shared assets, so many animators may use one.</summary>
     public AnimatorController? runtimeAnimatorController
@@ -69,7 +70,9 @@ public sealed partial class Animator : Behaviour
         var declared = controller?.FindParameter(name);
         if (declared is not null && declared.type != type)
         {
-            Diagnostics.Debug.LogWarning($"Animator on {gameObject.Path}: parameter '{name}' is a {declared.type}, not a {type}");
+            // Written every frame by a motor, a mismatch would flood the log; it is reported once.
+            if ((mismatchReported ??= new HashSet<string>(StringComparer.Ordinal)).Add(name))
+                Diagnostics.Debug.LogWarning($"Animator on {gameObject.Path}: parameter '{name}' is a {declared.type}, not a {type}");
             return;
         }
         values[name] = new ParameterValue(type, value);

@@ -20,6 +20,9 @@ public sealed class AnimatorStateTransition
     /// <summary>The source state's normalized time (1 = one pass of its clip) from which the transition may be taken.</summary>
     public float exitTime { get; set; } = 1f;
 
+    /// <summary>Seconds over which the pose fades from where it was into the new state; 0 switches at once.</summary>
+    public float duration { get; set; }
+
     /// <summary>For transitions from any state: whether it may restart the state it leads to.</summary>
     public bool canTransitionToSelf { get; set; } = true;
 
@@ -33,6 +36,13 @@ public sealed class AnimatorStateTransition
     /// <summary>Adds a condition on <paramref name="parameter"/>; with the default mode, "the bool or trigger is set".</summary>
     public AnimatorStateTransition When(string parameter, AnimatorConditionMode mode = AnimatorConditionMode.If, float threshold = 0f)
         => AddCondition(mode, threshold, parameter);
+
+    /// <summary>Fades the pose into the new state over <paramref name="seconds"/>.</summary>
+    public AnimatorStateTransition Fade(float seconds)
+    {
+        duration = seconds;
+        return this;
+    }
 
     /// <summary>Makes the transition wait for the source state's normalized time to reach <paramref name="normalizedTime"/>.</summary>
     public AnimatorStateTransition ExitTime(float normalizedTime = 1f)

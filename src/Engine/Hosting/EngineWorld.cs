@@ -51,6 +51,7 @@ public sealed partial class EngineWorld : IDisposable
         Renderer = setup.Renderer;
         Rng = new System.Random(setup.Seed);
         DataDirectory = setup.DataDirectory;
+        Autoplay = setup.Autoplay;
         Sequences = new SequenceScheduler(this);
         Delayed = new DelayedCalls(this);
         Ui = new UIEventSystem(this);
@@ -77,6 +78,10 @@ public sealed partial class EngineWorld : IDisposable
     public IPlatformServices Platform { get; }
     public AnalyticsLog Analytics { get; } = new();
     public SceneRenderSettings RenderSettings { get; internal set; } = new();
+    /// <summary>The enabled renderers, particle systems and lights, for the render back end.</summary>
+    public RenderRegistry RenderObjects { get; } = new();
+    /// <summary>True when a scripted player drives the game (the app's <c>--autoplay</c>).</summary>
+    public bool Autoplay { get; }
     public string DataDirectory { get; }
     internal System.Random Rng { get; set; }
     internal SceneLoader Scenes { get; }
@@ -92,6 +97,22 @@ public sealed partial class EngineWorld : IDisposable
 
     /// <summary>The name of the scene being played.</summary>
     public string ActiveSceneName => Scenes.ActiveName;
+
+    /// <summary>True when a scene of that name is registered.</summary>
+    public bool HasScene(string name) => Scenes.Exists(name);
+
+    /// <summary>Builds the scene now, replacing the current one; hosts use it to start.</summary>
+    public void LoadSceneNow(string name)
+    {
+        MakeCurrent();
+        Scenes.SwitchNow(name);
+    }
+
+    /// <summary>Every interface graphic to draw, bottom first: canvases by order, then hierarchy order.</summary>
+    public void CollectGraphics(List<Graphic> into) => Ui.CollectGraphics(into);
+
+    /// <summary>The graphics of one canvas, bottom first.</summary>
+    public void CollectGraphics(Canvas canvas, List<Graphic> into) => UIEventSystem.CollectGraphics(canvas, into);
 
     /// <summary>While above zero, new objects get no callbacks (scene building and copying).</summary>
     internal int CallbacksSuspended;
@@ -209,6 +230,7 @@ public sealed partial class EngineWorld : IDisposable
         if (t.Update) updateList.Add(b);
         if (t.LateUpdate) lateList.Add(b);
         if (t.OnGUI) guiList.Add(b);
+        RenderObjects.Add(b);
         if (!b.started && !b.startQueued)
         {
             b.startQueued = true;
@@ -222,6 +244,7 @@ public sealed partial class EngineWorld : IDisposable
         updateList.Remove(b);
         lateList.Remove(b);
         guiList.Remove(b);
+        RenderObjects.Remove(b);
     }
 
     internal void AddCamera(Camera c)

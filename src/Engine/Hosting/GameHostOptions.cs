@@ -20,6 +20,9 @@ public sealed class GameHostOptions
     /// <summary>The local date and time at start for headless hosts.</summary>
     public DateTime StartTime { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
+    /// <summary>True when a scripted player drives the game (the app's <c>--autoplay</c>).</summary>
+    public bool Autoplay { get; set; }
+
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 

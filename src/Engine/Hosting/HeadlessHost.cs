@@ -40,6 +40,7 @@ public sealed class HeadlessHost : IDisposable
             Seed = options.Seed,
             RethrowExceptions = options.RethrowExceptions,
             DataDirectory = dataDir,
+            Autoplay = options.Autoplay,
         });
         created = World;
         World.Log.CopyFrom(log);

@@ -20,4 +20,6 @@ public sealed class WorldSetup
     public int Seed { get; init; } = 1;
     public bool RethrowExceptions { get; init; }
     public string DataDirectory { get; init; } = "";
+    /// <summary>True when a scripted player drives the game.</summary>
+    public bool Autoplay { get; init; }
 }

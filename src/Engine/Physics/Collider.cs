@@ -91,12 +91,12 @@ public abstract class Collider : Behaviour
     private protected bool AcceptPositive(float value, string what)
     {
         if (float.IsFinite(value) && value > 0) return true;
-        Reject(what, value);
+        Reject(what, value, "; sizes must be finite and positive");
         return false;
     }
 
-    private protected void Reject(string what, object value)
-        => Diagnostics.Debug.LogWarning($"{GetType().Name} on {gameObject.Path}: refused {what} {value}; it must be a finite positive size");
+    private protected void Reject(string what, object value, string reason = "")
+        => Diagnostics.Debug.LogWarning($"{GetType().Name} on {gameObject.Path}: refused {what} {value}{reason}");
 
     private protected static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

@@ -17,7 +17,9 @@ public static class Physics
 {
     /// <summary>Every layer except "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
+    /// <summary>The bit of layer 2, "Ignore Raycast".</summary>
     public const int IgnoreRaycastLayer = 1 << 2;
+    /// <summary>Every layer.</summary>
     public const int AllLayers = ~0;
 
     private static readonly Vector3 defaultGravity = new(0, -9.81f, 0);
@@ -45,9 +47,11 @@ public static class Physics
         Backend?.LayerCollisions.SetIgnored(layer1, layer2, ignore);
     }
 
+    /// <summary>True when objects on the two layers pass through each other.</summary>
     public static bool GetIgnoreLayerCollision(int layer1, int layer2)
         => ValidLayer(layer1) && ValidLayer(layer2) && (Backend?.LayerCollisions.IsIgnored(layer1, layer2) ?? false);
 
+    /// <summary>True when the ray hits a collider within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggerInteraction);
 
@@ -60,9 +64,11 @@ public static class Physics
         return backend.Raycast(origin, direction, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction), out hitInfo);
     }
 
+    /// <summary>The nearest collider along the ray; see the overload taking an origin and a direction.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Raycast(ray.origin, ray.direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
 
+    /// <summary>True when the ray hits a collider within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Raycast(ray.origin, ray.direction, out _, maxDistance, layerMask, queryTriggerInteraction);
 
@@ -76,6 +82,7 @@ public static class Physics
         return Raycast(start, d / length, out hitInfo, length, layerMask, queryTriggerInteraction);
     }
 
+    /// <summary>True when something lies on the segment between the two points.</summary>
     public static bool Linecast(Vector3 start, Vector3 end, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Linecast(start, end, out _, layerMask, queryTriggerInteraction);
 
@@ -90,6 +97,7 @@ public static class Physics
         return hits.ToArray();
     }
 
+    /// <summary>Every collider along the ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => RaycastAll(ray.origin, ray.direction, maxDistance, layerMask, queryTriggerInteraction);
 
@@ -131,9 +139,11 @@ public static class Physics
         return backend.SphereCast(origin, radius, direction, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction), out hitInfo);
     }
 
+    /// <summary>Sweeps a sphere along the ray and reports the first collider it touches.</summary>
     public static bool SphereCast(Ray ray, float radius, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => SphereCast(ray.origin, radius, ray.direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
 
+    /// <summary>True when a sphere swept along the ray touches a collider.</summary>
     public static bool SphereCast(Ray ray, float radius, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => SphereCast(ray.origin, radius, ray.direction, out _, maxDistance, layerMask, queryTriggerInteraction);
 

@@ -21,6 +21,3 @@ public static class SceneManager
         remove => EngineWorld.Require().Scenes.Loaded -= value;
     }
 }
-
-/// <summary>A loaded scene.</summary>
-public readonly record struct Scene(string name);

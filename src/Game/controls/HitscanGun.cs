@@ -14,6 +14,7 @@ public sealed class HitscanGun : MonoBehaviour
     public float interval = 0.3f;
     /// <summary>Shown briefly on each shot.</summary>
     public GameObject? muzzleFlash;
+    public AudioSource? shotSound;
     private float nextShot;
 
     protected override void Update()
@@ -26,6 +27,7 @@ public sealed class HitscanGun : MonoBehaviour
     /// <summary>Fires one shot; returns the object it hit, or null.</summary>
     public GameObject? Fire()
     {
+        if (shotSound != null && shotSound.clip != null) shotSound.PlayOneShot(shotSound.clip);
         if (muzzleFlash != null)
         {
             muzzleFlash.SetActive(true);

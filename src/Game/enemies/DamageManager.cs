@@ -139,7 +139,7 @@ public sealed class DamageManager : MonoBehaviour
         if (session != null) session._playSoundExpo();
         if (deathParticle != null && !isDragon)
         {
-            var effect = Instantiate(deathParticle, transform.position, Quaternion.Identity);
+            var effect = spawn(deathParticle, Quaternion.Identity);
             effect.transform.Rotate(-90f, -90f, 0f);
             Destroy(effect, 4f);
         }
@@ -165,7 +165,14 @@ public sealed class DamageManager : MonoBehaviour
 
     private void spawnEffect()
     {
-        if (Effect == null) return;
-        Destroy(Instantiate(Effect, transform.position, transform.rotation), 3f);
+        if (Effect != null) Destroy(spawn(Effect, transform.rotation), 3f);
+    }
+
+    /// <summary>A live copy of an effect template (templates wait hidden in the scene).</summary>
+    private GameObject spawn(GameObject template, Quaternion rotation)
+    {
+        var effect = Instantiate(template, transform.position, rotation);
+        effect.SetActive(true);
+        return effect;
     }
 }

@@ -1,3 +1,5 @@
+using MechShift.Game.platform.analytics;
+
 namespace MechShift.Game.menu;
 
 public partial class MainMenuScript
@@ -28,9 +30,5 @@ public partial class MainMenuScript
 
     public void Show_Analytics_OnButton(string a) => SendEvent(a);
 
-    public void triggerads(int id) => ShowInterstitialWithLoading();
-
-    private static void SendEvent(string name) => EngineAnalytics.CustomEvent(name);
-
-    private static void ShowInterstitialWithLoading() { }
+    private static void SendEvent(string name) => GameAnalytics.Send(name);
 }

@@ -10,26 +10,19 @@ public partial class MainMenuScript
             case 1:
                 ModeSelection?.SetActive(false);
                 LevelSelection?.SetActive(true);
-                ShowInterstitialWithLoading();
                 SendEvent("Level_Mode_Click");
                 break;
             case 2:
-                if (Data.getstoredInt(Data.modepurchased) == 1) StartOpenMode();
+                if (Data.getstoredInt(Data.modepurchased) == 1) selectLevelMoveTonxt();
                 else purchaseMode();
                 SendEvent("Survival_Mode_Click");
                 break;
             default:
-                if (Data.getstoredInt(Data.modepurchased3) == 1) StartOpenMode();
+                if (Data.getstoredInt(Data.modepurchased3) == 1) selectLevelMoveTonxt();
                 else purchaseMode3();
                 SendEvent("Racing_Mode_Click");
                 break;
         }
-    }
-
-    private void StartOpenMode()
-    {
-        selectLevelMoveTonxt();
-        ShowInterstitialWithLoading();
     }
 
     public void purchaseMode() => PurchaseMode(Data.modepurchased, mode2lock);
@@ -53,7 +46,6 @@ public partial class MainMenuScript
     {
         PlayClickSound();
         counterRobo = 0;
-        ShowInterstitialWithLoading();
         Data.setstoredString(Data.robotKey(0), "true");
         ApplyRobotSkin(0);
         robotSelection?.SetActive(true);

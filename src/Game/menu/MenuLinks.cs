@@ -27,9 +27,9 @@ public sealed class MenuLinks
             if (read is null) return defaults;
             return new MenuLinks
             {
-                rateUs = string.IsNullOrWhiteSpace(read.rateUs) ? defaults.rateUs : read.rateUs,
-                moreGames = string.IsNullOrWhiteSpace(read.moreGames) ? defaults.moreGames : read.moreGames,
-                privacyPolicy = string.IsNullOrWhiteSpace(read.privacyPolicy) ? defaults.privacyPolicy : read.privacyPolicy,
+                rateUs = WebAddressOr(read.rateUs, defaults.rateUs, path),
+                moreGames = WebAddressOr(read.moreGames, defaults.moreGames, path),
+                privacyPolicy = WebAddressOr(read.privacyPolicy, defaults.privacyPolicy, path),
             };
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
@@ -37,5 +37,14 @@ public sealed class MenuLinks
             Debug.LogWarning($"Could not read {path} ({e.Message}); the menu keeps its default links");
             return defaults;
         }
+    }
+
+    /// <summary>The configured address when it is a web address; anything else (a file, a program) keeps the default.</summary>
+    private static string WebAddressOr(string? configured, string fallback, string path)
+    {
+        if (configured is null) return fallback;
+        if (MechShift.Engine.Hosting.UrlPolicy.IsWebAddress(configured)) return configured;
+        Debug.LogWarning($"{path}: '{configured}' is not an http or https address; the menu keeps {fallback}");
+        return fallback;
     }
 }

@@ -103,9 +103,18 @@ internal sealed partial class GamePlayScene
         gm.SenstivityVol = settings.SenstivityVol;
     }
 
+    /// <summary>The dialog's title: the element its staging shows first; it pulses gently, paused or not.</summary>
     private static GameObject Heading(Transform box, string text)
     {
         var label = Label("Heading", box, Top, new Vector2(0, -24), new Vector2(560, 60), text, 44, Gold, TextAnchor.MiddleCenter, true);
+        var pulse = label.gameObject.AddComponent<_tweenControllerForUi>();
+        pulse._type = _tweenControllerForUi.type.ScaleTo;
+        pulse._transformType = _tweenControllerForUi.transformType.vector3;
+        pulse._vec3 = new Vector3(1.08f, 1.08f, 1f);
+        pulse.speed_time = 0.8f;
+        pulse.easetype = EaseType.easeInOutSine;
+        pulse.looptypes = LoopType.pingPong;
+        pulse.ignoretimescale = true;
         label.gameObject.SetActive(false);
         return label.gameObject;
     }

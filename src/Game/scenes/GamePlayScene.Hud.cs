@@ -1,3 +1,4 @@
+using MechShift.Game.art;
 using MechShift.Game.scene_behaviours;
 using MechShift.Game.session;
 using static MechShift.Game.scenes.MenuWidgets;
@@ -8,7 +9,6 @@ internal sealed partial class GamePlayScene
 {
     private static readonly Color HealthRed = new(0.9f, 0.2f, 0.2f);
     private static readonly Color TimerBlue = new(0.3f, 0.7f, 1f);
-    private static readonly Color DiamondViolet = new(0.7f, 0.45f, 1f);
 
     private GameObject BuildHud()
     {
@@ -28,7 +28,7 @@ internal sealed partial class GamePlayScene
     private void BuildScoreBox(Transform hud)
     {
         var box = Box("ScoreBox", hud, TopLeft, new Vector2(20, -20), new Vector2(330, 124), PanelColor).transform;
-        var levelIcon = Box("CoinIcon", box, TopLeft, new Vector2(14, -14), new Vector2(40, 40), Gold).gameObject;
+        var levelIcon = Icon("CoinIcon", box, TopLeft, new Vector2(14, -14), new Vector2(40, 40), UiSprites.Coin);
         gm.currencyImageLevelMode = levelIcon;
         gm.currencyText = Label("Score", levelIcon.transform, Left, new Vector2(52, 0), new Vector2(120, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
         var survivalIcon = Box("KillIcon", box, TopLeft, new Vector2(14, -14), new Vector2(40, 40), Danger).gameObject;
@@ -57,14 +57,15 @@ internal sealed partial class GamePlayScene
     {
         Button("PauseButton", hud, TopRight, new Vector2(-20, -20), new Vector2(64, 64), "II", Steel, ui, nameof(UIManager.Pause), fontSize: 30);
         var diamonds = Box("DiamondBox", hud, TopRight, new Vector2(-100, -20), new Vector2(150, 64), PanelColor).transform;
-        Box("DiamondIcon", diamonds, Left, new Vector2(12, 0), new Vector2(30, 30), DiamondViolet).transform.localRotation = Rotation.Euler(0, 0, 45);
+        Icon("DiamondIcon", diamonds, Left, new Vector2(10, 0), new Vector2(40, 40), UiSprites.Diamond);
         gm.Diamonds = Label("Diamonds", diamonds, Right, new Vector2(-12, 0), new Vector2(90, 44), "0", 30, Color.white, TextAnchor.MiddleRight, true);
     }
 
     private void BuildHealth(Transform hud)
     {
         var box = Box("HealthBox", hud, BottomLeft, new Vector2(20, 20), new Vector2(400, 64), PanelColor).transform;
-        Label("HealthCaption", box, TopLeft, new Vector2(14, -4), new Vector2(200, 24), "HEALTH", 18, Muted, TextAnchor.MiddleLeft, true);
+        Icon("HealthIcon", box, TopLeft, new Vector2(12, -4), new Vector2(24, 24), UiSprites.Health);
+        Label("HealthCaption", box, TopLeft, new Vector2(42, -4), new Vector2(200, 24), "HEALTH", 18, Muted, TextAnchor.MiddleLeft, true);
         gm.HealthSlider = SliderBar("HealthSlider", box, BottomLeft, new Vector2(14, 10), new Vector2(372, 22), HealthRed, false);
 
         gm._redzone = Backdrop("RedZone", hud, new Color(0.9f, 0f, 0f, 0.18f)).gameObject;
@@ -182,6 +183,15 @@ internal sealed partial class GamePlayScene
         }
         popups.SetActive(false);
         return controller;
+    }
+
+    private static GameObject Icon(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Sprite sprite)
+    {
+        var image = Box(name, parent, anchor, offset, size, Color.white);
+        image.sprite = sprite;
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return image.gameObject;
     }
 
     private static Slider SliderBar(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Color color, bool interactable)

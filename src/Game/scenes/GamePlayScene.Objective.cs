@@ -1,4 +1,5 @@
 using MechShift.Game.scene_behaviours;
+using MechShift.Game.session;
 using static MechShift.Game.scenes.MenuWidgets;
 
 namespace MechShift.Game.scenes;
@@ -27,6 +28,8 @@ internal sealed partial class GamePlayScene
         var getReady = Box("GetReady", canvas, Center, new Vector2(0, 230), new Vector2(520, 70), PanelColor).gameObject;
         Label("Caption", getReady.transform, Center, Vector2.Zero, new Vector2(500, 60), "GET READY... the mission starts in 5 s", 28, Gold, TextAnchor.MiddleCenter, true);
         getReady.AddComponent<onenablework>();
+        // The countdown starts as the intro hold closes, with the mission.
+        getReady.AddComponent<EnableDisableEvents>().OnObjectDisable.AddPersistent(gm, nameof(GameManager.StartLevel));
         getReady.SetActive(false);
         start.onClick.AddListener(() =>
         {

@@ -1,111 +1,73 @@
+using MechShift.Game.art;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.car;
 using MechShift.Game.platform.pathfollow;
 using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
-using MechShift.Game.scene_behaviours;
 
 namespace MechShift.Game.scenes;
 
 internal sealed partial class GamePlayScene
 {
-    private static readonly Color Asphalt = new(0.22f, 0.23f, 0.25f);
-    private static readonly Color Grass = new(0.25f, 0.42f, 0.22f);
-    private static readonly Color Concrete = new(0.55f, 0.57f, 0.6f);
-    private static readonly Color RobotBlue = new(0.2f, 0.45f, 0.9f);
-    private static readonly Color CarRed = new(0.85f, 0.2f, 0.15f);
-    private static readonly Color DroidGrey = new(0.35f, 0.36f, 0.4f);
-    private static readonly Color DroidEye = new(1f, 0.15f, 0.1f);
-    private static readonly Color Burnt = new(0.08f, 0.07f, 0.07f);
-    private static readonly Color CoinGold = new(1f, 0.8f, 0.15f);
-
-    /// <summary>City blocks lie on a grid; the roads run between them.</summary>
-    private const float BlockPitch = 40f;
-    private const int BlocksPerSide = 5;
+    private CityLayout city = null!;
 
     private void BuildWorld()
     {
-        BuildCity();
+        city = CityBuilder.Build(new CitySettings { blocksX = 8, blocksZ = 8, seed = 3 });
+        gm.City = city.root;
+        RenderSettings.skybox = Skies.Day;
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.transform.rotation = Rotation.Euler(50f, -30f, 0f);
         BuildSceneCamera();
         BuildRobotForm();
         BuildCarForm();
         BuildTraffic();
         BuildDroids();
         BuildPickups();
+        BuildSkins();
     }
 
-    private void BuildCity()
-    {
-        var city = new GameObject("City");
-        gm.City = city;
-        float extent = BlockPitch * BlocksPerSide;
-        shapes.Box("Ground", city.transform, new Vector3(0, -0.5f, 0), new Vector3(extent + 40, 1, extent + 40), Asphalt);
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.transform.SetParent(city.transform, false);
-        sun.transform.rotation = Rotation.Euler(50f, -30f, 0f);
-        var random = new System.Random(11);
-        for (int x = 0; x < BlocksPerSide; x++)
-            for (int z = 0; z < BlocksPerSide; z++)
-            {
-                var centre = BlockCentre(x, z);
-                if (x == BlocksPerSide / 2 && z == BlocksPerSide / 2)
-                {
-                    shapes.Box("Park", city.transform, centre + new Vector3(0, 0.05f, 0), new Vector3(26, 0.1f, 26), Grass);
-                    continue;
-                }
-                float height = 10f + (float)random.NextDouble() * 40f;
-                var tint = Concrete * (0.8f + 0.3f * (float)random.NextDouble());
-                shapes.Box($"Building_{x}_{z}", city.transform, centre + new Vector3(0, height / 2, 0), new Vector3(24, height, 24), new Color(tint.r, tint.g, tint.b));
-            }
-    }
-
-    private static Vector3 BlockCentre(int x, int z)
-        => new((x - (BlocksPerSide - 1) / 2f) * BlockPitch, 0, (z - (BlocksPerSide - 1) / 2f) * BlockPitch);
+    /// <summary>Road spots ordered from the city centre outwards, so the first ones are near the start.</summary>
+    private List<Vector3> RoadSpots() => city.spawnPoints.OrderBy(p => p.LengthSquared()).ThenBy(p => p.X).ToList();
 
     /// <summary>An overview camera that shows the city whenever no player camera is on (racing mode's gun choice).</summary>
     private void BuildSceneCamera()
     {
         var go = new GameObject("SceneCamera");
-        var cam = go.AddComponent<Camera>();
-        cam.depth = -10;
-        go.transform.position = new Vector3(0, 30, -60);
-        go.transform.LookAt(new Vector3(0, 2, -10));
-        gm.dummyCar = CarBody("DisplayCar", null, CarRed);
-        gm.dummyCar.transform.position = new Vector3(0, 0, -40);
-        gm.dummyCar.transform.rotation = Rotation.Euler(0, 140, 0);
+        go.AddComponent<Camera>().depth = -10;
+        var showroom = RoadSpots()[0];
+        go.transform.position = showroom + new Vector3(0, 5, -11);
+        go.transform.LookAt(showroom + new Vector3(0, 1, 0));
+        gm.dummyCar = CarModel.Create("DisplayCar");
+        gm.dummyCar.transform.position = showroom;
+        gm.dummyCar.AddComponent<Turntable>();
     }
 
     private void BuildRobotForm()
     {
         var root = new GameObject("RobotPlayer");
         gm.myRobotPlayer = root.transform;
-        gm.RobotPos = new Transform?[]
-        {
-            Marker("RobotStart1", new Vector3(0, 0, -20), 0f),
-            Marker("RobotStart2", new Vector3(-20, 0, 0), 90f),
-            Marker("RobotStart3", new Vector3(20, 0, 20), 200f),
-        };
+        gm.RobotPos = RoadSpots().Skip(1).Take(3).Select((p, i) => Marker("RobotStart" + (i + 1), p, i * 90f)).ToArray<Transform?>();
 
         var robot = new GameObject("Robot") { tag = "Player" };
         robot.transform.SetParent(root.transform, false);
         gm.robotPlayer = robot.transform;
+        var model = RobotModel.Create("RobotModel");
+        model.transform.SetParent(robot.transform, false);
         robot.AddComponent<ThirdPersonController>();
-        PlayerReceiver(robot);
+        PlayerReceiver(robot, new Vector3(1.6f, 3.2f, 1.2f));
         var forms = robot.AddComponent<HealthManager>();
         forms.isThirdPerson = true;
         forms.thirdPerson = robot;
         robot.AddComponent<KeyboardFormDriver>();
-        var gun = robot.AddComponent<HitscanGun>();
-        shapes.Box("Legs", robot.transform, new Vector3(0, 1, 0), new Vector3(1.4f, 2, 0.8f), DroidGrey);
-        shapes.Box("Torso", robot.transform, new Vector3(0, 2.8f, 0), new Vector3(2.2f, 1.6f, 1.2f), RobotBlue);
-        shapes.Box("Head", robot.transform, new Vector3(0, 4, 0), new Vector3(0.9f, 0.8f, 0.9f), RobotBlue);
-        gm._gunobject = shapes.Box("ExtraGun", robot.transform, new Vector3(1.4f, 2.8f, 0.6f), new Vector3(0.4f, 0.4f, 1.6f), DroidGrey);
+        var gun = Gun(robot, 50);
+        gun.muzzleFlash = Flash(ModelKit.FindPart(model, RobotModel.GunMountR) ?? robot.transform);
+        gm._gunobject = GunModels.Create(2, "ExtraGun");
+        gm._gunobject.transform.SetParent(ModelKit.FindPart(model, RobotModel.GunMountL) ?? robot.transform, false);
         gm._gunobject.SetActive(false);
-        gun.muzzleFlash = shapes.Box("MuzzleFlash", robot.transform, new Vector3(0, 2.8f, 1.2f), new Vector3(0.5f, 0.5f, 0.5f), CoinGold);
-        gun.muzzleFlash.SetActive(false);
 
-        var cam = FormCamera("RobotCamera", robot.transform, new Vector3(0, 6, -11));
+        var cam = FormCamera("RobotCamera", robot.transform, new Vector3(0, 5, -10));
         gm.RobotPCam = cam.gameObject;
         gm._vthirdpersonCam = cam.gameObject.AddComponent<ThirdPersonCamera>();
         gm.RobotVCam = cam.gameObject.AddComponent<VehicleCamera>();
@@ -117,25 +79,27 @@ internal sealed partial class GamePlayScene
 
     private void BuildCarForm()
     {
-        var car = CarBody("CarPlayer", null, CarRed);
-        car.tag = "Player";
-        car.transform.position = new Vector3(8, 0, -20);
+        var car = new GameObject("CarPlayer") { tag = "Player" };
+        var model = CarModel.Create("CarModel");
+        model.transform.SetParent(car.transform, false);
+        car.transform.position = RoadSpots()[1] + new Vector3(0, 0, 8);
         gm.carPlayer = car.transform;
         car.AddComponent<StandaloneCharacter>();
         car.AddComponent<CarController>();
-        PlayerReceiver(car);
+        PlayerReceiver(car, new Vector3(2f, 1.4f, 4.4f));
         var forms = car.AddComponent<HealthManager>();
         forms.isCar = true;
         forms.car = car;
         forms.thirdPerson = gm.robotPlayer!.gameObject;
         gm.robotPlayer.GetComponent<HealthManager>()!.car = car;
-        var driver = car.AddComponent<KeyboardFormDriver>();
-        driver.speed = 24f;
-        car.AddComponent<HitscanGun>();
-        gm.carGun = shapes.Box("RoofGun", car.transform, new Vector3(0, 1.9f, 0), new Vector3(0.4f, 0.4f, 1.4f), DroidGrey);
+        car.AddComponent<KeyboardFormDriver>().speed = 24f;
+        var mount = ModelKit.FindPart(model, CarModel.GunMount) ?? car.transform;
+        Gun(car, 40).muzzleFlash = Flash(mount);
+        gm.carGun = GunModels.Create(1, "RoofGun");
+        gm.carGun.transform.SetParent(mount, false);
         gm.carGun.AddComponent<Animator>();
 
-        var cam = FormCamera("CarCamera", car.transform, new Vector3(0, 5, -12));
+        var cam = FormCamera("CarCamera", car.transform, new Vector3(0, 4, -11));
         gm.CarPCam = cam.gameObject;
         gm.CarVCam = cam.gameObject.AddComponent<VehicleCamera>();
         gm.CarVCam.Camera = cam;
@@ -144,21 +108,37 @@ internal sealed partial class GamePlayScene
         gm._camra = new Camera?[] { cam };
     }
 
-    private void PlayerReceiver(GameObject form)
+    private static HitscanGun Gun(GameObject form, int damage)
     {
-        var receiver = form.AddComponent<DamageManager>();
-        receiver.isPlayer = true;
-        receiver.fire = shapes.Box("Fire", form.transform, new Vector3(0, 2, 0), new Vector3(2, 0.4f, 2), new Color(1f, 0.4f, 0.05f));
-        receiver.fire.SetActive(false);
+        var gun = form.AddComponent<HitscanGun>();
+        gun.damage = damage;
+        var shot = form.AddComponent<AudioSource>();
+        shot.clip = SoundKit.Shot;
+        gun.shotSound = shot;
+        return gun;
     }
 
-    private GameObject CarBody(string name, Transform? parent, Color paint)
+    private static GameObject Flash(Transform mount)
     {
-        var car = new GameObject(name);
-        if (parent != null) car.transform.SetParent(parent, false);
-        shapes.Box("Body", car.transform, new Vector3(0, 0.8f, 0), new Vector3(2, 0.9f, 4.2f), paint);
-        shapes.Box("Cabin", car.transform, new Vector3(0, 1.5f, -0.3f), new Vector3(1.7f, 0.6f, 2f), new Color(0.15f, 0.2f, 0.3f));
-        return car;
+        var flash = ModelKit.Part(mount.gameObject, "MuzzleFlash", Shapes.Sphere(0.25f), ArtMaterials.Glow(new Color(1f, 0.85f, 0.3f)), new Vector3(0, 0, 0.9f));
+        flash.SetActive(false);
+        return flash;
+    }
+
+    /// <summary>The form's damage receiver, and the body that lets it touch pickups as it moves.</summary>
+    private static void PlayerReceiver(GameObject form, Vector3 bodySize)
+    {
+        var body = form.AddComponent<BoxCollider>();
+        body.size = bodySize;
+        body.center = new Vector3(0, bodySize.Y / 2, 0);
+        var rigidbody = form.AddComponent<Rigidbody>();
+        rigidbody.isKinematic = true;
+        rigidbody.useGravity = false;
+        var receiver = form.AddComponent<DamageManager>();
+        receiver.isPlayer = true;
+        receiver.fire = ParticlePresets.Flames(form.transform, "Fire");
+        receiver.fire.transform.localPosition = new Vector3(0, 1.5f, 0);
+        receiver.fire.SetActive(false);
     }
 
     private static Camera FormCamera(string name, Transform form, Vector3 offset)
@@ -166,10 +146,10 @@ internal sealed partial class GamePlayScene
         var go = new GameObject(name);
         go.transform.SetParent(form, false);
         go.transform.localPosition = offset;
-        go.transform.localRotation = Rotation.Euler(18f, 0f, 0f);
-        var cam = go.AddComponent<Camera>();
-        cam.fieldOfView = 60f;
-        return cam;
+        go.transform.localRotation = Rotation.Euler(16f, 0f, 0f);
+        go.AddComponent<Camera>().fieldOfView = 60f;
+        go.AddComponent<AudioListener>();
+        return go.GetComponent<Camera>()!;
     }
 
     private static Transform Marker(string name, Vector3 position, float yaw)
@@ -183,29 +163,31 @@ internal sealed partial class GamePlayScene
     {
         var manager = new GameObject("TrafficManager");
         gm._aicontroller = manager.AddComponent<TrafficManager>();
-        var spawners = new List<TrafficSpawner?>();
-        for (int i = 0; i < 2; i++)
+        gm._createAi = Enumerable.Range(1, 2).Select(i =>
         {
-            var spawner = new GameObject("TrafficSpawner" + (i + 1)).AddComponent<TrafficSpawner>();
+            var spawner = new GameObject("TrafficSpawner" + i).AddComponent<TrafficSpawner>();
             spawner.transform.SetParent(manager.transform, false);
-            spawners.Add(spawner);
-        }
-        gm._createAi = spawners.ToArray();
+            return (TrafficSpawner?)spawner;
+        }).ToArray();
 
-        var burnt = shapes.Material(Burnt);
-        float ring = BlockPitch * 1.5f;
-        Vector3[] loop = { new(-ring, 0, -ring), new(ring, 0, -ring), new(ring, 0, ring), new(-ring, 0, ring) };
-        var waypoints = loop.Select((p, i) => Marker("Waypoint" + i, p, 0f)).ToList();
-        for (int i = 0; i < 6; i++)
+        var burnt = ArtMaterials.Solid(new Color(0.08f, 0.07f, 0.07f));
+        var lanes = city.lanes.OrderBy(l => l.Min(p => p.LengthSquared())).Take(8).ToList();
+        for (int i = 0; i < lanes.Count; i++)
         {
-            var car = CarBody("TrafficCar" + (i + 1), manager.transform, TrafficPaint(i));
-            car.transform.position = Vector3.Lerp(loop[i % 4], loop[(i + 1) % 4], 0.5f);
+            var car = TrafficCarModels.Create(i % TrafficCarModels.Styles.Length, i, "TrafficCar" + (i + 1));
+            car.transform.SetParent(manager.transform, false);
+            var lane = lanes[i];
+            // Out along the lane and back again, so every car stays on its road.
+            var path = lane.Concat(lane.Reverse().Skip(1).SkipLast(1)).Select((p, k) => Marker($"{car.name}Waypoint{k}", p, 0f)).ToList();
+            car.transform.position = lane[lane.Length / 2];
+            var follower = car.AddComponent<WaypointFollower>();
+            follower.Waypoints = path;
+            follower.Speed = 7f + i % 3;
             var receiver = car.AddComponent<DamageManager>();
             receiver.isTrafficCar = true;
             receiver.HP = 60;
-            var follower = car.AddComponent<WaypointFollower>();
-            follower.Waypoints = waypoints.Skip((i + 1) % 4).Concat(waypoints.Take((i + 1) % 4)).ToList();
-            follower.Speed = 8f;
+            receiver.Effect = ParticlePresets.Explosion(manager.transform, "CarBlast");
+            receiver.Effect.SetActive(false);
             var wreck = car.AddComponent<aivehiclDes>();
             wreck.dmg = receiver;
             wreck.ai = car.AddComponent<TrafficDriver>();
@@ -216,31 +198,24 @@ internal sealed partial class GamePlayScene
         }
     }
 
-    private static Color TrafficPaint(int i) => (i % 3) switch
-    {
-        0 => new Color(0.95f, 0.85f, 0.2f),
-        1 => new Color(0.2f, 0.7f, 0.4f),
-        _ => new Color(0.9f, 0.9f, 0.92f),
-    };
-
     private void BuildDroids()
     {
         var droids = new GameObject("Droids");
-        for (int i = 0; i < 10; i++)
+        var blast = ParticlePresets.Explosion(droids.transform, "DroidBlast");
+        blast.SetActive(false);
+        var spots = RoadSpots().Skip(4).Where((_, k) => k % 2 == 0).Take(12).ToList();
+        for (int i = 0; i < spots.Count; i++)
         {
-            float angle = i * MathF.Tau / 10f;
-            float radius = 30f + (i % 3) * 25f;
             var droid = new GameObject("Droid" + (i + 1)) { tag = "Enemy" };
             droid.transform.SetParent(droids.transform, false);
-            droid.transform.position = new Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius);
-            var body = new GameObject("Body");
+            droid.transform.position = spots[i] + new Vector3(city.laneOffset, 0, 0);
+            var body = i % 2 == 0 ? DroidModels.CreateWheeled("Body") : DroidModels.CreateHover("Body");
             body.transform.SetParent(droid.transform, false);
-            shapes.Box("Base", body.transform, new Vector3(0, 0.9f, 0), new Vector3(1.8f, 1.8f, 1.8f), DroidGrey);
-            shapes.Box("Eye", body.transform, new Vector3(0, 1.3f, 0.9f), new Vector3(1f, 0.35f, 0.1f), DroidEye);
             var receiver = droid.AddComponent<DamageManager>();
             receiver.isEnemy = true;
             receiver.HP = 250;
             receiver.meshRender = body;
+            receiver.deathParticle = blast;
             droid.AddComponent<DroidTurret>();
         }
     }
@@ -248,31 +223,60 @@ internal sealed partial class GamePlayScene
     private void BuildPickups()
     {
         var content = new GameObject("LevelContent");
-        gm.object2Coins = new GameObject("Pickups");
-        gm.object2Coins.transform.SetParent(content.transform, false);
-        gm.object1Level = new GameObject("LevelObjects");
-        gm.object1Level.transform.SetParent(content.transform, false);
-        gm.mode3pickups = new GameObject("RacingPickups");
-        gm.mode3pickups.transform.SetParent(content.transform, false);
+        gm.object2Coins = Group("Pickups", content);
+        gm.object1Level = Group("LevelObjects", content);
+        gm.mode3pickups = Group("RacingPickups", content);
 
-        (string type, Color color)[] kinds =
+        (string type, PickupKind kind)[] kinds =
         {
-            ("coins", CoinGold), ("ring", new Color(0.3f, 0.9f, 1f)), ("diamonds", new Color(0.7f, 0.4f, 1f)),
-            ("health", new Color(0.2f, 1f, 0.3f)), ("gun", new Color(1f, 0.5f, 0.1f)),
+            ("coins", PickupKind.Coin), ("ring", PickupKind.Ring), ("coins", PickupKind.Coin), ("diamonds", PickupKind.Diamond),
+            ("health", PickupKind.Health), ("coins", PickupKind.Coin), ("gun", PickupKind.GunCrate),
         };
-        for (int i = 0; i < 15; i++)
+        var spots = RoadSpots().Skip(1).Take(14).ToList();
+        for (int i = 0; i < spots.Count; i++)
         {
-            var (type, color) = kinds[i % kinds.Length];
-            var road = (i % 2 == 0) ? new Vector3(-BlockPitch / 2 + (i - 7) * 6f, 1, -BlockPitch / 2) : new Vector3(BlockPitch / 2, 1, (i - 7) * 6f);
-            Pickup(type, i, road, color, gm.object2Coins.transform);
+            var (type, kind) = kinds[i % kinds.Length];
+            Pickup(type, kind, i, spots[i] - new Vector3(city.laneOffset, 0, 3), gm.object2Coins.transform);
         }
+        var far = RoadSpots().Skip(16).Take(3).ToList();
+        for (int i = 0; i < far.Count; i++)
+            Pickup("gun" + (i + 1), PickupKind.GunCrate, 20 + i, far[i], gm.mode3pickups.transform);
         for (int i = 0; i < 3; i++)
-            Pickup("gun" + (i + 1), 20 + i, new Vector3(-BlockPitch * 1.5f, 1, (i - 1) * 12f), new Color(1f, 0.5f, 0.1f), gm.mode3pickups.transform);
+            Pickup("car" + (i + 1), PickupKind.PaintCan, 30 + i, far[i] + new Vector3(0, 0, 5), gm.object1Level.transform);
     }
 
-    private void Pickup(string type, int index, Vector3 position, Color color, Transform parent)
+    private static GameObject Group(string name, GameObject parent)
     {
-        var pickup = shapes.Box($"Pickup_{type}_{index}", parent, position, new Vector3(1.2f, 1.2f, 1.2f), color);
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        return go;
+    }
+
+    private static void Pickup(string type, PickupKind kind, int index, Vector3 position, Transform parent)
+    {
+        var pickup = PickupModels.Create(kind, $"Pickup_{type}_{index}");
+        pickup.transform.SetParent(parent, false);
+        pickup.transform.position = position;
+        var spinner = pickup.AddComponent<PartSpinner>();
+        spinner.parts = new[] { PickupModels.Visual };
+        spinner.speed = 120f;
+        var trigger = pickup.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector3(1.6f, 2f, 1.6f);
+        trigger.center = new Vector3(0, 1f, 0);
         pickup.AddComponent<pickupsController>().itemType = type;
+    }
+
+    /// <summary>The skin sets the robot reward puts on every form through the shared materials.</summary>
+    private void BuildSkins()
+    {
+        (gm.carsMat, gm.dragonmat, gm.bikemat1, gm.robotmat1, gm.robotmat2, gm.bikemat2)
+            = (RobotSkins.carsMat, RobotSkins.dragonmat, RobotSkins.bikemat1, RobotSkins.robotmat1, RobotSkins.robotmat2, RobotSkins.bikemat2);
+        gm._CarTextures = RobotSkins.CarTextures;
+        gm._dragonTextures = RobotSkins.DragonTextures;
+        gm._BikeTextures1 = RobotSkins.BikeTextures1;
+        gm._RoboTextures1 = RobotSkins.RoboTextures1;
+        gm._RoboTextures2 = RobotSkins.RoboTextures2;
+        gm._BikeTextures2 = RobotSkins.BikeTextures2.ToArray();
     }
 }

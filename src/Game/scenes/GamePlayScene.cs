@@ -1,3 +1,4 @@
+using MechShift.Game.art;
 using MechShift.Game.save;
 using MechShift.Game.session;
 
@@ -9,7 +10,6 @@ namespace MechShift.Game.scenes;
 /// </summary>
 internal sealed partial class GamePlayScene
 {
-    private readonly GamePlayShapes shapes = new();
     private GameManager gm = null!;
     private UIManager ui = null!;
     private gamesettings settings = null!;
@@ -40,21 +40,26 @@ internal sealed partial class GamePlayScene
 
     private void BuildAudio(Transform session)
     {
-        gm.gpSnd1 = MusicTrack("Music1", session);
-        gm.gpSnd2 = MusicTrack("Music2", session);
-        gm._sounds = SoundBank("PickupSounds", session, 3, false);
-        gm._expoSound = SoundBank("ExplosionSounds", session, 2, false);
-        gm.winAudios = SoundBank("WinSounds", session, 2, true);
+        gm.gpSnd1 = MusicTrack("Music1", session, 1f);
+        gm.gpSnd2 = MusicTrack("Music2", session, 0.85f);
+        gm._sounds = SoundBank("PickupSounds", session, false, SoundKit.Coin, SoundKit.Pickup);
+        gm._expoSound = SoundBank("ExplosionSounds", session, false, SoundKit.Explosion);
+        gm.winAudios = SoundBank("WinSounds", session, true, SoundKit.Fanfare);
         gm.givereward = new GameObject("RewardSound").AddComponent<AudioSource>();
         gm.givereward.transform.SetParent(session, false);
+        gm.givereward.clip = SoundKit.Pickup;
+        ui.loseAud = SoundKit.Explosion;
         ui.stopAudios = new AudioSource?[] { gm.gpSnd1.GetComponent<AudioSource>(), gm.gpSnd2.GetComponent<AudioSource>() };
     }
 
-    private static GameObject MusicTrack(string name, Transform parent)
+    /// <summary>A background track; the second one plays the loop lower, for a different mood.</summary>
+    private static GameObject MusicTrack(string name, Transform parent, float pitch)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
         var source = go.AddComponent<AudioSource>();
+        source.clip = SoundKit.GameMusic;
+        source.pitch = pitch;
         source.loop = true;
         source.playOnAwake = true;
         source.volume = 0.6f;
@@ -62,15 +67,17 @@ internal sealed partial class GamePlayScene
     }
 
     /// <summary>A holder whose children each carry a sound; win sounds play when their child is shown.</summary>
-    private static GameObject SoundBank(string name, Transform parent, int count, bool playWhenShown)
+    private static GameObject SoundBank(string name, Transform parent, bool playWhenShown, params AudioClip[] clips)
     {
         var bank = new GameObject(name);
         bank.transform.SetParent(parent, false);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < clips.Length; i++)
         {
             var child = new GameObject(name + i);
             child.transform.SetParent(bank.transform, false);
-            child.AddComponent<AudioSource>().playOnAwake = playWhenShown;
+            var source = child.AddComponent<AudioSource>();
+            source.clip = clips[i];
+            source.playOnAwake = playWhenShown;
             if (playWhenShown) child.SetActive(false);
         }
         return bank;

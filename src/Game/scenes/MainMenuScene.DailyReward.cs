@@ -1,4 +1,5 @@
 using System.Globalization;
+using MechShift.Game.art;
 using MechShift.Game.menu;
 using MechShift.Game.platform.dailyrewards;
 using static MechShift.Game.scenes.MenuWidgets;
@@ -26,7 +27,7 @@ public static partial class MainMenuScene
         {
             var tile = Box("Day" + (d + 1).ToString(CultureInfo.InvariantCulture), box, Center, new Vector2((d - 3) * 140, 20), new Vector2(124, 170), Steel);
             Label("Name", tile.transform, Top, new Vector2(0, -8), new Vector2(110, 34), "DAY " + (d + 1).ToString(CultureInfo.InvariantCulture), 22, Color.white, TextAnchor.MiddleCenter, true);
-            Box("Coin", tile.transform, Center, new Vector2(0, 10), new Vector2(44, 44), Gold);
+            Icon("Coin", tile.transform, Center, new Vector2(0, 10), new Vector2(44, 44), UiSprites.Coin);
             amounts[d] = Label("Amount", tile.transform, Bottom, new Vector2(0, 14), new Vector2(110, 40), "", 28, Color.white, TextAnchor.MiddleCenter, true);
             var check = Box("Claimed", tile.transform, Center, Vector2.Zero, new Vector2(124, 170), new Color(0, 0, 0, 0.45f));
             Label("Tick", check.transform, Center, new Vector2(0, 10), new Vector2(110, 40), "CLAIMED", 18, Go, TextAnchor.MiddleCenter, true);

@@ -1,3 +1,4 @@
+using MechShift.Game.art;
 using MechShift.Game.menu;
 using static MechShift.Game.scenes.MenuWidgets;
 
@@ -24,7 +25,7 @@ public static partial class MainMenuScene
         menu.notEnoughCoins = coins;
 
         var (reward, rewardBox) = Dialog("RewardBanner", canvas, new Vector2(520, 300), "REWARD!");
-        Box("Coin", rewardBox, Center, new Vector2(-90, 10), new Vector2(60, 60), Gold);
+        Icon("Coin", rewardBox, Center, new Vector2(-90, 10), new Vector2(60, 60), UiSprites.Coin);
         Label("Plus", rewardBox, Center, new Vector2(-30, 10), new Vector2(40, 70), "+", 56, Gold, TextAnchor.MiddleCenter, true);
         menu.cointxtForReward = Label("Amount", rewardBox, Center, new Vector2(60, 10), new Vector2(160, 80), "100", 60, Gold, TextAnchor.MiddleLeft, true);
         Button("Collect", rewardBox, Bottom, new Vector2(0, 30), new Vector2(260, 66), "COLLECT", Go, menu, nameof(MainMenuScript._no), reward);

@@ -1,3 +1,4 @@
+using MechShift.Game.art;
 using MechShift.Game.menu;
 using static MechShift.Game.scenes.MenuWidgets;
 
@@ -24,7 +25,7 @@ public static partial class MainMenuScene
         (menu.power, menu.damage, menu.range, menu.grip) = (bars[0], bars[1], bars[2], bars[3]);
 
         var priceBg = Box("PriceBg", info, Bottom, new Vector2(0, 100), new Vector2(240, 50), new Color(0, 0, 0, 0.4f)).transform;
-        Box("Coin", priceBg, Left, new Vector2(14, 0), new Vector2(30, 30), Gold);
+        Icon("Coin", priceBg, Left, new Vector2(14, 0), new Vector2(30, 30), UiSprites.Coin);
         menu._price = Label("Price", priceBg, Right, new Vector2(-14, 0), new Vector2(170, 44), "", 30, Gold, TextAnchor.MiddleRight, true);
         menu.priceBg = priceBg.gameObject;
         menu._buyGun = Button("Buy", info, Bottom, new Vector2(0, 20), new Vector2(300, 66), "BUY", Accent, menu, nameof(MainMenuScript.PurchaseGun), fontSize: 34).gameObject;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MechShift.Game.art;
 using MechShift.Game.menu;
 using MechShift.Game.scene_behaviours;
 using static MechShift.Game.scenes.MenuWidgets;
@@ -58,7 +59,8 @@ public static partial class MainMenuScene
         Label("Caption", t, Top, new Vector2(0, -4), new Vector2(150, 22), "LEVEL", 16, Muted);
         var lockIcon = Box("Lock", t, Center, Vector2.Zero, new Vector2(160, 110), new Color(0, 0, 0, 0.62f));
         lockIcon.raycastTarget = false;
-        Label("Locked", lockIcon.transform, Center, new Vector2(0, -30), new Vector2(150, 30), "LOCKED", 18, Danger, TextAnchor.MiddleCenter, true);
+        Icon("Padlock", lockIcon.transform, Center, new Vector2(0, 8), new Vector2(48, 48), UiSprites.Lock);
+        Label("Locked", lockIcon.transform, Bottom, new Vector2(0, 6), new Vector2(150, 26), "LOCKED", 16, Danger, TextAnchor.MiddleCenter, true);
         return entry;
     }
 

@@ -1,3 +1,4 @@
+using MechShift.Game.art;
 using MechShift.Game.menu;
 using static MechShift.Game.scenes.MenuWidgets;
 
@@ -34,8 +35,9 @@ public static partial class MainMenuScene
         }
         var lockIcon = Box("Lock", card, Bottom, new Vector2(0, 16), new Vector2(320, 70), new Color(0, 0, 0, 0.6f));
         lockIcon.raycastTarget = false;
-        Label("Locked", lockIcon.transform, Left, new Vector2(16, 0), new Vector2(140, 50), "LOCKED", 24, Danger, TextAnchor.MiddleLeft, true);
-        Box("Coin", lockIcon.transform, Right, new Vector2(-120, 0), new Vector2(28, 28), Gold).raycastTarget = false;
+        Icon("Padlock", lockIcon.transform, Left, new Vector2(14, 0), new Vector2(44, 44), UiSprites.Lock);
+        Label("Locked", lockIcon.transform, Left, new Vector2(64, 0), new Vector2(120, 50), "LOCKED", 24, Danger, TextAnchor.MiddleLeft, true);
+        Icon("Coin", lockIcon.transform, Right, new Vector2(-120, 0), new Vector2(28, 28), UiSprites.Coin);
         Label("Price", lockIcon.transform, Right, new Vector2(-14, 0), new Vector2(100, 50), Coins(MainMenuScript.ModePrice), 28, Gold, TextAnchor.MiddleRight, true);
         return lockIcon.gameObject;
     }

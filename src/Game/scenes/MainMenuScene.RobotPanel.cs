@@ -1,4 +1,5 @@
 using System.Globalization;
+using MechShift.Game.art;
 using MechShift.Game.menu;
 using static MechShift.Game.scenes.MenuWidgets;
 
@@ -18,10 +19,9 @@ public static partial class MainMenuScene
 
         var footer = Node("Footer", panel, Bottom, new Vector2(0, 24), new Vector2(700, 190)).transform;
         menu.robotNameText = Label("RobotName", footer, Top, Vector2.Zero, new Vector2(500, 60), "", 46, Color.white, TextAnchor.MiddleCenter, true);
-        menu.robotNames = MenuCatalog.RobotNames;
 
         var priceBg = Box("PriceBg", footer, Top, new Vector2(0, -66), new Vector2(240, 50), PanelColor).transform;
-        Box("Coin", priceBg, Left, new Vector2(14, 0), new Vector2(30, 30), Gold);
+        Icon("Coin", priceBg, Left, new Vector2(14, 0), new Vector2(30, 30), UiSprites.Coin);
         menu._roboprice = Label("Price", priceBg, Right, new Vector2(-14, 0), new Vector2(170, 44), "", 30, Gold, TextAnchor.MiddleRight, true);
         menu.robotpriceBg = priceBg.gameObject;
 

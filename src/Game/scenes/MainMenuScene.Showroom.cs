@@ -1,26 +1,65 @@
+using MechShift.Game.art;
 using MechShift.Game.menu;
 
 namespace MechShift.Game.scenes;
 
 public static partial class MainMenuScene
 {
+    private static readonly Vector3 ShowroomFocus = new(0, 1.25f, 0);
+
     /// <summary>The camera, lights and turning sky of the showroom, with the robot on its turntable and the gun stand.</summary>
-    private static void BuildShowroom(MainMenuScript menu)
+    /// <returns>The robot and the gun stand, which the gun screen swaps.</returns>
+    private static (GameObject robot, GameObject gunStand) BuildShowroom(MainMenuScript menu)
     {
-        var sky = new Material("Skybox", "Menu Sky");
-        sky.SetFloat("_Exposure", 1f);
-        sky.SetFloat("_Rotation", 0f);
-        RenderSettings.skybox = sky;
+        // A copy, so turning the menu's sky leaves the shared sky of play as it was.
+        RenderSettings.skybox = new Material(Skies.All[1]);
+        RenderSettings.ambientLight = new Color(0.42f, 0.4f, 0.45f);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().fieldOfView = 40f;
         cam.AddComponent<AudioListener>();
-        cam.transform.position = new Vector3(0, 1.9f, -7.5f);
-        cam.transform.LookAt(new Vector3(0, 1.2f, 0));
+        cam.transform.position = new Vector3(0, 1.8f, 7.2f);
+        cam.transform.LookAt(ShowroomFocus);
         menu._cam = cam;
 
         var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.intensity = 1.1f;
-        sun.transform.rotation = Rotation.Euler(45f, -30f, 0f);
+        sun.intensity = 1.15f;
+        sun.transform.rotation = Rotation.Euler(40f, 150f, 0f);
+
+        ModelKit.Part(null, "Stage", Shapes.Cylinder(1.8f, 0.2f, 40), ArtMaterials.DarkMetal, new Vector3(0, -0.1f, 0));
+        ModelKit.Part(null, "StageRing", Shapes.Torus(1.8f, 0.04f, 48, 8), ArtMaterials.Glow(new Color(1f, 0.55f, 0.1f)), new Vector3(0, 0.01f, 0));
+
+        var robot = RobotModel.Create("ShowroomRobot");
+        robot.AddComponent<Turntable>().speed = 18f;
+        robot.transform.rotation = Rotation.Euler(0, 200f, 0);
+
+        var stand = new GameObject("GunStand");
+        stand.transform.position = ShowroomFocus + cam.transform.right * 1.9f + new Vector3(0, 0.1f, 0);
+        stand.AddComponent<Turntable>().speed = 30f;
+        var guns = new GameObject[GunModels.Count];
+        for (int i = 0; i < guns.Length; i++)
+        {
+            guns[i] = GunModels.Create(i);
+            guns[i].transform.SetParent(stand.transform, false);
+            guns[i].transform.localScale = new Vector3(2.2f, 2.2f, 2.2f);
+            guns[i].transform.localPosition = new Vector3(0, 0, -1.1f);
+        }
+        menu._guns = guns;
+        stand.SetActive(false);
+
+        menu.carsMat = RobotSkins.carsMat;
+        menu.bikemat1 = RobotSkins.bikemat1;
+        menu.bikemat2 = RobotSkins.bikemat2;
+        menu.robotmat1 = RobotSkins.robotmat1;
+        menu.robotmat2 = RobotSkins.robotmat2;
+        menu.dragonmat = RobotSkins.dragonmat;
+        menu._CarTextures = RobotSkins.CarTextures;
+        menu._BikeTextures1 = RobotSkins.BikeTextures1;
+        menu._RoboTextures1 = RobotSkins.RoboTextures1;
+        menu._RoboTextures2 = RobotSkins.RoboTextures2;
+        menu._dragonTextures = RobotSkins.DragonTextures;
+        menu._BikeTextures2 = RobotSkins.BikeTextures2;
+        menu.robotNames = RobotSkins.All.Select(s => s.Name.ToUpperInvariant()).ToArray();
+        return (robot, stand);
     }
 }

@@ -1,3 +1,4 @@
+using MechShift.Game.art;
 using MechShift.Game.menu;
 using static MechShift.Game.scenes.MenuWidgets;
 
@@ -13,15 +14,15 @@ public static partial class MainMenuScene
     {
         var root = new GameObject("MainMenuScript");
         var menu = root.AddComponent<MainMenuScript>();
-        root.AddComponent<AudioSource>();
+        root.AddComponent<AudioSource>().clip = SoundKit.Click;
         menu._audio = root.AddComponent<AudioSource>();
         menu.givereward = new GameObject("RewardSound").AddComponent<AudioSource>();
+        menu.givereward.clip = SoundKit.Fanfare;
         menu._bg = new GameObject("MenuMusic").AddComponent<AudioSource>();
-        menu._bg.loop = true;
-        menu._bg.playOnAwake = true;
+        (menu._bg.clip, menu._bg.loop, menu._bg.playOnAwake) = (SoundKit.MenuMusic, true, true);
         menu.links = MenuLinks.Load(Application.persistentDataPath);
 
-        BuildShowroom(menu);
+        var (robot, gunStand) = BuildShowroom(menu);
 
         var canvas = Canvas().transform;
         menu.MainMenu = BuildMainPanel(menu, canvas);
@@ -30,6 +31,8 @@ public static partial class MainMenuScene
         menu.LevelSelection = BuildLevelPanel(menu, canvas);
         menu.MapSelection = BuildMapPanel(menu, canvas);
         menu.GunSelection = BuildGunPanel(menu, canvas);
+        var swap = menu.GunSelection.AddComponent<MenuShowroomLink>();
+        (swap.show, swap.hide) = (new[] { gunStand }, new[] { robot });
         BuildWalletBar(menu, canvas);
         BuildDailyReward(menu, canvas);
         BuildDialogs(menu, canvas);
@@ -43,7 +46,7 @@ public static partial class MainMenuScene
     private static void BuildWalletBar(MainMenuScript menu, Transform canvas)
     {
         var bar = Box("Wallet", canvas, TopRight, new Vector2(-20, -16), new Vector2(230, 56), PanelColor).transform;
-        Box("Coin", bar, Left, new Vector2(12, 0), new Vector2(34, 34), Gold);
+        Icon("Coin", bar, Left, new Vector2(12, 0), new Vector2(34, 34), UiSprites.Coin);
         menu.CurrencyText = Label("CurrencyText", bar, Right, new Vector2(-14, 0), new Vector2(170, 48), "0", 32, Color.white, TextAnchor.MiddleRight, true);
     }
 

@@ -49,6 +49,16 @@ internal static class MenuWidgets
         return image;
     }
 
+    /// <summary>A sprite drawn in its own colours, ignoring the pointer.</summary>
+    public static Image Icon(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Sprite sprite)
+    {
+        var image = Box(name, parent, anchor, offset, size, Color.white);
+        image.sprite = sprite;
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return image;
+    }
+
     /// <summary>A full-cover image, for panels and the shade behind dialogs.</summary>
     public static Image Backdrop(string name, Transform parent, Color color)
     {

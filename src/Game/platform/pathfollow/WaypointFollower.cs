@@ -15,6 +15,11 @@ public sealed class WaypointFollower : MonoBehaviour
         var to = target.position - transform.position;
         float step = Speed * Time.deltaTime;
         if (to.Length() <= step) { transform.position = target.position; next++; }
-        else transform.position += Vector3.Normalize(to) * step;
+        else
+        {
+            var heading = Vector3.Normalize(to);
+            transform.position += heading * step;
+            if (MathF.Abs(heading.Y) < 0.99f) transform.rotation = Rotation.LookRotation(heading with { Y = 0 });
+        }
     }
 }

@@ -1,0 +1,170 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Numerics;
+using MechShift.Engine.Raylib.Rendering;
+using MechShift.Engine.Raylib.UI;
+using Raylib_cs;
+using EngineMesh = MechShift.Engine.Rendering.Mesh;
+
+namespace MechShift.Bench.RenderFrame;
+
+using Raylib = Raylib_cs.Raylib;
+
+/// <summary>
+/// The same frames drawn straight with raylib, as a hand-written game would: one instanced draw per mesh and
+/// material from a culled list, particle quads, a fixed HUD and the minimap; no scene, components or transforms.
+/// </summary>
+internal sealed unsafe class BareLoop : IDisposable
+{
+    private readonly FrameRecording rec;
+    private readonly FontSet fonts;
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures = new();
+    private readonly LitShader lit = new(ShaderSources.LitVertex, instanced: false);
+    private readonly LitShader instanced = new(ShaderSources.InstancedVertex, instanced: true);
+    private readonly SkyShader sky = new();
+    private readonly Texture2D dot;
+    private readonly List<Matrix4x4>[] perGroup;
+    private Matrix4x4[] scratch = new Matrix4x4[1024];
+
+    public BareLoop(FrameRecording rec, FontSet fonts)
+    {
+        this.rec = rec;
+        this.fonts = fonts;
+        perGroup = new List<Matrix4x4>[rec.Groups.Count];
+        for (int i = 0; i < perGroup.Length; i++) perGroup[i] = new List<Matrix4x4>();
+        var img = Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
+        dot = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+    }
+
+    /// <summary>Draws every recorded frame and returns each frame's milliseconds.</summary>
+    public double[] Run()
+    {
+        var times = new double[rec.Frames.Count];
+        var sw = new Stopwatch();
+        for (int i = 0; i < rec.Frames.Count; i++)
+        {
+            sw.Restart();
+            Draw(rec.Frames[i]);
+            times[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        return times;
+    }
+
+    private void Draw(FrameRecording.Frame f)
+    {
+        Raylib.BeginDrawing();
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        foreach (var v in f.Views)
+            if (v.Target is { } rt)
+            {
+                Raylib.BeginTextureMode(textures.Target(rt));
+                DrawView(f, v, rt.width, rt.height);
+                Raylib.EndTextureMode();
+            }
+        foreach (var v in f.Views)
+            if (v.Target is null) DrawView(f, v, w, h);
+        DrawHud(f);
+        Raylib.EndDrawing();
+    }
+
+    private void DrawView(FrameRecording.Frame f, in FrameRecording.View v, int w, int h)
+    {
+        var view = new CameraView(v.Pose, w / (float)h);
+        Raylib.ClearBackground(v.Background.ToRl());
+        view.Begin();
+        var s = rec.Settings;
+        var lightDir = rec.Sun?.transform.forward ?? Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
+        var lightColor = rec.Sun is { } sun ? sun.color.Rgb() * sun.intensity : new Vector3(0.95f, 0.92f, 0.85f);
+        if (v.Sky) sky.Draw(rec.Sky!, lightDir, lightColor);
+        var lighting = new ViewLighting(lightDir, lightColor, s.ambientLight.Rgb(), view.Eye, s.fogColor.Rgb(),
+            s.fog ? new Vector2(s.fogStartDistance, s.fogEndDistance) : Vector2.Zero);
+        lit.SetView(lighting);
+        instanced.SetView(lighting);
+        foreach (var list in perGroup) list.Clear();
+        foreach (var o in f.Objects)
+            if (view.Sees(o.Center, o.Radius)) perGroup[o.Group].Add(o.GlMatrix);
+        for (int g = 0; g < perGroup.Length; g++)
+        {
+            var list = perGroup[g];
+            if (list.Count == 0) continue;
+            var (mesh, mat) = rec.Groups[g];
+            if (!meshes.TryGet(mesh, out var gpu)) continue;
+            bool many = list.Count >= 3;
+            var shader = many ? instanced : lit;
+            var tex = textures.Get(mat.mainTexture, out bool bottomUp);
+            shader.SetSurface(tex, bottomUp, mat.color.Rgba(), new Vector4(mat.mainTextureScale, mat.mainTextureOffset.X, mat.mainTextureOffset.Y), 0, 1, false);
+            if (many)
+            {
+                if (scratch.Length < list.Count) scratch = new Matrix4x4[list.Count * 2];
+                list.CopyTo(scratch);
+                Raylib.DrawMeshInstanced(gpu, shader.Material, scratch, list.Count);
+            }
+            else foreach (var m in list) Raylib.DrawMesh(gpu, shader.Material, m);
+        }
+        DrawDots(f, view);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawDots(FrameRecording.Frame f, in CameraView view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            Raylib.BeginBlendMode(pass == 1 ? BlendMode.Additive : BlendMode.Alpha);
+            Rlgl.SetTexture(dot.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (var p in f.Particles)
+            {
+                if (p.Additive != (pass == 1)) continue;
+                var c = p.Color.ToRl();
+                Vector3 r = view.Right * p.Size * 0.5f, u = view.Up * p.Size * 0.5f;
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Rlgl.TexCoord2f(0, 0); Vertex(p.Position - r + u);
+                Rlgl.TexCoord2f(0, 1); Vertex(p.Position - r - u);
+                Rlgl.TexCoord2f(1, 1); Vertex(p.Position + r - u);
+                Rlgl.TexCoord2f(1, 0); Vertex(p.Position + r + u);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            Raylib.EndBlendMode();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
+
+    private void DrawHud(FrameRecording.Frame f)
+    {
+        int w = Raylib.GetScreenWidth();
+        var bold = fonts.For(30, true);
+        Raylib.DrawTextEx(bold, "Coins 1250   Énergie — 70 %", new Vector2(24, 20), 30, 0, Color.White);
+        Raylib.DrawRectangle(24, 72, 300, 26, new Color(0, 0, 0, 128));
+        Raylib.DrawRectangle(24, 72, 210, 26, new Color(242, 90, 50, 255));
+        Raylib.DrawCircleSector(new Vector2(364, 84), 24, -90, -90 + 126, 36, new Color(255, 204, 26, 255));
+        foreach (var v in f.Views)
+            if (v.Target is { } rt)
+            {
+                var tex = textures.Target(rt).Texture;
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(w - 276, 20, 256, 256), Vector2.Zero, 0, Color.White);
+            }
+        Raylib.DrawRectangle(24, 624, 180, 56, new Color(51, 69, 97, 230));
+        Raylib.DrawTextEx(bold, "Pause", new Vector2(78, 638), 24, 0, Color.White);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(dot);
+        sky.Dispose();
+        instanced.Dispose();
+        lit.Dispose();
+        textures.Dispose();
+        meshes.Dispose();
+    }
+}

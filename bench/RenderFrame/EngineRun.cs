@@ -1,0 +1,96 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using MechShift.Engine.Diagnostics;
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Raylib.App;
+using MechShift.Engine.Raylib.Rendering;
+using MechShift.Engine.Raylib.UI;
+using MechShift.Engine.Rendering;
+using MechShift.Engine.Scenes;
+using MechShift.Engine.Storage;
+
+namespace MechShift.Bench.RenderFrame;
+
+/// <summary>The engine side of the benchmark: a world on the raylib renderer in a fresh data folder, stepped at 60 Hz of game time.</summary>
+internal sealed class EngineRun : IDisposable
+{
+    private const int Warmup = 40;
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly EngineWorld world;
+    private readonly TimedRenderer timed;
+
+    public EngineRun(SceneRegistry scenes, string scene, FontSet fonts)
+    {
+        Directory.CreateDirectory(dir);
+        Renderer = new RaylibRenderer(fonts);
+        timed = new TimedRenderer(Renderer);
+        world = new EngineWorld(new WorldSetup
+        {
+            Scenes = scenes,
+            Store = new KeyValueStore(Path.Combine(dir, HeadlessHost.StoreFileName), new Log()),
+            Platform = new RaylibPlatform(Console.WriteLine),
+            Renderer = timed,
+            DataDirectory = dir,
+        });
+        world.LoadSceneNow(scene);
+        for (int i = 0; i < Warmup; i++) world.RunFrame(1f / 60);
+    }
+
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>Runs frames and records what they drew.</summary>
+    public FrameRecording Record(int frames)
+    {
+        var rec = new FrameRecording();
+        for (int i = 0; i < frames; i++)
+        {
+            world.RunFrame(1f / 60);
+            rec.Capture(world);
+        }
+        return rec;
+    }
+
+    /// <summary>Runs frames and returns the milliseconds of each whole frame and of its render part.</summary>
+    public (double[] frame, double[] render) Time(int frames, string? screenshot)
+    {
+        var frame = new double[frames];
+        var render = new double[frames];
+        var sw = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            if (i == frames - 1 && screenshot is not null) Renderer.RequestScreenshot(screenshot);
+            sw.Restart();
+            world.RunFrame(1f / 60);
+            frame[i] = sw.Elapsed.TotalMilliseconds;
+            render[i] = timed.LastMilliseconds;
+        }
+        return (frame, render);
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+
+    /// <summary>Times the render back end inside the engine frame.</summary>
+    private sealed class TimedRenderer : IRenderBackend
+    {
+        private readonly IRenderBackend inner;
+        private readonly Stopwatch sw = new();
+
+        public TimedRenderer(IRenderBackend inner) => this.inner = inner;
+
+        public double LastMilliseconds { get; private set; }
+
+        public void Render(EngineWorld world)
+        {
+            sw.Restart();
+            inner.Render(world);
+            LastMilliseconds = sw.Elapsed.TotalMilliseconds;
+        }
+
+        public void Dispose() => inner.Dispose();
+    }
+}

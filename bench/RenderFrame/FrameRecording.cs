@@ -1,0 +1,61 @@
+using System.Collections.Generic;
+using System.Numerics;
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Raylib.Rendering;
+using MechShift.Engine.Rendering;
+using EngineColor = MechShift.Engine.Mathematics.Color;
+
+namespace MechShift.Bench.RenderFrame;
+
+/// <summary>What the engine drew, frame by frame: object matrices by mesh and material, particles and camera poses, for the bare loop to replay.</summary>
+internal sealed class FrameRecording
+{
+    public readonly record struct Drawn(int Group, Matrix4x4 GlMatrix, Vector3 Center, float Radius);
+    public readonly record struct Dot(Vector3 Position, float Size, EngineColor Color, bool Additive);
+    public readonly record struct View(CameraPose Pose, RenderTexture? Target, EngineColor Background, bool Sky);
+
+    public sealed class Frame
+    {
+        public readonly List<Drawn> Objects = new();
+        public readonly List<Dot> Particles = new();
+        public readonly List<View> Views = new();
+    }
+
+    private readonly Dictionary<(Mesh, Material), int> groupIndex = new();
+
+    public List<(Mesh Mesh, Material Material)> Groups { get; } = new();
+    public List<Frame> Frames { get; } = new();
+    public Material? Sky { get; private set; }
+    public SceneRenderSettings Settings { get; private set; } = new();
+    public Light? Sun { get; private set; }
+
+    public void Capture(EngineWorld world)
+    {
+        var f = new Frame();
+        Settings = world.RenderSettings;
+        Sky = world.RenderSettings.skybox;
+        Sun = world.RenderObjects.Lights.Count > 0 ? world.RenderObjects.Lights[0] : null;
+        foreach (var r in world.RenderObjects.Renderers)
+        {
+            if (r.GetComponent<MeshFilter>()?.sharedMesh is not { } mesh || r.sharedMaterial is not { } mat) continue;
+            if (!groupIndex.TryGetValue((mesh, mat), out int g))
+            {
+                g = Groups.Count;
+                groupIndex[(mesh, mat)] = g;
+                Groups.Add((mesh, mat));
+            }
+            var m = r.transform.localToWorldMatrix;
+            var b = mesh.bounds.Transformed(m);
+            f.Objects.Add(new Drawn(g, Matrix4x4.Transpose(m), b.center, b.extents.Length()));
+        }
+        foreach (var ps in world.RenderObjects.ParticleSystems)
+            foreach (var p in ps.Particles) f.Particles.Add(new Dot(p.position, p.size, p.color, ps.additive));
+        foreach (var c in world.Cameras)
+        {
+            var t = c.transform;
+            var pose = new CameraPose(t.position, t.rotation, c.fieldOfView, c.orthographic, c.orthographicSize, c.nearClipPlane, c.farClipPlane);
+            f.Views.Add(new View(pose, c.targetTexture, c.backgroundColor, c.clearFlags == CameraClearFlags.Skybox && Sky is not null));
+        }
+        Frames.Add(f);
+    }
+}

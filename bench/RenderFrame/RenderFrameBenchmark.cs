@@ -1,0 +1,83 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using MechShift.Engine.Raylib.App;
+using MechShift.Engine.Raylib.UI;
+using MechShift.Engine.Scenes;
+using MechShift.Game.scenes;
+using Raylib_cs;
+
+namespace MechShift.Bench.RenderFrame;
+
+using Raylib = Raylib_cs.Raylib;
+
+/// <summary>
+/// Frame time of the engine renderer against a bare raylib loop drawing the same recorded geometry, in a
+/// 1280×720 window without MSAA and without a frame cap: <c>bench render-frame [--frames N] [--scene NAME] [--screenshot FILE]</c>.
+/// </summary>
+internal static class RenderFrameBenchmark
+{
+    private const int Rounds = 3;
+
+    public static int Run(string[] args)
+    {
+        int frames = 300;
+        string? scene = null, shot = null;
+        for (int i = 0; i + 1 < args.Length; i += 2)
+        {
+            switch (args[i])
+            {
+                case "--frames" when int.TryParse(args[i + 1], out var n) && n > 0: frames = n; break;
+                case "--scene": scene = args[i + 1]; break;
+                case "--screenshot": shot = args[i + 1]; break;
+                default: Console.Error.WriteLine("usage: bench render-frame [--frames N] [--scene NAME] [--screenshot FILE]"); return 2;
+            }
+        }
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"render-frame needs a window ({problem}): run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            return 1;
+        }
+        var scenes = GameScenes.Create().Add(BenchCity.SceneName, BenchCity.Build);
+        scene ??= scenes.TryGet("CityTest", out _) ? "CityTest" : BenchCity.SceneName;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, "MechShift render-frame");
+        if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("the window could not be opened"); return 1; }
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            using var fonts = new FontSet(Console.WriteLine);
+            using var engine = new EngineRun(scenes, scene, fonts);
+            var rec = engine.Record(frames);
+            using var bare = new BareLoop(rec, fonts);
+            bare.Run();
+            // The machine is shared, so the two loops take turns and each keeps the median of all its turns.
+            var engineTimes = new List<double>();
+            var renderTimes = new List<double>();
+            var bareTimes = new List<double>();
+            for (int round = 0; round < Rounds; round++)
+            {
+                var (f, r) = engine.Time(frames, round == Rounds - 1 ? shot : null);
+                engineTimes.AddRange(f);
+                renderTimes.AddRange(r);
+                bareTimes.AddRange(bare.Run());
+            }
+            double e = Median(engineTimes), rt = Median(renderTimes), b = Median(bareTimes);
+            if (shot is not null) Console.WriteLine("screenshot: " + (engine.Renderer.LastScreenshot ?? "not saved"));
+            Console.WriteLine($"render-frame: scene {scene}, 1280x720, no MSAA, {Rounds} x {frames} frames each ({rec.Groups.Count} mesh/material groups, {rec.Frames[0].Objects.Count} renderers, {rec.Frames[^1].Particles.Count} particles)");
+            Console.WriteLine($"  engine frame (simulation + render): median {e:F2} ms ({1000 / e:F0} fps), of which render {rt:F2} ms, {engine.Renderer.DrawCalls} mesh draw calls");
+            Console.WriteLine($"  bare raylib loop, same geometry:    median {b:F2} ms ({1000 / b:F0} fps)");
+            Console.WriteLine($"  ratio engine/bare: {e / b:F2} (target <= 1.25); engine fps target >= 60: {(1000 / e >= 60 ? "met" : "missed")}");
+            return 0;
+        }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    private static double Median(List<double> v)
+    {
+        var s = v.OrderBy(x => x).ToArray();
+        return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
+    }
+}

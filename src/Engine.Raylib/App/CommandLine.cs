@@ -1,0 +1,91 @@
+using System;
+using System.Globalization;
+
+namespace MechShift.Engine.Raylib.App;
+
+/// <summary>Reads the app's command line into <see cref="DesktopOptions"/>.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        usage: MechShift [options]
+          --scene NAME       start in the scene NAME (default: the boot scene)
+          --data-dir DIR     keep saves and settings in DIR
+          --seed N           seed of the game's random numbers (integer)
+          --headless         run without a window, sound or input, at a fixed 60 frames per second
+          --frames N         stop after N frames
+          --seconds S        stop after S seconds of game frames
+          --screenshot FILE  save the last frame as a PNG (needs a window)
+          --width W          window width in pixels (default 1280)
+          --height H         window height in pixels (default 720)
+          --fps N            frame-rate cap (0 = uncapped; default: the monitor's rate)
+          --msaa             4x multisampling (slow on software GL)
+          --autoplay         let a scripted player drive the game
+          --help             show this text
+        """;
+
+    /// <summary>The options, or the reason the line cannot be used.</summary>
+    public static (DesktopOptions? options, string? error) Parse(string[] args)
+    {
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help" or "-h": o = o with { Help = true }; break;
+                case "--headless": o = o with { Headless = true }; break;
+                case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--msaa": o = o with { Msaa = true }; break;
+                case "--scene":
+                    if (Value() is not { Length: > 0 } scene) return Missing(a, "a scene name");
+                    o = o with { Scene = scene };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } dir) return Missing(a, "a folder");
+                    o = o with { DataDirectory = dir };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } file) return Missing(a, "a file name");
+                    o = o with { Screenshot = file };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) return Missing(a, "an integer");
+                    o = o with { Seed = seed };
+                    break;
+                case "--frames":
+                    if (!TryCount(Value(), 1, out int frames)) return Missing(a, "a whole number of frames, at least 1");
+                    o = o with { Frames = frames };
+                    break;
+                case "--seconds":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || !float.IsFinite(s) || s <= 0) return Missing(a, "a positive number of seconds");
+                    o = o with { Seconds = s };
+                    break;
+                case "--width":
+                    if (!TryCount(Value(), 320, out int w) || w > 16384) return Missing(a, "a width from 320 to 16384 pixels");
+                    o = o with { Width = w };
+                    break;
+                case "--height":
+                    if (!TryCount(Value(), 200, out int h) || h > 16384) return Missing(a, "a height from 200 to 16384 pixels");
+                    o = o with { Height = h };
+                    break;
+                case "--fps":
+                    if (!TryCount(Value(), 0, out int fps) || fps > 1000) return Missing(a, "a frame rate from 0 to 1000");
+                    o = o with { Fps = fps };
+                    break;
+                default: return (null, $"unknown option '{a}'");
+            }
+        }
+        if (o.Headless && o.Screenshot is not null) return (null, "--screenshot needs a window; drop --headless");
+        return (o, null);
+    }
+
+    private static bool TryCount(string? text, int min, out int value)
+        => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min;
+
+    private static (DesktopOptions?, string?) Missing(string option, string what) => (null, $"{option} needs {what}");
+}

@@ -1,0 +1,212 @@
+using System;
+using System.IO;
+using MechShift.Engine.Audio;
+using MechShift.Engine.Diagnostics;
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Raylib.Audio;
+using MechShift.Engine.Raylib.Input;
+using MechShift.Engine.Raylib.Rendering;
+using MechShift.Engine.Raylib.UI;
+using MechShift.Engine.Rendering;
+using Raylib_cs;
+
+namespace MechShift.Engine.Raylib.App;
+
+using Raylib = Raylib_cs.Raylib;
+
+/// <summary>Makes a world from the options and its back ends; the game's composition root supplies it.</summary>
+public delegate EngineWorld WorldFactory(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio);
+
+/// <summary>Runs a game in a raylib window (or headless): the loop, pause and resume, screenshots and a clean shutdown.</summary>
+public sealed class DesktopHost
+{
+    /// <summary>Frame time of headless runs, and of the first windowed frame.</summary>
+    public const float FixedFrameTime = 1f / 60f;
+
+    private readonly WorldFactory createWorld;
+    private readonly string defaultScene;
+    private readonly TextWriter output, errors;
+
+    public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null)
+    {
+        this.createWorld = createWorld;
+        this.defaultScene = defaultScene;
+        this.output = output ?? Console.Out;
+        this.errors = errors ?? Console.Error;
+    }
+
+    /// <summary>Frames run by the last <see cref="Run(DesktopOptions)"/>.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>Parses the command line and runs; returns the process exit code (2 for a bad command line, 1 without a display).</summary>
+    public int Run(string[] args)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            errors.WriteLine("MechShift: " + error);
+            errors.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        return Run(options);
+    }
+
+    public int Run(DesktopOptions options) => options.Headless ? RunHeadless(options) : RunWindowed(options);
+
+    private GameHostOptions HostOptions(DesktopOptions o) => new()
+    {
+        DataDirectory = o.DataDirectory,
+        Seed = o.Seed,
+        FrameTime = FixedFrameTime,
+        RethrowExceptions = false,
+        Autoplay = o.Autoplay,
+        ScreenWidth = o.Width,
+        ScreenHeight = o.Height,
+    };
+
+    private int RunHeadless(DesktopOptions o)
+    {
+        var hostOptions = HostOptions(o);
+        EngineWorld? world = null;
+        var platform = new HeadlessPlatform(DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, o.Width, o.Height);
+        world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
+        try
+        {
+            if (!Start(world, o)) return 2;
+            FramesRun = 0;
+            while (!platform.QuitRequested && !Done(world, o, FramesRun))
+            {
+                Frame(world, FixedFrameTime);
+                FramesRun++;
+            }
+            world.Quit();
+            return 0;
+        }
+        finally { world.Dispose(); }
+    }
+
+    private int RunWindowed(DesktopOptions o)
+    {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            errors.WriteLine($"MechShift: {problem}; use --headless to run without a window.");
+            return 1;
+        }
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        if (o.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(o.Width, o.Height, "MechShift");
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("MechShift: the window could not be opened on this display; use --headless to run without a window.");
+            return 1;
+        }
+        try { return RunInWindow(o); }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    private int RunInWindow(DesktopOptions o)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(o.Fps ?? (hz > 0 ? hz : 60));
+        var early = new System.Collections.Generic.List<string>();
+        void Note(string line) => early.Add(line);
+        using var fonts = new FontSet(Note);
+        var platform = new RaylibPlatform(Note);
+        var renderer = new RaylibRenderer(fonts);
+        var audio = new RaylibAudio(Note);
+        var world = createWorld(HostOptions(o), platform, renderer, audio);
+        try
+        {
+            AttachLog(world, early);
+            var input = new RaylibInput(ControlsFile.Load(world.DataDirectory, line => world.Log.Write(LogLevel.Warning, line)));
+            world.Input.AddSource(input);
+            var hints = new KeyHintStrip(fonts, input);
+            renderer.Overlay = hints.Draw;
+            if (!Start(world, o)) return 2;
+            Loop(world, renderer, platform, o);
+            world.Quit();
+            if (o.Screenshot is not null)
+            {
+                if (renderer.LastScreenshot is { } shot) output.WriteLine("Screenshot saved to " + shot);
+                else errors.WriteLine("MechShift: the screenshot could not be saved to " + o.Screenshot);
+            }
+            return 0;
+        }
+        finally { world.Dispose(); }
+    }
+
+    private void Loop(EngineWorld world, RaylibRenderer renderer, RaylibPlatform platform, DesktopOptions o)
+    {
+        bool paused = false, everFocused = false;
+        float last = FixedFrameTime;
+        FramesRun = 0;
+        while (!platform.QuitRequested && !Done(world, o, FramesRun))
+        {
+            if (Raylib.WindowShouldClose()) break;
+            // Xvfb has no window manager, so focus may never arrive: only a window that had focus can lose it.
+            bool focused = Raylib.IsWindowFocused();
+            everFocused |= focused;
+            bool away = Raylib.IsWindowMinimized() || (everFocused && !focused);
+            if (away != paused)
+            {
+                paused = away;
+                world.SetApplicationPaused(paused);
+            }
+            if (Raylib.IsWindowMinimized())
+            {
+                Raylib.PollInputEvents();
+                System.Threading.Thread.Sleep(50);
+                continue;
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowColliders = !renderer.ShowColliders;
+            if (o.Screenshot is not null && Done(world, o, FramesRun + 1, last)) renderer.RequestScreenshot(o.Screenshot);
+            float dt = FramesRun == 0 ? FixedFrameTime : Raylib.GetFrameTime();
+            last = dt;
+            Frame(world, dt);
+            FramesRun++;
+        }
+    }
+
+    /// <summary>True when the run has done its frames or seconds; <paramref name="ahead"/> looks one frame of that length forward.</summary>
+    private static bool Done(EngineWorld world, DesktopOptions o, int frames, float ahead = 0)
+        => (o.Frames is { } n && frames >= n) || (o.Seconds is { } s && world.Time.realtimeAsDouble + ahead >= s - 1e-6);
+
+    /// <summary>Runs one frame; a fault outside the components (a back end, the loop itself) is logged and play goes on.</summary>
+    private static void Frame(EngineWorld world, float dt)
+    {
+        try { world.RunFrame(dt); }
+        catch (Exception e) { world.Log.Write(LogLevel.Error, "Frame failed: " + e); }
+    }
+
+    private bool Start(EngineWorld world, DesktopOptions o)
+    {
+        var scene = o.Scene ?? defaultScene;
+        if (!world.HasScene(scene))
+        {
+            errors.WriteLine($"MechShift: there is no scene '{scene}'.");
+            errors.WriteLine(CommandLine.Usage);
+            return false;
+        }
+        if (world.Log.Sink is null) AttachLog(world, null);
+        world.LoadSceneNow(scene);
+        return true;
+    }
+
+    /// <summary>Prints the world's log as it is written, after the lines written before it existed.</summary>
+    private void AttachLog(EngineWorld world, System.Collections.Generic.List<string>? early)
+    {
+        foreach (var line in world.Log.Lines) output.WriteLine(line);
+        world.Log.Sink = (level, line) => (level == LogLevel.Error ? errors : output).WriteLine(line);
+        if (early is not null)
+            foreach (var line in early) world.Log.Write(LogLevel.Warning, line);
+    }
+}

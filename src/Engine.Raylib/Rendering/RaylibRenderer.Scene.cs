@@ -1,0 +1,222 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Rendering;
+using Raylib_cs;
+using EngineMaterial = MechShift.Engine.Rendering.Material;
+using EngineMesh = MechShift.Engine.Rendering.Mesh;
+
+namespace MechShift.Engine.Raylib.Rendering;
+
+using Raylib = Raylib_cs.Raylib;
+
+public sealed partial class RaylibRenderer
+{
+    /// <summary>Groups of at least this many objects with one mesh and material go out as one instanced draw.</summary>
+    private const int InstanceThreshold = 3;
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
+
+    private sealed class Slot
+    {
+        public object? Owner;
+        public MeshFilter? Filter;
+        public bool Seen;
+    }
+
+    private sealed class Batch
+    {
+        public Batch(EngineMesh mesh, EngineMaterial material)
+        {
+            Mesh = mesh;
+            Material = material;
+        }
+
+        public readonly EngineMesh Mesh;
+        public readonly EngineMaterial Material;
+        public Matrix4x4[] Matrices = new Matrix4x4[8];
+        public int Count;
+
+        public void Add(in Matrix4x4 glMatrix)
+        {
+            if (Count == Matrices.Length) Array.Resize(ref Matrices, Count * 2);
+            Matrices[Count++] = glMatrix;
+        }
+    }
+
+    private readonly record struct Blended(float Distance, EngineMesh Mesh, EngineMaterial Material, Matrix4x4 GlMatrix);
+
+    private readonly Dictionary<(EngineMesh, EngineMaterial), Batch> batches = new();
+    private readonly List<Batch> opaque = new();
+    private readonly List<Blended> blended = new();
+
+    private void DrawCamera(EngineWorld world, Camera cam, int targetWidth, int targetHeight)
+    {
+        var r = cam.rect;
+        int vx = (int)(Math.Clamp(r.x, 0, 1) * targetWidth), vy = (int)(Math.Clamp(r.y, 0, 1) * targetHeight);
+        int vw = Math.Min((int)(r.width * targetWidth), targetWidth - vx), vh = Math.Min((int)(r.height * targetHeight), targetHeight - vy);
+        if (vw <= 0 || vh <= 0) return;
+        bool partial = vw != targetWidth || vh != targetHeight;
+        var view = new CameraView(cam, vw / (float)vh);
+        var settings = world.RenderSettings;
+        var lighting = Lighting(world, settings, view.Eye);
+
+        if (partial) Raylib.BeginScissorMode(vx, targetHeight - vy - vh, vw, vh);
+        switch (cam.clearFlags)
+        {
+            case CameraClearFlags.Depth: DepthClear.Clear(); break;
+            default: Raylib.ClearBackground(cam.backgroundColor.WithAlpha(1).ToRl()); break;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(vx, vy, vw, vh);
+        view.Begin();
+
+        if (cam.clearFlags == CameraClearFlags.Skybox && settings.skybox is { } skyMaterial)
+            sky.Draw(skyMaterial, lighting.LightDirection, lighting.LightColor);
+        lit.SetView(lighting);
+        instanced.SetView(lighting);
+        Gather(world, cam, view);
+        DrawOpaque();
+        DrawBlended();
+        DrawParticles(world, cam, view);
+
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        if (partial) Raylib.EndScissorMode();
+    }
+
+    private static ViewLighting Lighting(EngineWorld world, SceneRenderSettings settings, Vector3 eye)
+    {
+        var dir = DefaultLightDirection;
+        var color = new Vector3(0.95f, 0.92f, 0.85f);
+        foreach (var l in world.RenderObjects.Lights)
+        {
+            if (l.type != LightType.Directional) continue;
+            dir = l.transform.forward;
+            color = l.color.Rgb() * l.intensity;
+            break;
+        }
+        var fog = settings.fog ? new Vector2(settings.fogStartDistance, settings.fogEndDistance) : Vector2.Zero;
+        return new ViewLighting(dir, color, settings.ambientLight.Rgb(), eye, settings.fogColor.Rgb(), fog);
+    }
+
+    /// <summary>Culls the world's mesh renderers against the view and sorts the survivors into batches.</summary>
+    private void Gather(EngineWorld world, Camera cam, in CameraView view)
+    {
+        foreach (var b in opaque) b.Count = 0;
+        opaque.Clear();
+        blended.Clear();
+        int mask = cam.cullingMask;
+        foreach (var rend in world.RenderObjects.Renderers)
+        {
+            if (rend is not MeshRenderer || (mask & (1 << (rend.gameObject.layer & 31))) == 0) continue;
+            var slot = SlotOf(rend);
+            var mesh = slot.Filter?.sharedMesh;
+            var material = rend.sharedMaterial;
+            if (mesh is null || material is null || mesh.vertexCount == 0) continue;
+            var m = rend.transform.localToWorldMatrix;
+            var b = mesh.bounds;
+            var center = Vector3.Transform(b.center, m);
+            float scale = MathF.Sqrt(MathF.Max(MathF.Max(
+                m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+                m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
+                m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33));
+            if (!view.Sees(center, b.extents.Length() * scale)) continue;
+            if (!slot.Seen)
+            {
+                slot.Seen = true;
+                seen.Add(rend);
+            }
+            var gl = Matrix4x4.Transpose(m);
+            if (IsBlended(material))
+            {
+                blended.Add(new Blended(Vector3.DistanceSquared(center, view.Eye), mesh, material, gl));
+                continue;
+            }
+            if (!batches.TryGetValue((mesh, material), out var batch))
+            {
+                batch = new Batch(mesh, material);
+                batches[(mesh, material)] = batch;
+            }
+            if (batch.Count == 0) opaque.Add(batch);
+            batch.Add(gl);
+        }
+    }
+
+    private Slot SlotOf(Renderer rend)
+    {
+        if (rend.BackendHandle is Slot s && s.Owner == this) return s;
+        s = new Slot { Owner = this, Filter = rend.GetComponent<MeshFilter>() };
+        rend.BackendHandle = s;
+        return s;
+    }
+
+    private static float Visibility(EngineMaterial m) => m.Floats.TryGetValue("_Visibility", out var v) ? Math.Clamp(v, 0f, 1f) : 1f;
+
+    private static bool IsBlended(EngineMaterial m) => m.renderQueue >= 2500 || m.shader == "Transparent" || Visibility(m) < 0.999f;
+
+    private void DrawOpaque()
+    {
+        foreach (var b in opaque)
+        {
+            if (!meshes.TryGet(b.Mesh, out var gpu)) continue;
+            bool many = b.Count >= InstanceThreshold;
+            var shader = many ? instanced : lit;
+            bool burning = ApplySurface(shader, b.Material);
+            if (burning) Rlgl.DisableBackfaceCulling();
+            if (many)
+            {
+                Raylib.DrawMeshInstanced(gpu, shader.Material, b.Matrices, b.Count);
+                DrawCalls++;
+            }
+            else
+            {
+                for (int i = 0; i < b.Count; i++) Raylib.DrawMesh(gpu, shader.Material, b.Matrices[i]);
+                DrawCalls += b.Count;
+            }
+            if (burning) Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>Draws see-through surfaces after the opaque ones, far to near, without writing depth.</summary>
+    private void DrawBlended()
+    {
+        if (blended.Count == 0) return;
+        blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Rlgl.DisableDepthMask();
+        foreach (var item in blended)
+        {
+            if (!meshes.TryGet(item.Mesh, out var gpu)) continue;
+            bool burning = ApplySurface(lit, item.Material);
+            if (burning) Rlgl.DisableBackfaceCulling();
+            Raylib.DrawMesh(gpu, lit.Material, item.GlMatrix);
+            DrawCalls++;
+            if (burning) Rlgl.EnableBackfaceCulling();
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Sets a material's values on the program; true when it is burning away (inside faces show).</summary>
+    private bool ApplySurface(LitShader shader, EngineMaterial m)
+    {
+        var tex = textures.Get(m.mainTexture, out bool bottomUp);
+        var scale = m.mainTextureScale;
+        var offset = m.mainTextureOffset;
+        float burn = Math.Clamp(m.GetFloat("_BurnLevel"), 0f, 1f);
+        shader.SetSurface(tex, bottomUp, m.color.Rgba(), new Vector4(scale.X, scale.Y, offset.X, offset.Y), burn, Visibility(m), m.shader is "Unlit" or "Particles");
+        return burn > 0;
+    }
+
+    /// <summary>Publishes which renderers any camera saw this frame.</summary>
+    private void UpdateVisibility(EngineWorld world)
+    {
+        foreach (var rend in world.RenderObjects.Renderers)
+        {
+            bool was = rend.BackendHandle is Slot s && s.Owner == this && s.Seen;
+            rend.SetVisible(was);
+        }
+        foreach (var rend in seen)
+            if (rend.BackendHandle is Slot s) s.Seen = false;
+    }
+}

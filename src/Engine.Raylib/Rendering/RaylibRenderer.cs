@@ -1,0 +1,106 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Raylib.UI;
+using MechShift.Engine.Rendering;
+using Raylib_cs;
+
+namespace MechShift.Engine.Raylib.Rendering;
+
+using Raylib = Raylib_cs.Raylib;
+
+/// <summary>Draws a world in the raylib window: every camera (render targets first, then the screen by depth), the interface, the immediate-mode hooks and an overlay.</summary>
+/// <remarks>Create it after the window is open; it owns the GPU copies of meshes and textures.</remarks>
+public sealed partial class RaylibRenderer : IRenderBackend
+{
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures = new();
+    private readonly LitShader lit;
+    private readonly LitShader instanced;
+    private readonly SkyShader sky;
+    private readonly UiDrawer ui;
+    private readonly GuiDrawer gui;
+    private readonly List<Renderer> seen = new();
+    private string? screenshotPath;
+
+    public RaylibRenderer(FontSet fonts)
+    {
+        Fonts = fonts;
+        lit = new LitShader(ShaderSources.LitVertex, instanced: false);
+        instanced = new LitShader(ShaderSources.InstancedVertex, instanced: true);
+        sky = new SkyShader();
+        ui = new UiDrawer(fonts, textures);
+        gui = new GuiDrawer(ui, textures);
+        particleTexture = MakeParticleTexture();
+    }
+
+    /// <summary>The interface fonts.</summary>
+    public FontSet Fonts { get; }
+
+    /// <summary>Drawn last each frame, over the interface (the key-hint strip).</summary>
+    public Action? Overlay { get; set; }
+
+    /// <summary>Draws collider outlines (the F3 debug view) when a source is set.</summary>
+    public bool ShowColliders { get; set; }
+
+    /// <summary>Draw calls of meshes in the last frame, for the benchmark.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Saves the next frame as a PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => screenshotPath = path;
+
+    /// <summary>Where the last screenshot went, or null if it could not be written.</summary>
+    public string? LastScreenshot { get; private set; }
+
+    public void Render(EngineWorld world)
+    {
+        DrawCalls = 0;
+        Raylib.BeginDrawing();
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Raylib.ClearBackground(new Color(24, 26, 30, 255));
+        seen.Clear();
+        var cameras = world.Cameras;
+        foreach (var cam in cameras)
+            if (cam.targetTexture is { } rt)
+            {
+                var target = textures.Target(rt);
+                Raylib.BeginTextureMode(target);
+                DrawCamera(world, cam, rt.width, rt.height);
+                Raylib.EndTextureMode();
+            }
+        foreach (var cam in cameras)
+            if (cam.targetTexture is null) DrawCamera(world, cam, w, h);
+        UpdateVisibility(world);
+        ui.Draw(world, h);
+        world.Gui = gui;
+        try { world.RunOnGUI(); }
+        finally { world.Gui = null; }
+        Overlay?.Invoke();
+        if (screenshotPath is { } path) SaveScreenshot(path);
+        Raylib.EndDrawing();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        screenshotPath = null;
+        Rlgl.DrawRenderBatchActive();
+        var img = Raylib.LoadImageFromScreen();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        LastScreenshot = Raylib.ExportImage(img, full) ? full : null;
+        Raylib.UnloadImage(img);
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        sky.Dispose();
+        instanced.Dispose();
+        lit.Dispose();
+        Raylib.UnloadTexture(particleTexture);
+        textures.Dispose();
+        meshes.Dispose();
+    }
+}

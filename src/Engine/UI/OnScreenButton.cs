@@ -1,0 +1,26 @@
+using System;
+
+namespace MechShift.Engine.UI;
+
+/// <summary>An on-screen button that holds a named input button while a pointer presses it.</summary>
+public sealed class OnScreenButton : Selectable
+{
+    public string buttonName = "Fire1";
+
+    [NonSerialized] private bool holding;
+
+    protected override void Update() => Hold(IsPressed);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Hold(false);
+    }
+
+    private void Hold(bool held)
+    {
+        if (held == holding) return;
+        holding = held;
+        Input.Input.Virtual.SetButton(buttonName, held);
+    }
+}

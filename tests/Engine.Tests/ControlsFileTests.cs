@@ -1,0 +1,55 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using MechShift.Engine.Raylib.Input;
+
+namespace EngineTests;
+
+/// <summary>controls.json: defaults when it is missing or broken, rewritten, and a valid file kept as it is.</summary>
+public sealed class ControlsFileTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly List<string> log = new();
+
+    private string FilePath => Path.Combine(dir, ControlsFile.FileName);
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    [InlineData("{\"axes\": null}")]
+    [InlineData("{\"buttons\": [{\"name\": \"Fire1\", \"keys\": [\"NoSuchKey\"]}]}")]
+    [InlineData("{\"buttons\": [{\"name\": \"Fire1\", \"keys\": [\"65\"]}]}")]
+    [InlineData("{\"gamepadDeadzone\": 3}")]
+    public void MissingOrBrokenFilesGiveTheDefaultsAndAreRewritten(string? content)
+    {
+        Directory.CreateDirectory(dir);
+        if (content is not null) File.WriteAllText(FilePath, content);
+        var scheme = ControlsFile.Load(dir, log.Add);
+        Assert.Single(log);
+        Assert.Contains(scheme.Buttons, b => b.Name == DesktopBindings.Fire1 && b.Mouse.Contains("Left"));
+        Assert.Contains(scheme.Axes, a => a.Name == DesktopBindings.Vertical && a.Positive.Contains("W"));
+        log.Clear();
+        var again = ControlsFile.Load(dir, log.Add);
+        Assert.Empty(log);
+        Assert.Equal(scheme.Buttons.Count, again.Buttons.Count);
+    }
+
+    [Fact]
+    public void AValidFileIsUsedAsItIs()
+    {
+        var scheme = DesktopBindings.Defaults();
+        scheme.Buttons.Find(b => b.Name == DesktopBindings.Jump)!.Keys = new List<string> { "K" };
+        scheme.MouseSensitivity = 0.25f;
+        Assert.True(ControlsFile.TrySave(dir, scheme));
+        var loaded = ControlsFile.Load(dir, log.Add);
+        Assert.Empty(log);
+        Assert.Equal(new[] { "K" }, loaded.Buttons.Find(b => b.Name == DesktopBindings.Jump)!.Keys);
+        Assert.Equal(0.25f, loaded.MouseSensitivity);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+}

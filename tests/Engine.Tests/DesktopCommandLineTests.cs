@@ -1,0 +1,105 @@
+using System;
+using System.IO;
+using MechShift.Engine.Audio;
+using MechShift.Engine.Core;
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Raylib.App;
+using MechShift.Engine.Rendering;
+using MechShift.Engine.Scenes;
+using MechShift.Engine.Storage;
+
+namespace EngineTests;
+
+/// <summary>The app's command line and its headless runs.</summary>
+public sealed class DesktopCommandLineTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void OptionsAreRead()
+    {
+        var (o, error) = CommandLine.Parse(new[] { "--scene", "MainMenu", "--data-dir", "/tmp/x", "--seed", "-4", "--frames", "12", "--seconds", "2.5",
+            "--screenshot", "a.png", "--width", "800", "--height", "600", "--fps", "0", "--autoplay", "--msaa" });
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions
+        {
+            Scene = "MainMenu", DataDirectory = "/tmp/x", Seed = -4, Frames = 12, Seconds = 2.5f, Screenshot = "a.png",
+            Width = 800, Height = 600, Fps = 0, Autoplay = true, Msaa = true,
+        }, o);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--width", "99999")]
+    [InlineData("--scene", "--headless")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    public void BadLinesPrintUsageAndExitWithTwo(params string[] args)
+    {
+        var output = new StringWriter();
+        int code = new DesktopHost(CreateWorld, "Start", output, output).Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains("usage: MechShift", output.ToString());
+    }
+
+    [Fact]
+    public void HelpPrintsUsageAndExitsWithZero()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--help" }));
+        Assert.Contains("--headless", output.ToString());
+    }
+
+    [Fact]
+    public void HeadlessRunPlaysTheFramesAndSavesTheStore()
+    {
+        var output = new StringWriter();
+        var host = new DesktopHost(CreateWorld, "Start", output, output);
+        Assert.Equal(0, host.Run(new[] { "--headless", "--seconds", "0.5", "--data-dir", dir, "--autoplay" }));
+        Assert.Equal(30, host.FramesRun);
+        Assert.Contains("\"ran\"", File.ReadAllText(Path.Combine(dir, HeadlessHost.StoreFileName)));
+        Assert.Contains("autoplay True", output.ToString());
+    }
+
+    [Fact]
+    public void UnknownSceneIsABadValue()
+    {
+        var output = new StringWriter();
+        Assert.Equal(2, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--headless", "--frames", "1", "--scene", "Nowhere", "--data-dir", dir }));
+        Assert.Contains("no scene 'Nowhere'", output.ToString());
+    }
+
+    private sealed class Marker : MonoBehaviour
+    {
+        protected override void Start()
+        {
+            MechShift.Engine.Storage.PlayerPrefs.SetInt("ran", 1);
+            MechShift.Engine.Diagnostics.Debug.Log("autoplay " + EngineWorld.Require().Autoplay);
+        }
+    }
+
+    private EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio)
+    {
+        var data = options.ResolveDataDirectory();
+        Directory.CreateDirectory(data);
+        return new EngineWorld(new WorldSetup
+        {
+            Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()),
+            Store = new KeyValueStore(Path.Combine(data, HeadlessHost.StoreFileName), new MechShift.Engine.Diagnostics.Log()),
+            Platform = platform,
+            Renderer = renderer,
+            Audio = audio,
+            DataDirectory = data,
+            Autoplay = options.Autoplay,
+        });
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Collections.Generic;
+using System.Numerics;
+using MechShift.Engine.Core;
+using MechShift.Engine.Input;
+using MechShift.Engine.UI;
+
+namespace EngineTests;
+
+/// <summary>On-screen sticks and buttons, pressed through the pointers as the mouse or a finger would.</summary>
+public sealed class OnScreenControlsTests
+{
+    /// <summary>Pointers held by the test, in screen pixels (Y down) of the 1280×720 headless screen.</summary>
+    private sealed class Fingers : IInputSource
+    {
+        public readonly Dictionary<int, Vector2> Down = new();
+
+        public void Sample(InputFrame frame)
+        {
+            foreach (var (id, p) in Down) frame.AddPointer(id, p, true);
+        }
+    }
+
+    private static (TestHost host, Fingers fingers) Build()
+    {
+        var host = new TestHost(() =>
+        {
+            var canvas = GameObject.CreateUI("Canvas");
+            canvas.AddComponent<Canvas>();
+            var stick = GameObject.CreateUI("Stick", canvas.transform);
+            stick.rectTransform!.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(200, 200));
+            stick.AddComponent<Image>();
+            var knob = GameObject.CreateUI("Knob", stick.transform);
+            knob.rectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60));
+            knob.AddComponent<Image>();
+            var s = stick.AddComponent<OnScreenStick>();
+            s.knob = knob.rectTransform;
+            var fire = GameObject.CreateUI("Fire", canvas.transform);
+            fire.rectTransform!.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-50, -50), new Vector2(100, 100));
+            fire.AddComponent<Image>();
+            fire.AddComponent<OnScreenButton>().buttonName = "Fire1";
+        });
+        var fingers = new Fingers();
+        host.Host.World.Input.AddSource(fingers);
+        return (host, fingers);
+    }
+
+    [Fact]
+    public void StickWritesItsAxesWhileDraggedAndReturnsToZero()
+    {
+        var (t, fingers) = Build();
+        using var _ = t;
+        var input = t.Host.World.Input;
+        // Stick centre: canvas (200, 200) = screen (200, 520); push right and up to the edge.
+        fingers.Down[1] = new Vector2(200, 520);
+        t.Host.RunFrames(1);
+        fingers.Down[1] = new Vector2(300, 420);
+        t.Host.RunFrames(2);
+        Assert.Equal(0.707f, input.GetAxis("Horizontal"), 2);
+        Assert.Equal(0.707f, input.GetAxis("Vertical"), 2);
+        Assert.True(t.Host.Find("Canvas/Stick/Knob")!.rectTransform!.anchoredPosition.X > 50);
+        fingers.Down.Clear();
+        t.Host.RunFrames(2);
+        Assert.Equal(0f, input.GetAxis("Horizontal"));
+        Assert.Equal(0f, input.GetAxis("Vertical"));
+    }
+
+    [Fact]
+    public void ButtonHoldsItsNamedButtonWhilePressedAlongsideTheStick()
+    {
+        var (t, fingers) = Build();
+        using var _ = t;
+        var input = t.Host.World.Input;
+        fingers.Down[1] = new Vector2(180, 520);
+        fingers.Down[2] = new Vector2(1180, 100);
+        t.Host.RunFrames(2);
+        Assert.True(input.GetButton("Fire1"));
+        Assert.True(input.GetAxis("Horizontal") < 0);
+        fingers.Down.Remove(2);
+        t.Host.RunFrames(2);
+        Assert.False(input.GetButton("Fire1"));
+        Assert.True(input.GetAxis("Horizontal") < 0);
+    }
+}

@@ -1,0 +1,25 @@
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Raylib.App;
+
+namespace EngineTests;
+
+/// <summary>Which addresses the desktop hands to the system's opener.</summary>
+public sealed class PlatformServicesTests
+{
+    [Theory]
+    [InlineData("https://example.com/page?a=1", true)]
+    [InlineData("http://example.com", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.com", false)]
+    [InlineData("example.com", false)]
+    [InlineData("--help https://example.com", false)]
+    [InlineData("", false)]
+    public void OnlyWebAddressesCount(string url, bool web) => Assert.Equal(web, UrlPolicy.IsWebAddress(url));
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("; rm -rf ~")]
+    [InlineData("-a evil")]
+    public void DesktopRefusesToOpenOtherAddresses(string url) => Assert.False(new RaylibPlatform(_ => { }).OpenUrl(url));
+}

@@ -1,0 +1,55 @@
+using System.IO;
+
+namespace GameTests;
+
+public class MenuLinkTests
+{
+    [Fact]
+    public void LinkButtonsOpenTheConfiguredWebAddressesAndNothingElse()
+    {
+        using var game = new GameFixture();
+        File.WriteAllText(Path.Combine(game.DataDirectory, "links.json"),
+            """{"rateUs": "https://store.example.org/mechshift", "privacyPolicy": "file:///etc/passwd"}""");
+        var menu = new MenuDriver(game);
+
+        menu.Press("MainPanel/Links/Rate");
+        menu.Press("MainPanel/Links/Privacy");
+        menu.Press("MainPanel/Links/MoreGames");
+
+        var opened = menu.Host.Platform.OpenedUrls;
+        Assert.Equal(3, opened.Count);
+        Assert.Equal("https://store.example.org/mechshift", opened[0]);
+        Assert.StartsWith("https://", opened[1]);
+        Assert.StartsWith("https://", opened[2]);
+        Assert.Contains(menu.Host.LogLines, l => l.Contains("file:///etc/passwd"));
+    }
+
+    [Fact]
+    public void UnreadableLinksFileKeepsTheDefaults()
+    {
+        using var game = new GameFixture();
+        File.WriteAllText(Path.Combine(game.DataDirectory, "links.json"), "{ not json");
+        var menu = new MenuDriver(game);
+
+        menu.Press("MainPanel/Links/Rate");
+
+        Assert.Single(menu.Host.Platform.OpenedUrls);
+        Assert.StartsWith("https://", menu.Host.Platform.OpenedUrls[0]);
+    }
+
+    [Fact]
+    public void ExitAsksFirstAndQuitsOnlyOnYes()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+
+        menu.Press("MainPanel/Links/Exit");
+        menu.Press("ExitDialog/Box/No");
+        Assert.False(menu.Menu.exit!.activeSelf);
+        Assert.False(menu.Host.Platform.QuitRequested);
+
+        menu.Press("MainPanel/Links/Exit");
+        menu.Press("ExitDialog/Box/Yes");
+        Assert.True(menu.Host.Platform.QuitRequested);
+    }
+}
