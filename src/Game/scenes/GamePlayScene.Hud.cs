@@ -31,7 +31,7 @@ internal sealed partial class GamePlayScene
         var levelIcon = Icon("CoinIcon", box, TopLeft, new Vector2(14, -14), new Vector2(40, 40), UiSprites.Coin);
         gm.currencyImageLevelMode = levelIcon;
         gm.currencyText = Label("Score", levelIcon.transform, Left, new Vector2(52, 0), new Vector2(120, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
-        var survivalIcon = Box("KillIcon", box, TopLeft, new Vector2(14, -14), new Vector2(40, 40), Danger).gameObject;
+        var survivalIcon = Icon("KillIcon", box, TopLeft, new Vector2(14, -14), new Vector2(40, 40), UiSprites.Star);
         gm.currencyImageSurvivalMode = survivalIcon;
         gm.currencyTextsurvivalmode = Label("Score", survivalIcon.transform, Left, new Vector2(52, 0), new Vector2(160, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
 
@@ -91,11 +91,9 @@ internal sealed partial class GamePlayScene
         gm.robotbtnfortransformation = Button("TransformButton", panel, BottomRight, new Vector2(-170, 0), new Vector2(150, 72), "TRANSFORM", Steel, fontSize: 22).gameObject;
         gm.robotbtnfortransformation.transform.SetParent(panel, false);
 
-        Label("KeyHints", hud, Bottom, new Vector2(0, 12), new Vector2(560, 28),
-            "W/S A/D move   Ctrl or left mouse fire   Esc pause", 18, Muted);
         panel.gameObject.SetActive(false);
 
-        gm.extrapanel = Label("StartHint", hud, Bottom, new Vector2(0, 46), new Vector2(600, 32), "Read the objective, then press START", 22, Gold).gameObject;
+        gm.extrapanel = Label("StartHint", hud, Bottom, new Vector2(0, 60), new Vector2(600, 32), "Read the objective, then press START", 22, Gold).gameObject;
     }
 
     private controls.HitscanGun? currentGun()
