@@ -28,9 +28,12 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
     private readonly List<PhysicsEvent> events = new();
     private readonly List<PhysicsEvent> dispatching = new();
     private readonly List<BodyEntry> lost = new();
+    private readonly HashSet<ColliderPair> ignoredPairs = new();
+    private readonly PairFilter pairs;
     private float stepTime = 0.02f;
     private bool disposed;
 
+    /// <summary>A back end with an empty world (gravity 9.81 m/s² down, two substeps per step).</summary>
     public JitterPhysicsBackend()
     {
         world = new World
@@ -40,7 +43,8 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
             EnableAuxiliaryContactPoints = false,
             Gravity = new Vector3(0, -9.81f, 0),
         };
-        world.BroadPhaseFilter = new PairFilter(LayerCollisions);
+        pairs = new PairFilter(LayerCollisions, ignoredPairs);
+        world.BroadPhaseFilter = pairs;
         onBeginCollide = OnBeginCollide;
         acceptRay = Accepts;
         acceptSweep = Accepts;
@@ -53,17 +57,20 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
     /// <summary>Makes a back end for a world; pass it where a host takes a physics factory.</summary>
     public static IPhysicsBackend Create(Hosting.EngineWorld world) => new JitterPhysicsBackend();
 
+    /// <inheritdoc/>
     public Vector3 Gravity
     {
         get => world.Gravity;
         set => world.Gravity = value;
     }
 
+    /// <inheritdoc/>
     public LayerCollisionMatrix LayerCollisions { get; } = new();
 
     /// <summary>Number of simulated bodies (rigid bodies and static colliders).</summary>
     public int BodyCount => bodies.Count + statics.Count;
 
+    /// <inheritdoc/>
     public void Step(float dt)
     {
         if (disposed || !(dt > 0) || !float.IsFinite(dt)) return;
@@ -83,24 +90,46 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
         TakeOutLostBodies();
     }
 
+    /// <inheritdoc/>
     public void ColliderChanged(Collider collider)
     {
         if (!disposed) dirtyColliders.Add(collider);
     }
 
+    /// <inheritdoc/>
     public void RigidbodyChanged(Rigidbody body)
     {
         if (!disposed) dirtyBodies.Add(body);
     }
 
+    /// <inheritdoc/>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore)
+    {
+        var pair = new ColliderPair(a, b);
+        if (ignore) ignoredPairs.Add(pair);
+        else ignoredPairs.Remove(pair);
+        // Contacts already made between the two are dropped when their bodies are rebuilt.
+        if (ignore && a.backendHandle is ColliderEntry { Owner: { } oa } && b.backendHandle is ColliderEntry { Owner: { } ob })
+        {
+            reshaped.Add(oa);
+            reshaped.Add(ob);
+        }
+    }
+
+    /// <inheritdoc/>
+    public bool GetIgnoreCollision(Collider a, Collider b) => ignoredPairs.Contains(new ColliderPair(a, b));
+
+    /// <inheritdoc/>
     public void SetSleeping(Rigidbody body, bool sleeping)
     {
         Flush();
         if (body.backendHandle is BodyEntry e && !e.Removed) e.Body.SetActivationState(!sleeping);
     }
 
+    /// <inheritdoc/>
     public bool IsSleeping(Rigidbody body) => body.backendHandle is BodyEntry e && !e.Removed && !e.Body.IsActive;
 
+    /// <inheritdoc/>
     public void CollectColliders(List<Collider> into)
     {
         foreach (var c in colliders) into.Add(c.Collider);
@@ -154,6 +183,7 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
         lost.Clear();
     }
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         if (disposed) return;

@@ -101,4 +101,24 @@ public class InstantiateTests
         Assert.False(copy.enabled);
         Assert.False(copy.isActiveAndEnabled);
     }
+    [Fact]
+    public void InterfaceCopiesKeepTheirLayoutUnderANewParent()
+    {
+        using var t = new TestHost(() => { });
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<MechShift.Engine.UI.Canvas>();
+        var list = GameObject.CreateUI("List", canvas.transform);
+        list.rectTransform!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(400, 0));
+        var entry = GameObject.CreateUI("Entry", canvas.transform);
+        entry.rectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(300, 60));
+        var label = GameObject.CreateUI("Label", entry.transform);
+        label.rectTransform!.Stretch(10, 5, 10, 5);
+
+        var copy = Object.Instantiate(entry, list.transform);
+        Assert.Equal(new Vector2(0, -20), copy.rectTransform!.anchoredPosition);
+        var r = copy.rectTransform.GetCanvasRect();
+        Assert.Equal((150f, 640f, 300f, 60f), (r.x, r.y, r.width, r.height));
+        var lr = copy.transform.Find("Label")!.gameObject.rectTransform!.GetCanvasRect();
+        Assert.Equal((160f, 645f, 280f, 50f), (lr.x, lr.y, lr.width, lr.height));
+    }
 }

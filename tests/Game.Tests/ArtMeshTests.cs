@@ -87,7 +87,7 @@ public sealed class ArtMeshTests
         var tex = ColorAtlas.Texture;
         foreach (var uv in mesh.uv)
         {
-            var c = tex.GetPixel((int)(uv.X * tex.width), (int)(uv.Y * tex.height));
+            var c = tex.GetPixel((int)(uv.X * tex.width), (int)((1 - uv.Y) * tex.height));
             Assert.Equal((MechShift.Engine.Mathematics.Color32)Palette.Gold, c);
         }
     }

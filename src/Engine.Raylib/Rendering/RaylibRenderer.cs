@@ -23,6 +23,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
     private readonly GuiDrawer gui;
     private readonly List<Renderer> seen = new();
     private string? screenshotPath;
+    private string renderedScene = "";
 
     public RaylibRenderer(FontSet fonts)
     {
@@ -39,9 +40,9 @@ public sealed partial class RaylibRenderer : IRenderBackend
     public FontSet Fonts { get; }
 
     /// <summary>Drawn last each frame, over the interface (the key-hint strip).</summary>
-    public Action? Overlay { get; set; }
+    public Action<EngineWorld>? Overlay { get; set; }
 
-    /// <summary>Draws collider outlines (the F3 debug view) when a source is set.</summary>
+    /// <summary>Draws collider outlines over the scene (the F3 debug view).</summary>
     public bool ShowColliders { get; set; }
 
     /// <summary>Draw calls of meshes in the last frame, for the benchmark.</summary>
@@ -56,6 +57,12 @@ public sealed partial class RaylibRenderer : IRenderBackend
     public void Render(EngineWorld world)
     {
         DrawCalls = 0;
+        if (world.ActiveSceneName != renderedScene)
+        {
+            // Batches hold the last scene's meshes and materials; let them go with it.
+            renderedScene = world.ActiveSceneName;
+            batches.Clear();
+        }
         Raylib.BeginDrawing();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.ClearBackground(new Color(24, 26, 30, 255));
@@ -76,7 +83,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
         world.Gui = gui;
         try { world.RunOnGUI(); }
         finally { world.Gui = null; }
-        Overlay?.Invoke();
+        Overlay?.Invoke(world);
         if (screenshotPath is { } path) SaveScreenshot(path);
         Raylib.EndDrawing();
     }

@@ -19,7 +19,8 @@ public class Transform : Component
     [NonSerialized] private Quaternion worldRot;
 
     /// <summary>Counts every change to any transform; renderers and physics use it to skip unchanged poses.</summary>
-    internal static long changeCounter;
+    /// <remarks>Per thread, as each world runs on one thread: parallel hosts (tests) must not race on one counter.</remarks>
+    [ThreadStatic] internal static long changeCounter;
 
     /// <summary>This transform's value of <see cref="changeCounter"/> at its last change (own or a parent's).</summary>
     [NonSerialized] internal long changeStamp;

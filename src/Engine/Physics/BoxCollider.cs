@@ -7,6 +7,7 @@ public sealed class BoxCollider : Collider
 {
     private Vector3 boxSize = Vector3.One;
 
+    /// <summary>Full edge lengths in the object's own space; each must be positive.</summary>
     public Vector3 size
     {
         get => boxSize;

@@ -11,6 +11,7 @@ public sealed class CapsuleCollider : Collider
     private float capsuleHeight = 2f;
     private int axis = 1;
 
+    /// <summary>Radius of the rounded ends and the body; must be positive.</summary>
     public float radius
     {
         get => capsuleRadius;
@@ -22,6 +23,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>Length from tip to tip along <see cref="direction"/>; must be positive.</summary>
     public float height
     {
         get => capsuleHeight;
@@ -33,6 +35,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>The local axis the capsule runs along: 0 = X, 1 = Y, 2 = Z.</summary>
     public int direction
     {
         get => axis;

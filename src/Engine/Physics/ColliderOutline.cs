@@ -5,6 +5,7 @@ namespace MechShift.Engine.Physics;
 /// <summary>A collider's shape in world space: scale applied, capsules along the rotation's local Y axis.</summary>
 public readonly struct ColliderOutline
 {
+    /// <summary>Describes a collider's world-space shape.</summary>
     public ColliderOutline(Collider collider, ColliderShapeKind kind, Vector3 position, Quaternion rotation, Vector3 size, float radius, float height)
     {
         Collider = collider;
@@ -16,10 +17,13 @@ public readonly struct ColliderOutline
         Height = height;
     }
 
+    /// <summary>The collider outlined.</summary>
     public Collider Collider { get; }
+    /// <summary>Which primitive the shape is.</summary>
     public ColliderShapeKind Kind { get; }
     /// <summary>The world centre of the shape.</summary>
     public Vector3 Position { get; }
+    /// <summary>The world rotation; a capsule runs along its local Y axis.</summary>
     public Quaternion Rotation { get; }
     /// <summary>Full box size (boxes only).</summary>
     public Vector3 Size { get; }
@@ -27,6 +31,7 @@ public readonly struct ColliderOutline
     public float Radius { get; }
     /// <summary>Capsule height from tip to tip, at least twice the radius.</summary>
     public float Height { get; }
+    /// <summary>True for trigger volumes (drawn differently from solid shapes).</summary>
     public bool IsTrigger => Collider.isTrigger;
 
     /// <summary>True when every extent is a finite number large enough to simulate.</summary>

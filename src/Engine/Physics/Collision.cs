@@ -6,6 +6,7 @@ namespace MechShift.Engine.Physics;
 /// <summary>A solid contact as reported to OnCollisionEnter.</summary>
 public sealed class Collision
 {
+    /// <summary>Describes one side of a new contact.</summary>
     public Collision(Collider collider, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {
         this.collider = collider;
@@ -16,7 +17,9 @@ public sealed class Collision
 
     /// <summary>The other collider.</summary>
     public Collider collider { get; }
+    /// <summary>The other collider's object.</summary>
     public GameObject gameObject => collider.gameObject;
+    /// <summary>The other collider's transform.</summary>
     public Transform transform => collider.transform;
     /// <summary>The other collider's rigid body, or null when it is static.</summary>
     public Rigidbody? rigidbody => collider.attachedRigidbody;

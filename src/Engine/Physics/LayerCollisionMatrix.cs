@@ -7,8 +7,10 @@ public sealed class LayerCollisionMatrix
 {
     private readonly uint[] collides = new uint[LayerMask.Count];
 
+    /// <summary>A matrix in which every pair of layers collides.</summary>
     public LayerCollisionMatrix() => Array.Fill(collides, uint.MaxValue);
 
+    /// <summary>Makes the two layers (0–31) pass through each other, or collide again.</summary>
     public void SetIgnored(int a, int b, bool ignore)
     {
         if (ignore)
@@ -23,6 +25,7 @@ public sealed class LayerCollisionMatrix
         }
     }
 
+    /// <summary>True when the two layers pass through each other.</summary>
     public bool IsIgnored(int a, int b) => !Collides(a, b);
 
     /// <summary>True when objects on the two layers interact (layer numbers are taken modulo 32).</summary>

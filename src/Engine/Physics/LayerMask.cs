@@ -16,12 +16,15 @@ public struct LayerMask
     private static readonly string[] names = CreateNames();
     private static readonly object gate = new();
 
+    /// <summary>A mask with the given layer bits.</summary>
     public LayerMask(int value) => this.value = value;
 
     /// <summary>One bit per layer.</summary>
     public int value;
 
+    /// <summary>The mask's bits, for query arguments.</summary>
     public static implicit operator int(LayerMask mask) => mask.value;
+    /// <summary>A mask from layer bits.</summary>
     public static implicit operator LayerMask(int bits) => new(bits);
 
     /// <summary>The layer with the name, or -1.</summary>

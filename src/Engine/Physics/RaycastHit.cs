@@ -6,6 +6,7 @@ namespace MechShift.Engine.Physics;
 /// <summary>What a ray or sphere cast hit.</summary>
 public struct RaycastHit
 {
+    /// <summary>Describes a hit.</summary>
     public RaycastHit(Collider collider, Vector3 point, Vector3 normal, float distance, Rigidbody? rigidbody)
     {
         this.collider = collider;
@@ -25,5 +26,6 @@ public struct RaycastHit
     public float distance { get; }
     /// <summary>The rigid body the collider moves with, or null for a static collider.</summary>
     public Rigidbody? rigidbody { get; }
+    /// <summary>The hit collider's transform.</summary>
     public Transform transform => collider.transform;
 }

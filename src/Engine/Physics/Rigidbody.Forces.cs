@@ -32,6 +32,7 @@ public sealed partial class Rigidbody
         hasPendingForces = true;
     }
 
+    /// <summary>Adds a force in world space from its components.</summary>
     public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
 
     /// <summary>Adds a force given in the body's own axes.</summary>
@@ -51,6 +52,7 @@ public sealed partial class Rigidbody
         hasPendingForces = true;
     }
 
+    /// <summary>Adds a torque about the world axes from its components.</summary>
     public void AddTorque(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddTorque(new Vector3(x, y, z), mode);
 
     /// <summary>Adds a torque about the body's own axes.</summary>

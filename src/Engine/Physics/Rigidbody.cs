@@ -9,6 +9,8 @@ namespace MechShift.Engine.Physics;
 /// Velocities, forces and moves given between steps act at the next fixed step; the transform follows the body
 /// after it. A kinematic body is moved by its transform (or <see cref="MovePosition"/>) and pushes dynamic bodies.
 /// Disabling the component takes the body out of the simulation; its colliders then count as static.
+/// Colliders on child objects are placed when the body is built (a collider or the body enabled, or a size
+/// changed); moving a child object later does not move its shape within the body.
 /// </remarks>
 public sealed partial class Rigidbody : Behaviour
 {
@@ -48,6 +50,7 @@ public sealed partial class Rigidbody : Behaviour
         set { if (Accept(value, "angularDrag", true)) { rotationalDrag = value; NotifyChanged(); } }
     }
 
+    /// <summary>Whether gravity accelerates the body.</summary>
     public bool useGravity
     {
         get => gravity;
@@ -61,6 +64,7 @@ public sealed partial class Rigidbody : Behaviour
         set { if (kinematic != value) { kinematic = value; NotifyChanged(); } }
     }
 
+    /// <summary>Axes along which the body may not move or turn.</summary>
     public RigidbodyConstraints constraints
     {
         get => frozen;
@@ -129,8 +133,10 @@ public sealed partial class Rigidbody : Behaviour
     /// <summary>Puts the body to sleep until something touches or moves it.</summary>
     public void Sleep() => gameObject.world?.Physics?.SetSleeping(this, true);
 
+    /// <summary>Wakes a sleeping body.</summary>
     public void WakeUp() => gameObject.world?.Physics?.SetSleeping(this, false);
 
+    /// <summary>True while the simulation has put the body to sleep.</summary>
     public bool IsSleeping() => gameObject.world?.Physics?.IsSleeping(this) ?? false;
 
     private bool Accept(float value, string what, bool zeroAllowed)

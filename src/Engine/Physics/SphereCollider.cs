@@ -8,6 +8,7 @@ public sealed class SphereCollider : Collider
 {
     private float sphereRadius = 0.5f;
 
+    /// <summary>Radius in the object's own space; must be positive.</summary>
     public float radius
     {
         get => sphereRadius;

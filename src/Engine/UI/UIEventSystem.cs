@@ -64,8 +64,10 @@ internal sealed class UIEventSystem
         var pointers = world.Input.Pointers;
         if (pointers.Count == 0 && presses.Count == 0 && hovered is null) return;
         UpdateHover(pointers);
-        foreach (var p in pointers)
+        // Indexed loops: enumerating the read-only list would allocate every frame a pointer is present.
+        for (int i = 0; i < pointers.Count; i++)
         {
+            var p = pointers[i];
             bool wasDown = presses.TryGetValue(p.Id, out var state);
             if (p.Down && !wasDown) Press(p);
             else if (p.Down && wasDown) Drag(state!, p.Position);
@@ -75,7 +77,7 @@ internal sealed class UIEventSystem
         foreach (var (id, state) in presses)
         {
             bool present = false;
-            foreach (var p in pointers) if (p.Id == id) { present = true; break; }
+            for (int i = 0; i < pointers.Count; i++) if (pointers[i].Id == id) { present = true; break; }
             if (!present) released.Add(id);
         }
         foreach (var id in released) Release(id, presses[id], null);

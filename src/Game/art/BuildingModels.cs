@@ -30,7 +30,7 @@ public static class BuildingModels
     /// <summary>The size of a building in metres.</summary>
     public static Vector3 Size(int footprint, int height) => new(Footprints[footprint].X, Heights[height], Footprints[footprint].Y);
 
-    /// <summary>Walls tile the façade texture per 12 m; the roof samples its wall corner.</summary>
+    /// <summary>Walls tile the façade texture per 12 m; the roof samples the wall at its top-left corner.</summary>
     public static Mesh Mesh(int footprint, int height) => ArtCache.Get($"building:{footprint}:{height}", () =>
     {
         var size = Size(footprint, height);
@@ -41,7 +41,7 @@ public static class BuildingModels
         b.AddQuad(new(x, 0, z), new(x, h, z), new(-x, h, z), new(-x, 0, z), Vector2.Zero, Tiles(size.X));
         b.AddQuad(new(-x, 0, z), new(-x, h, z), new(-x, h, -z), new(-x, 0, -z), Vector2.Zero, Tiles(size.Z));
         b.AddQuad(new(x, 0, -z), new(x, h, -z), new(x, h, z), new(x, 0, z), Vector2.Zero, Tiles(size.Z));
-        var wall = new Vector2(0.02f, 0.02f);
+        var wall = new Vector2(0.02f, 0.98f);
         b.AddQuad(new(-x, h, -z), new(-x, h, z), new(x, h, z), new(x, h, -z), wall, wall);
         return b.ToMesh($"Building {size.X}x{size.Z}x{size.Y}");
     });

@@ -43,6 +43,6 @@ public static class ColorAtlas
     {
         int i = Array.IndexOf(colors, c);
         if (i < 0) throw new ArgumentException($"{c} is not in the colour atlas", nameof(c));
-        return new Vector2((i % Cells + 0.5f) / Cells, (i / Cells + 0.5f) / Cells);
+        return new Vector2((i % Cells + 0.5f) / Cells, 1 - (i / Cells + 0.5f) / Cells);
     }
 }

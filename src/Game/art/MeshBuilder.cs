@@ -25,14 +25,17 @@ public sealed class MeshBuilder
         indices.Add(c);
     }
 
-    /// <summary>A flat quad from four corners in order; the front is the side they run clockwise on, seen from the front (left-handed).</summary>
+    /// <summary>
+    /// A flat quad from its bottom-left, top-left, top-right and bottom-right corners as seen from the front
+    /// (clockwise, left-handed); <paramref name="uvMin"/> lands on the bottom left.
+    /// </summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvMin, Vector2 uvMax)
     {
         var n = Vector3.Cross(b - a, c - a);
-        int i = AddVertex(a, n, new Vector2(uvMin.X, uvMax.Y));
-        AddVertex(b, n, new Vector2(uvMin.X, uvMin.Y));
-        AddVertex(c, n, new Vector2(uvMax.X, uvMin.Y));
-        AddVertex(d, n, new Vector2(uvMax.X, uvMax.Y));
+        int i = AddVertex(a, n, new Vector2(uvMin.X, uvMin.Y));
+        AddVertex(b, n, new Vector2(uvMin.X, uvMax.Y));
+        AddVertex(c, n, new Vector2(uvMax.X, uvMax.Y));
+        AddVertex(d, n, new Vector2(uvMax.X, uvMin.Y));
         AddTriangle(i, i + 1, i + 2);
         AddTriangle(i, i + 2, i + 3);
     }

@@ -2,7 +2,7 @@ namespace MechShift.Game.art;
 
 /// <summary>
 /// The primitive meshes, made once per size and shared. Faces wind clockwise seen from outside (left-handed),
-/// normals are unit length and texture coordinates run 0–1 with v = 0 at the texture's first (top) row.
+/// normals are unit length and texture coordinates run 0–1 with v = 0 at the bottom of the image (v points up).
 /// </summary>
 public static class Shapes
 {
@@ -51,8 +51,8 @@ public static class Shapes
             float u = i / (float)segments, a = u * MathF.Tau;
             var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
             var n = dir + new Vector3(0, slope, 0);
-            b.AddVertex(dir * bottomRadius + new Vector3(0, y0, 0), n, new Vector2(u, 1));
-            b.AddVertex(dir * topRadius + new Vector3(0, y1, 0), n, new Vector2(u, 0));
+            b.AddVertex(dir * bottomRadius + new Vector3(0, y0, 0), n, new Vector2(u, 0));
+            b.AddVertex(dir * topRadius + new Vector3(0, y1, 0), n, new Vector2(u, 1));
         }
         for (int i = 0; i < segments; i++)
         {
@@ -74,7 +74,7 @@ public static class Shapes
         {
             float a = i / (float)segments * MathF.Tau;
             float s = MathF.Sin(a), co = MathF.Cos(a);
-            b.AddVertex(new Vector3(s * radius, y, co * radius), n, new Vector2(0.5f + s * 0.5f, 0.5f - co * 0.5f));
+            b.AddVertex(new Vector3(s * radius, y, co * radius), n, new Vector2(0.5f + s * 0.5f, 0.5f + co * 0.5f));
         }
         for (int i = 0; i < segments; i++)
         {
@@ -103,9 +103,9 @@ public static class Shapes
     private static void AddTriangleFace(MeshBuilder b, Vector3 a, Vector3 c, Vector3 d)
     {
         var n = Vector3.Cross(c - a, d - a);
-        int i = b.AddVertex(a, n, new Vector2(0, 1));
-        b.AddVertex(c, n, new Vector2(1, 1));
-        b.AddVertex(d, n, new Vector2(1, 0));
+        int i = b.AddVertex(a, n, new Vector2(0, 0));
+        b.AddVertex(c, n, new Vector2(1, 0));
+        b.AddVertex(d, n, new Vector2(1, 1));
         b.AddTriangle(i, i + 1, i + 2);
     }
 
@@ -132,8 +132,8 @@ public static class Shapes
             {
                 float u = i / (float)segments, a = u * MathF.Tau;
                 var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
-                b.AddVertex(dir * radius + new Vector3(0, -half, 0), dir, new Vector2(u, 0.6f));
-                b.AddVertex(dir * radius + new Vector3(0, half, 0), dir, new Vector2(u, 0.4f));
+                b.AddVertex(dir * radius + new Vector3(0, -half, 0), dir, new Vector2(u, 0.4f));
+                b.AddVertex(dir * radius + new Vector3(0, half, 0), dir, new Vector2(u, 0.6f));
             }
             for (int i = 0; i < segments; i++)
             {
@@ -157,7 +157,7 @@ public static class Shapes
                 float u = i / (float)segments, a = u * MathF.Tau;
                 var n = new Vector3(MathF.Sin(polar) * MathF.Sin(a), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(a));
                 if (n.LengthSquared() < 1e-8f) n = new Vector3(0, MathF.Cos(polar), 0);
-                b.AddVertex(n * radius + new Vector3(0, yOffset, 0), n, new Vector2(u, v));
+                b.AddVertex(n * radius + new Vector3(0, yOffset, 0), n, new Vector2(u, 1 - v));
             }
         }
         int row = segments + 1;
@@ -234,7 +234,7 @@ public static class Shapes
         float z = depth / 2;
         var min = new Vector2(pts.Min(p => p.X), pts.Min(p => p.Y));
         var span = Vector2.Max(new Vector2(pts.Max(p => p.X), pts.Max(p => p.Y)) - min, new Vector2(1e-4f));
-        Vector2 Uv(Vector2 p) => new((p.X - min.X) / span.X, 1 - (p.Y - min.Y) / span.Y);
+        Vector2 Uv(Vector2 p) => new((p.X - min.X) / span.X, (p.Y - min.Y) / span.Y);
         var tris = Triangulate(pts);
         int front = b.VertexCount;
         foreach (var p in pts) b.AddVertex(new Vector3(p, -z), -Vector3.UnitZ, Uv(p));

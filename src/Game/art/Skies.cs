@@ -1,17 +1,20 @@
 namespace MechShift.Game.art;
 
 /// <summary>
-/// The sky materials (shader "Skybox"). Each carries "_Exposure" and "_Rotation" floats and the colours
-/// "_SkyColor" (zenith), "_HorizonColor", "_GroundColor" and "_SunColor" with "_SunSize" for the renderer's sky.
+/// The sky materials (shader "Skybox"). Each carries "_Exposure" and "_Rotation" (degrees) floats and the colours
+/// "_SkyTint" (zenith), "_HorizonColor" and "_GroundColor" for the renderer's gradient sky; the sun is the scene's light.
+/// The colours are stored so that the renderer's exposure curve (1 − e^(−colour × exposure)) shows the intended
+/// colour at exposure 1, where the in-play fade ends.
 /// </summary>
 public static class Skies
 {
-    private static readonly (string name, uint sky, uint horizon, uint ground, uint sun, float sunSize)[] Styles =
+    // the ground below the horizon is kept close to the horizon (and fog) colour so the far edge of the land never shows
+    private static readonly (string name, uint sky, uint horizon, uint ground)[] Styles =
     {
-        ("Clear day", 0x3F7FD8, 0xBFD8EE, 0x6B6F66, 0xFFF6D8, 0.04f),
-        ("Sunset", 0x2E3F7A, 0xF4A259, 0x4A3B3B, 0xFFD27F, 0.06f),
-        ("Overcast", 0x7D8C9C, 0xC9D1D8, 0x5C5F60, 0xE8E8E8, 0.0f),
-        ("Dusk", 0x141E3C, 0x6A5A8C, 0x1E1E26, 0xFFB0C8, 0.03f),
+        ("Clear day", 0x4A8FE0, 0xC8DDF0, 0xB4C6D6),
+        ("Sunset", 0x2E3F7A, 0xF4A259, 0xC98A5A),
+        ("Overcast", 0x7D8C9C, 0xC9D1D8, 0xB0B8BE),
+        ("Dusk", 0x141E3C, 0x6A5A8C, 0x54486E),
     };
 
     public static int Count => Styles.Length;
@@ -28,12 +31,17 @@ public static class Skies
         var m = new Material("Skybox", $"Sky {s.name}") { color = Color.white };
         m.SetFloat("_Exposure", 1f);
         m.SetFloat("_Rotation", 0f);
-        m.SetFloat("_SunSize", s.sunSize);
-        m.SetColor("_SkyColor", Palette.Hex(s.sky));
-        m.SetColor("_HorizonColor", Palette.Hex(s.horizon));
-        m.SetColor("_GroundColor", Palette.Hex(s.ground));
-        m.SetColor("_SunColor", Palette.Hex(s.sun));
+        m.SetColor("_SkyTint", BeforeExposure(Palette.Hex(s.sky)));
+        m.SetColor("_HorizonColor", BeforeExposure(Palette.Hex(s.horizon)));
+        m.SetColor("_GroundColor", BeforeExposure(Palette.Hex(s.ground)));
         return m;
+    }
+
+    /// <summary>The colour that shows as <paramref name="shown"/> after the exposure curve at exposure 1.</summary>
+    private static Color BeforeExposure(Color shown)
+    {
+        static float Inverse(float f) => -MathF.Log(1 - Math.Clamp(f, 0f, 0.97f));
+        return new Color(Inverse(shown.r), Inverse(shown.g), Inverse(shown.b));
     }
 
     /// <summary>The fog colour that blends into a sky's horizon.</summary>

@@ -5,7 +5,7 @@ namespace MechShift.Game.scenes;
 /// <summary>The art review scene: every model, texture set and effect of the kit on a slowly turning stand, labelled.</summary>
 public static class ArtKitScene
 {
-    private const int Columns = 9;
+    private const int Columns = 8;
     private const float Spacing = 5.6f, Fit = 3.4f;
 
     private sealed record Exhibit(string Label, Func<GameObject> Make, bool Turn = true);
@@ -25,7 +25,7 @@ public static class ArtKitScene
         light.color = new Color(1f, 0.97f, 0.9f);
 
         var cameraGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraGo.transform.position = new Vector3(0, depth * 0.95f + 9, -depth * 0.75f - 14);
+        cameraGo.transform.position = new Vector3(0, depth * 0.9f + 2, -depth * 0.42f - 5);
         cameraGo.transform.LookAt(new Vector3(0, 0, depth * 0.4f));
         var cam = cameraGo.AddComponent<Camera>();
         cam.fieldOfView = 50;
@@ -42,9 +42,13 @@ public static class ArtKitScene
         {
             var e = exhibits[i];
             int row = i / Columns, col = i % Columns;
-            var spot = new Vector3(col * Spacing - width / 2, 0, (rows - 1 - row) * Spacing);
+            int inRow = Math.Min(Columns, exhibits.Count - row * Columns);
+            var spot = new Vector3((col - (inRow - 1) / 2f) * Spacing, 0, (rows - 1 - row) * Spacing);
             var stand = ModelKit.Part(null, $"Stand {e.Label}", Shapes.Cylinder(2.2f, 0.16f, 24), ArtMaterials.Solid(new Color(0.2f, 0.21f, 0.24f)), spot + new Vector3(0, 0.08f, 0));
-            var table = ModelKit.Node(null, $"Turntable {e.Label}", spot + new Vector3(0, 0.16f, 0), new Vector3(0, 200 + col * 7, 0));
+            // still exhibits (boards, effects) face the camera; turning ones start at staggered angles
+            var toCamera = cameraGo.transform.position - spot;
+            float yaw = e.Turn ? 200 + col * 23 : MathF.Atan2(-toCamera.X, -toCamera.Z) * Mathf.Rad2Deg;
+            var table = ModelKit.Node(null, $"Turntable {e.Label}", spot + new Vector3(0, 0.16f, 0), new Vector3(0, yaw, 0));
             if (e.Turn) table.AddComponent<Turntable>().speed = 18;
             var model = e.Make();
             model.transform.SetParent(table.transform, false);
@@ -87,33 +91,31 @@ public static class ArtKitScene
         model.transform.localPosition = new Vector3(-centre.X * scale, -bottom * scale, -centre.Z * scale);
     }
 
+    /// <summary>The exhibits row by row from the back: effects and street furniture, the city, pickups, guns and texture boards, then the player's forms in front.</summary>
     private static List<Exhibit> Exhibits()
     {
-        var list = new List<Exhibit>
+        var list = new List<Exhibit>();
+        for (int p = 0; p < ParticlePresets.All.Count; p++)
         {
-            new("Robot", () => RobotWalking()),
-            new("Car", () => WithSpinningWheels(CarModel.Create())),
-            new("Drone", () => DroneModel.Create()),
-            new("Dragon", () => DragonModel.Create()),
-            new("Wheeled droid", () => DroidModels.CreateWheeled()),
-            new("Hover droid", () => DroidModels.CreateHover()),
-            new("Turret droid", () => DroidModels.CreateTurret()),
-            new("Pedestrian", () => PedestrianModel.Create(1)),
-            new("Pedestrian 2", () => PedestrianModel.Create(10)),
-        };
-        for (int s = 0; s < TrafficCarModels.Styles.Length; s++)
-        {
-            int style = s;
-            list.Add(new($"{TrafficCarModels.Styles[s]}", () => TrafficCarModels.Create(style, style + 1)));
+            var (name, make) = ParticlePresets.All[p];
+            float stagger = p * 0.2f;
+            list.Add(new(name, () => EffectStand(make, stagger), Turn: false));
         }
+        list.Add(new("Street lamp", () => PropModels.CreateLamp()));
+        list.Add(new("Tree", () => PropModels.CreateTree()));
         for (int s = 0; s < ArtTextures.FacadeStyles; s++)
         {
             int style = s;
             list.Add(new($"Building {s + 1}", () => BuildingModels.Create(style, style % 3, 1 + style % 3)));
         }
         list.Add(new("Ramp", () => PropModels.CreateRamp()));
-        list.Add(new("Street lamp", () => PropModels.CreateLamp()));
-        list.Add(new("Tree", () => PropModels.CreateTree()));
+        for (int s = 0; s < TrafficCarModels.Styles.Length; s++)
+        {
+            int style = s;
+            list.Add(new($"{TrafficCarModels.Styles[s]}", () => TrafficCarModels.Create(style, style + 1)));
+        }
+        list.Add(new("Pedestrian", () => PedestrianModel.Create(1)));
+        list.Add(new("Pedestrian 2", () => PedestrianModel.Create(10)));
         foreach (PickupKind kind in Enum.GetValues<PickupKind>())
             list.Add(new(PickupName(kind), () => PickupModels.Create(kind)));
         for (int g = 0; g < GunModels.Count; g++)
@@ -121,17 +123,18 @@ public static class ArtKitScene
             int gun = g;
             list.Add(new(GunModels.Names[g], () => GunModels.Create(gun)));
         }
-        for (int p = 0; p < ParticlePresets.All.Count; p++)
-        {
-            var (name, make) = ParticlePresets.All[p];
-            float stagger = p * 0.2f;
-            list.Add(new(name, () => EffectStand(make, stagger), Turn: false));
-        }
-        list.Add(new("Robot skins", () => Board("skins", RobotSkins.RoboTextures1, 7)));
-        list.Add(new("Car paints", () => Board("paints", CarPaints.Textures, 7)));
-        list.Add(new("Drone fans", () => Board("fans", DroneFans.Textures, 5, transparent: true)));
-        list.Add(new("Decals", () => Board("decals", new[] { Decals.Atlas }, 1, transparent: true, aspect: 2)));
-        list.Add(new("UI sprites", () => Board("sprites", UiSprites.All.Values.Select(s => (Texture2D)s.texture).ToArray(), 7, transparent: true)));
+        list.Add(new("Robot skins", () => Board("skins", RobotSkins.RoboTextures1, 4), Turn: false));
+        list.Add(new("Car paints", () => Board("paints", CarPaints.Textures, 4), Turn: false));
+        list.Add(new("Drone fans", () => Board("fans", DroneFans.Textures, 3, transparent: true), Turn: false));
+        list.Add(new("Decals", () => Board("decals", new[] { Decals.Atlas }, 1, transparent: true, aspect: 2), Turn: false));
+        list.Add(new("UI sprites", () => Board("sprites", UiSprites.All.Values.Select(s => (Texture2D)s.texture).ToArray(), 5, transparent: true), Turn: false));
+        list.Add(new("Wheeled droid", () => DroidModels.CreateWheeled()));
+        list.Add(new("Hover droid", () => DroidModels.CreateHover()));
+        list.Add(new("Turret droid", () => DroidModels.CreateTurret()));
+        list.Add(new("Robot", () => RobotWalking()));
+        list.Add(new("Car", () => WithSpinningWheels(CarModel.Create())));
+        list.Add(new("Drone", () => DroneModel.Create()));
+        list.Add(new("Dragon", () => DragonModel.Create()));
         return list;
     }
 
