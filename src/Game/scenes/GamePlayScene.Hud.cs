@@ -109,6 +109,8 @@ internal sealed partial class GamePlayScene
         var images = panel.gameObject.AddComponent<activemapimage>();
         images.map1 = Box("MapGround", panel, Center, Vector2.Zero, new Vector2(164, 164), new Color(0.2f, 0.22f, 0.26f));
         images.map2 = Box("MapPlayer", panel, Center, Vector2.Zero, new Vector2(14, 14), Accent);
+        var marker = images.map2.gameObject.AddComponent<MapPlayerMarker>();
+        marker.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);
         images.enableimages(false);
         panel.gameObject.SetActive(false);
 
