@@ -22,7 +22,7 @@ public static partial class MainMenuScene
         (menu._bg.clip, menu._bg.loop, menu._bg.playOnAwake) = (SoundKit.MenuMusic, true, true);
         menu.links = MenuLinks.Load(Application.persistentDataPath);
 
-        var (robot, gunStand) = BuildShowroom(menu);
+        var (stage, gunStand) = BuildShowroom(menu);
 
         var canvas = Canvas().transform;
         menu.MainMenu = BuildMainPanel(menu, canvas);
@@ -32,7 +32,7 @@ public static partial class MainMenuScene
         menu.MapSelection = BuildMapPanel(menu, canvas);
         menu.GunSelection = BuildGunPanel(menu, canvas);
         var swap = menu.GunSelection.AddComponent<MenuShowroomLink>();
-        (swap.show, swap.hide) = (new[] { gunStand }, new[] { robot });
+        (swap.show, swap.hide) = (new[] { gunStand }, new[] { stage });
         BuildWalletBar(menu, canvas);
         BuildDailyReward(menu, canvas);
         BuildDialogs(menu, canvas);

@@ -26,7 +26,7 @@ public class DailyRewardsCalendar : MonoBehaviour
     /// <summary>A wallet display rewritten after a claim.</summary>
     public Text? walletText;
     public AudioSource? claimSound;
-    public Color dueColor = new(1f, 0.78f, 0.2f);
+    public Color dueColor = new(0.95f, 0.5f, 0.08f);
     public Color claimedColor = new(0.25f, 0.55f, 0.3f);
     public Color laterColor = new(0.2f, 0.24f, 0.32f);
     /// <summary>Runs after a claim has been paid.</summary>
