@@ -34,7 +34,7 @@ public static partial class MainMenuScene
         Button("Previous", panel, Center, new Vector2(-40, -20), new Vector2(80, 110), "<", Steel, menu, nameof(MainMenuScript._previousGun), fontSize: 56);
         Button("Next", panel, Right, new Vector2(-40, -20), new Vector2(80, 110), ">", Steel, menu, nameof(MainMenuScript._nextGun), fontSize: 56);
 
-        Label("Keys", panel, BottomRight, new Vector2(-24, 40), new Vector2(520, 30), "Left/Right: browse   Space: select   Esc: back", 18, Muted, TextAnchor.MiddleRight);
+        Label("Keys", panel, BottomRight, new Vector2(-24, 40), new Vector2(520, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleRight).outline = true;
         menu._description = (string[])MenuCatalog.GunDescriptions.Clone();
         menu.Gunprice = (int[])MenuCatalog.GunPrices.Clone();
         menu.powerVal = (float[])MenuCatalog.GunPower.Clone();

@@ -12,7 +12,7 @@ public static partial class MainMenuScene
     private static (GameObject stage, GameObject gunStand) BuildShowroom(MainMenuScript menu)
     {
         // A copy, so turning the menu's sky leaves the shared sky of play as it was.
-        RenderSettings.skybox = new Material(Skies.All[1]);
+        RenderSettings.skybox = new Material(Skies.All[3]);
         RenderSettings.ambientLight = new Color(0.42f, 0.4f, 0.45f);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
