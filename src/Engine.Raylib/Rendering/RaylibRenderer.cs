@@ -14,6 +14,7 @@ using Raylib = Raylib_cs.Raylib;
 /// <remarks>Create it after the window is open; it owns the GPU copies of meshes and textures.</remarks>
 public sealed partial class RaylibRenderer : IRenderBackend
 {
+    private const int SweepInterval = 600;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
     private readonly LitShader lit;
@@ -24,6 +25,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
     private readonly List<Renderer> seen = new();
     private string? screenshotPath;
     private string renderedScene = "";
+    private int framesSinceSweep;
 
     public RaylibRenderer(FontSet fonts)
     {
@@ -62,6 +64,13 @@ public sealed partial class RaylibRenderer : IRenderBackend
             // Batches hold the last scene's meshes and materials; let them go with it.
             renderedScene = world.ActiveSceneName;
             batches.Clear();
+        }
+        if (++framesSinceSweep >= SweepInterval)
+        {
+            // Scenes rebuild their meshes and textures, so uploads of ones that are gone are freed now and then.
+            framesSinceSweep = 0;
+            meshes.Sweep();
+            textures.Sweep();
         }
         Raylib.BeginDrawing();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();

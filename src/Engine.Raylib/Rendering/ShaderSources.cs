@@ -32,7 +32,7 @@ uniform mat4 mvp;
 void main() {
     vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
     fragPos = world.xyz; fragUV = vertexTexCoord; fragColor = vertexColor;
-    fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+    fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
     gl_Position = mvp * world;
 }";
 
