@@ -28,7 +28,7 @@ public static partial class MainMenuScene
         for (int i = 0; i < names.Length; i++)
             Button(names[i], links, BottomLeft, new Vector2(i * 162, 0), new Vector2(150, 54), captions[i], i == names.Length - 1 ? Danger : Steel, menu, methods[i], fontSize: 20);
 
-        Label("Keys", panel, BottomRight, new Vector2(-24, 52), new Vector2(420, 30), "Space: play   Esc: quit", 18, HintColor, TextAnchor.MiddleRight).outline = true;
+        Label("Keys", panel, BottomLeft, new Vector2(26, 104), new Vector2(420, 30), "Space: play   Esc: quit", 18, HintColor, TextAnchor.MiddleLeft).outline = true;
         return panel.gameObject;
     }
 }
