@@ -166,7 +166,6 @@ public static class ArtKitScene
     {
         var root = new GameObject("Effect");
         ModelKit.Part(root, "Marker", Shapes.Box(0.6f, 0.1f, 0.6f), ArtMaterials.DarkMetal, new Vector3(0, 0.05f, 0));
-        ModelKit.Part(root, "Reach", Shapes.Box(0.05f, 3.2f, 0.05f), ArtMaterials.Solid(new Color(0.2f, 0.21f, 0.24f)), new Vector3(0, 1.6f, -1.5f));
         var fx = make(root.transform);
         fx.transform.localPosition = new Vector3(0, 1.2f, 0);
         var ps = fx.GetComponent<ParticleSystem>()!;
