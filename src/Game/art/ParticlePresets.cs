@@ -31,7 +31,7 @@ public static class ParticlePresets
     public static GameObject Flames(Transform? parent = null, string name = "Flames") => Make(parent, name, p =>
     {
         p.loop = true; p.rateOverTime = 45; p.startLifetime = 0.8f; p.startSpeed = 2.4f; p.startSize = 0.9f; p.endSizeFactor = 0.3f;
-        p.startColor = new Color(1f, 0.6f, 0.15f, 0.85f); p.endColor = new Color(0.9f, 0.1f, 0.02f, 0);
+        p.startColor = new Color(1f, 0.5f, 0.1f, 0.6f); p.endColor = new Color(0.8f, 0.08f, 0.02f, 0);
         p.shapeRadius = 0.35f; p.directionality = 0.92f; p.maxParticles = 60; p.additive = true; p.texture = ArtTextures.SoftParticle;
     });
 

@@ -8,7 +8,8 @@ public static class ArtKitScene
     private const int Columns = 8;
     private const float Spacing = 5.6f, Fit = 3.4f;
 
-    private sealed record Exhibit(string Label, Func<GameObject> Make, bool Turn = true);
+    /// <summary>One stand: a label, what to build, whether it turns and whether it is scaled to the stand.</summary>
+    private sealed record Exhibit(string Label, Func<GameObject> Make, bool Turn = true, bool Fit = true);
 
     public static void Build()
     {
@@ -52,7 +53,7 @@ public static class ArtKitScene
             if (e.Turn) table.AddComponent<Turntable>().speed = 18;
             var model = e.Make();
             model.transform.SetParent(table.transform, false);
-            FitOnStand(model);
+            if (e.Fit) FitOnStand(model);
             var text = Label(canvasGo, $"Label {e.Label}", e.Label, 15);
             text.rectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(150, 22));
             var follow = text.gameObject.AddComponent<WorldLabel>();
@@ -99,7 +100,7 @@ public static class ArtKitScene
         {
             var (name, make) = ParticlePresets.All[p];
             float stagger = p * 0.2f;
-            list.Add(new(name, () => EffectStand(make, stagger), Turn: false));
+            list.Add(new(name, () => EffectStand(make, stagger), Turn: false, Fit: false));
         }
         list.Add(new("Street lamp", () => PropModels.CreateLamp()));
         list.Add(new("Tree", () => PropModels.CreateTree()));
