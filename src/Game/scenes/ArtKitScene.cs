@@ -99,7 +99,7 @@ public static class ArtKitScene
         for (int p = 0; p < ParticlePresets.All.Count; p++)
         {
             var (name, make) = ParticlePresets.All[p];
-            float stagger = p * 0.2f;
+            float stagger = p * 0.15f;
             list.Add(new(name, () => EffectStand(make, stagger), Turn: false, Fit: false));
         }
         list.Add(new("Street lamp", () => PropModels.CreateLamp()));
@@ -173,7 +173,7 @@ public static class ArtKitScene
         if (!ps.loop)
         {
             var looper = fx.AddComponent<EffectLooper>();
-            looper.period = 1.4f;
+            looper.period = 0.9f;
             looper.offset = stagger;
         }
         return root;
