@@ -9,10 +9,15 @@ namespace MechShift.Bench.RenderFrame;
 /// <summary>A street-level camera that drives slowly down the city's middle avenue, looking ahead and a little down.</summary>
 internal sealed class BenchChaseCamera : MonoBehaviour
 {
+    public Vector3 start;
+
+    private float elapsed;
+
     protected override void LateUpdate()
     {
-        float t = Time.time;
-        var pos = new Vector3(-12 + MathF.Sin(t * 0.3f) * 2, 9, -180 + t * 12 % 300);
+        // Its own clock, so that every load of the scene drives the same way.
+        float t = elapsed += Time.deltaTime;
+        var pos = start + new Vector3(MathF.Sin(t * 0.3f) * 2, 0, t * 12 % 300);
         transform.position = pos;
         transform.rotation = Rotation.Euler(12, 8 * MathF.Sin(t * 0.2f), 0);
     }

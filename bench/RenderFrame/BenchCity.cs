@@ -4,18 +4,44 @@ using MechShift.Engine.Core;
 using MechShift.Engine.Mathematics;
 using MechShift.Engine.Rendering;
 using MechShift.Engine.UI;
+using MechShift.Game.art;
+using MechShift.Game.scenes;
 using Image = MechShift.Engine.UI.Image;
 using Random = System.Random;
 
 namespace MechShift.Bench.RenderFrame;
 
-/// <summary>The benchmark's stand-in city: 600 textured buildings, 150 cars on the roads, four particle sources, a HUD and a minimap camera.</summary>
+/// <summary>The benchmark's scenes: a city with 150 moving cars, about 1,000 particles, a HUD and a minimap camera.</summary>
 internal static class BenchCity
 {
     public const string SceneName = "RenderBenchCity";
+    public const string CityTestSceneName = "RenderBenchCityTest";
     public const int Columns = 25, Rows = 24, Cars = 150;
     public const float Block = 24f;
 
+    /// <summary>The art kit's city test scene with traffic, fires, a HUD and a minimap added, and a camera driving down an avenue.</summary>
+    public static void BuildOnCityTest()
+    {
+        CityTestScene.Build();
+        var s = new CitySettings();
+        float pitch = s.blockSize + s.roadWidth, half = s.blocksX * pitch / 2, lane = s.roadWidth / 4;
+        var rng = new Random(7);
+        for (int i = 0; i < Cars; i++)
+        {
+            bool alongZ = i % 2 == 0;
+            float road = -half + rng.Next(s.blocksX + 1) * pitch + (rng.Next(2) == 0 ? lane : -lane);
+            float along = (float)rng.NextDouble() * half * 2 - half;
+            var car = TrafficCarModels.Create(i % TrafficCarModels.Styles.Length, i);
+            car.transform.position = alongZ ? new Vector3(road, 0, along) : new Vector3(along, 0, road);
+            Drive(car, alongZ ? Vector3.UnitZ : Vector3.UnitX, half, rng);
+        }
+        AddEffects(new Vector3(-pitch / 2, 0, -half + pitch * 2));
+        var cam = GameObject.Find("Main Camera")!;
+        cam.AddComponent<BenchChaseCamera>().start = new Vector3(lane, 7, -half);
+        AddMinimapAndHud(half * 1.1f);
+    }
+
+    /// <summary>A stand-in city of plain boxes, for when the art kit is not at hand.</summary>
     public static void Build()
     {
         var rng = new Random(7);
@@ -41,19 +67,9 @@ internal static class BenchCity
             float lane = ((i / 2) % Columns) * Block - width / 2 + (rng.Next(2) == 0 ? 2f : -2f);
             float along = (float)rng.NextDouble() * depth - depth / 2;
             var car = Solid("Car", body, paints[i % paints.Length], alongZ ? new Vector3(lane, 0.6f, along) : new Vector3(along, 0.6f, lane), Vector3.One);
-            var mover = car.AddComponent<BenchCarMover>();
-            mover.direction = alongZ ? Vector3.UnitZ : Vector3.UnitX;
-            mover.speed = 8 + (float)rng.NextDouble() * 10;
-            mover.extent = alongZ ? depth / 2 : width / 2;
-            car.transform.rotation = Rotation.LookRotation(mover.direction, Vector3.UnitY);
+            Drive(car, alongZ ? Vector3.UnitZ : Vector3.UnitX, alongZ ? depth / 2 : width / 2, rng);
         }
-
-        for (int i = 0; i < 4; i++)
-        {
-            var at = new Vector3(-36 + i * 24, 1, 30 + i * 12);
-            Emitter("Fire", at, additive: true, new Color(1f, 0.6f, 0.15f, 0.85f), new Color(0.9f, 0.1f, 0f, 0f), 125);
-            Emitter("Smoke", at + new Vector3(0, 2, 0), additive: false, new Color(0.25f, 0.25f, 0.27f, 0.7f), new Color(0.4f, 0.4f, 0.42f, 0f), 125);
-        }
+        AddEffects(new Vector3(-36, 0, 30));
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.transform.rotation = Rotation.Euler(50, -30, 0);
@@ -65,20 +81,44 @@ internal static class BenchCity
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().farClipPlane = 600;
-        cam.AddComponent<BenchChaseCamera>();
+        cam.AddComponent<BenchChaseCamera>().start = new Vector3(-12, 9, -180);
+        AddMinimapAndHud(160);
+    }
 
+    private static void Drive(GameObject car, Vector3 direction, float extent, Random rng)
+    {
+        var mover = car.AddComponent<BenchCarMover>();
+        mover.direction = direction;
+        mover.speed = 8 + (float)rng.NextDouble() * 10;
+        mover.extent = extent;
+        car.transform.rotation = Rotation.LookRotation(direction, Vector3.UnitY);
+    }
+
+    /// <summary>Four fires with smoke, about 1,000 particles in all.</summary>
+    private static void AddEffects(Vector3 first)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            var at = first + new Vector3(i * 8, 1, 30 + i * 12);
+            Emitter("Fire", at, additive: true, new Color(1f, 0.6f, 0.15f, 0.85f), new Color(0.9f, 0.1f, 0f, 0f), 125);
+            Emitter("Smoke", at + new Vector3(0, 2, 0), additive: false, new Color(0.25f, 0.25f, 0.27f, 0.7f), new Color(0.4f, 0.4f, 0.42f, 0f), 125);
+        }
+    }
+
+    private static void AddMinimapAndHud(float mapHalfSize)
+    {
         var map = new RenderTexture(256, 256, "Minimap");
         var top = new GameObject("Minimap Camera");
         var topCam = top.AddComponent<Camera>();
         topCam.orthographic = true;
-        topCam.orthographicSize = 160;
+        topCam.orthographicSize = mapHalfSize;
         topCam.targetTexture = map;
         topCam.clearFlags = CameraClearFlags.SolidColor;
         topCam.backgroundColor = new Color(0.16f, 0.17f, 0.19f);
         topCam.depth = -1;
-        top.transform.position = new Vector3(0, 300, 0);
+        topCam.farClipPlane = 1000;
+        top.transform.position = new Vector3(0, 500, 0);
         top.transform.rotation = Rotation.Euler(90, 0, 0);
-
         Hud(map);
     }
 

@@ -19,6 +19,7 @@ internal sealed class EngineRun : IDisposable
     private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
     private readonly EngineWorld world;
     private readonly TimedRenderer timed;
+    private readonly string scene;
 
     public EngineRun(SceneRegistry scenes, string scene, FontSet fonts)
     {
@@ -33,15 +34,22 @@ internal sealed class EngineRun : IDisposable
             Renderer = timed,
             DataDirectory = dir,
         });
-        world.LoadSceneNow(scene);
-        for (int i = 0; i < Warmup; i++) world.RunFrame(1f / 60);
+        this.scene = scene;
     }
 
     public RaylibRenderer Renderer { get; }
 
+    /// <summary>Loads the scene afresh and runs it in, so that every run shows the same frames.</summary>
+    private void Restart()
+    {
+        world.LoadSceneNow(scene);
+        for (int i = 0; i < Warmup; i++) world.RunFrame(1f / 60);
+    }
+
     /// <summary>Runs frames and records what they drew.</summary>
     public FrameRecording Record(int frames)
     {
+        Restart();
         var rec = new FrameRecording();
         for (int i = 0; i < frames; i++)
         {
@@ -54,6 +62,7 @@ internal sealed class EngineRun : IDisposable
     /// <summary>Runs frames and returns the milliseconds of each whole frame and of its render part.</summary>
     public (double[] frame, double[] render) Time(int frames, string? screenshot)
     {
+        Restart();
         var frame = new double[frames];
         var render = new double[frames];
         var sw = new Stopwatch();

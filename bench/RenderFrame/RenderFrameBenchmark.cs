@@ -14,14 +14,16 @@ using Raylib = Raylib_cs.Raylib;
 /// <summary>
 /// Frame time of the engine renderer against a bare raylib loop drawing the same recorded geometry, in a
 /// 1280×720 window without MSAA and without a frame cap: <c>bench render-frame [--frames N] [--scene NAME] [--screenshot FILE]</c>.
+/// The default scene is the art kit's city test scene with traffic, fires, HUD and minimap added; "RenderBenchCity"
+/// is a plain-box stand-in.
 /// </summary>
 internal static class RenderFrameBenchmark
 {
-    private const int Rounds = 3;
+    private const int Rounds = 5;
 
     public static int Run(string[] args)
     {
-        int frames = 300;
+        int frames = 120;
         string? scene = null, shot = null;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
@@ -38,8 +40,8 @@ internal static class RenderFrameBenchmark
             Console.Error.WriteLine($"render-frame needs a window ({problem}): run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
             return 1;
         }
-        var scenes = GameScenes.Create().Add(BenchCity.SceneName, BenchCity.Build);
-        scene ??= scenes.TryGet("CityTest", out _) ? "CityTest" : BenchCity.SceneName;
+        var scenes = GameScenes.Create().Add(BenchCity.SceneName, BenchCity.Build).Add(BenchCity.CityTestSceneName, BenchCity.BuildOnCityTest);
+        scene ??= BenchCity.CityTestSceneName;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);

@@ -129,6 +129,7 @@ public sealed partial class JitterPhysicsBackend
 
     private void RemoveCollider(ColliderEntry entry)
     {
+        if (ignoredPairs.Count > 0) ignoredPairs.RemoveWhere(p => p.Involves(entry.Collider));
         SetTrigger(entry, false);
         Detach(entry);
         colliders.Remove(entry);

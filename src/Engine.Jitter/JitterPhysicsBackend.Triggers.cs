@@ -31,7 +31,7 @@ public sealed partial class JitterPhysicsBackend
                 if (proxy is not IColliderShape { Entry: var oe } || oe == te || oe.Owner is not { } other || other == owner) continue;
                 if (owner.IsStatic && other.IsStatic) continue;
                 if (oe.IsTrigger && oe.Id < te.Id) continue;
-                if (!LayerCollisions.Collides(te.Layer, oe.Layer)) continue;
+                if (!pairs.Interact(te, oe)) continue;
                 var ob = other.Body;
                 if (NarrowPhase.Overlap((RigidBodyShape)shape, (RigidBodyShape)proxy, tb.Orientation, ob.Orientation, tb.Position, ob.Position))
                     found.Add(oe.Collider);

@@ -28,6 +28,8 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
     private readonly List<PhysicsEvent> events = new();
     private readonly List<PhysicsEvent> dispatching = new();
     private readonly List<BodyEntry> lost = new();
+    private readonly HashSet<ColliderPair> ignoredPairs = new();
+    private readonly PairFilter pairs;
     private float stepTime = 0.02f;
     private bool disposed;
 
@@ -41,7 +43,8 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
             EnableAuxiliaryContactPoints = false,
             Gravity = new Vector3(0, -9.81f, 0),
         };
-        world.BroadPhaseFilter = new PairFilter(LayerCollisions);
+        pairs = new PairFilter(LayerCollisions, ignoredPairs);
+        world.BroadPhaseFilter = pairs;
         onBeginCollide = OnBeginCollide;
         acceptRay = Accepts;
         acceptSweep = Accepts;
@@ -98,6 +101,23 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
     {
         if (!disposed) dirtyBodies.Add(body);
     }
+
+    /// <inheritdoc/>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore)
+    {
+        var pair = new ColliderPair(a, b);
+        if (ignore) ignoredPairs.Add(pair);
+        else ignoredPairs.Remove(pair);
+        // Contacts already made between the two are dropped when their bodies are rebuilt.
+        if (ignore && a.backendHandle is ColliderEntry { Owner: { } oa } && b.backendHandle is ColliderEntry { Owner: { } ob })
+        {
+            reshaped.Add(oa);
+            reshaped.Add(ob);
+        }
+    }
+
+    /// <inheritdoc/>
+    public bool GetIgnoreCollision(Collider a, Collider b) => ignoredPairs.Contains(new ColliderPair(a, b));
 
     /// <inheritdoc/>
     public void SetSleeping(Rigidbody body, bool sleeping)

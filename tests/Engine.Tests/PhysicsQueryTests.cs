@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Numerics;
 using MechShift.Engine.Core;
@@ -187,5 +188,62 @@ public class PhysicsQueryTests
             Assert.False(Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f, 1 << 0));
             Assert.True(Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f, 1 << 3));
         });
+    }
+
+    [Fact]
+    public void BoxAndCapsuleQueriesTestExactShapes()
+    {
+        using var t = new PhysicsTestHost(() =>
+        {
+            new GameObject("Ball").AddComponent<SphereCollider>().radius = 1f;
+            Box("Wall", new Vector3(0, 0, 10), new Vector3(4, 4, 1));
+        });
+        t.Steps(1);
+        t.Do(() =>
+        {
+            // A box turned 45° about Y reaches the ball with its corner; unturned, its face stays 0.1 m short.
+            var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+            Assert.Single(Physics.OverlapBox(new Vector3(1.6f, 0, 0), new Vector3(0.5f), turned));
+            Assert.Empty(Physics.OverlapBox(new Vector3(1.8f, 0, 0), new Vector3(0.5f), turned));
+            Assert.Empty(Physics.OverlapBox(new Vector3(1.6f, 0, 0), new Vector3(0.5f)));
+            Assert.Single(Physics.OverlapCapsule(new Vector3(1.2f, -3, 0), new Vector3(1.2f, 3, 0), 0.3f));
+            Assert.Empty(Physics.OverlapCapsule(new Vector3(1.4f, -3, 0), new Vector3(1.4f, 3, 0), 0.3f));
+
+            Assert.True(Physics.CapsuleCast(new Vector3(1, 0, 0), new Vector3(1, 2, 0), 0.5f, Vector3.UnitZ, out var hit, 20f));
+            Assert.Equal("Wall", hit.collider.name);
+            Assert.Equal(9f, hit.distance, 2);
+            Assert.Equal(-1f, hit.normal.Z, 2);
+        });
+    }
+
+    [Fact]
+    public void IgnoredColliderPairsNeitherTouchNorTrigger()
+    {
+        Rigidbody? ball = null;
+        BoxCollider? floor = null, zone = null;
+        using var t = new PhysicsTestHost(() =>
+        {
+            floor = Box("Floor", Vector3.Zero, new Vector3(10, 1, 10));
+            zone = Box("Zone", new Vector3(0, -3, 0), new Vector3(4, 2, 4));
+            zone.isTrigger = true;
+            ball = Body("Ball", new Vector3(0, 2, 0), gravity: true);
+        });
+        var probe = zone!.gameObject.AddComponent<TriggerCounter>();
+        var ballCollider = ball!.GetComponent<Collider>()!;
+        t.Do(() =>
+        {
+            Physics.IgnoreCollision(ballCollider, floor!);
+            Physics.IgnoreCollision(ballCollider, zone);
+        });
+        Assert.True(t.Do(() => Physics.GetIgnoreCollision(floor!, ballCollider)));
+        t.Steps(60);
+        Assert.True(ball.position.Y < -4f, $"ball at {ball.position}");
+        Assert.Equal(0, probe.entered);
+    }
+
+    private sealed class TriggerCounter : MonoBehaviour
+    {
+        public int entered;
+        protected override void OnTriggerEnter(Collider other) => entered++;
     }
 }

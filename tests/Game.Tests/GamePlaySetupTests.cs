@@ -151,4 +151,18 @@ public class GamePlaySetupTests
         Assert.Equal(2000f, gm.HealthSlider.value);
         Assert.Equal(1f, AudioListener.volume);
     }
+
+    [Fact]
+    public void MinimapDotFollowsThePlayer()
+    {
+        using var game = Start(2, 1);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        game.Host.Click("StartButton");
+        game.Host.RunSeconds(5.1f);
+        gm.myRobotPlayer!.position = new System.Numerics.Vector3(10_000, 0, 0);
+        game.Host.RunFrames(1);
+        var dot = (MechShift.Engine.Core.RectTransform)game.Host.Find("MapPlayer")!.transform;
+        Assert.Equal(80f, dot.anchoredPosition.X, 3);
+        Assert.Equal(0f, dot.anchoredPosition.Y, 3);
+    }
 }

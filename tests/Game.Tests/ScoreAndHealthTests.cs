@@ -103,12 +103,17 @@ public class ScoreAndHealthTests
         using var game = GamePlaySetupTests.Start(3, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var animator = gm.carGun!.GetComponent<MechShift.Engine.Animation.Animator>()!;
+        game.Host.RunFrames(2);
+        float lowered = gm.carGun.transform.localPosition.Y;
         gm.pickupsWork("gun");
         Assert.True(animator.GetBool("up"));
         game.Host.RunSeconds(4.9f);
         Assert.True(animator.GetBool("up"));
+        Assert.True(gm.carGun.transform.localPosition.Y > lowered + 0.3f);
         game.Host.RunSeconds(0.2f);
         Assert.False(animator.GetBool("up"));
+        game.Host.RunSeconds(1f);
+        Assert.Equal(lowered, gm.carGun.transform.localPosition.Y, 3);
     }
 
     [Fact]

@@ -83,4 +83,39 @@ public class TimedActivationTests
         group.activeobj(new GameObject("Stranger"));
         Assert.All(group._objects, o => Assert.False(o!.activeSelf));
     }
+
+    [Fact]
+    public void PlacementComponentsActWhenShown()
+    {
+        using var game = GamePlaySetupTests.Start(1, 1);
+        var holder = new GameObject("Holder");
+        holder.transform.position = new System.Numerics.Vector3(5, 0, 0);
+        var child = new GameObject("Detached");
+        child.transform.SetParent(holder.transform, false);
+        child.transform.localPosition = new System.Numerics.Vector3(1, 2, 3);
+        child.SetActive(false);
+        child.AddComponent<onenablechangeparent>();
+        var player = new GameObject("Player");
+        var marker = new GameObject("Marker");
+        marker.transform.SetPositionAndRotation(new System.Numerics.Vector3(7, 1, 9), MechShift.Engine.Mathematics.Rotation.Euler(0, 90, 0));
+        var placer = new GameObject("Placer");
+        placer.SetActive(false);
+        var place = placer.AddComponent<onEnableChangEval>();
+        (place._playre, place._playrePos) = (player, marker);
+        int shown = 0, hidden = 0;
+        var relay = placer.AddComponent<EnableDisableEvents>();
+        relay.OnObjectEnable.AddListener(() => shown++);
+        relay.OnObjectDisable.AddListener(() => hidden++);
+        placer.AddComponent<disablethisobject>();
+
+        child.SetActive(true);
+        placer.SetActive(true);
+        Assert.Null(child.transform.parent);
+        Assert.Equal(new System.Numerics.Vector3(6, 2, 3), child.transform.position);
+        Assert.Equal(marker.transform.position, player.transform.position);
+        Assert.Equal(90f, player.transform.eulerAngles.Y, 2);
+        placer.GetComponent<disablethisobject>()!.disablethis();
+        Assert.False(placer.activeSelf);
+        Assert.Equal((1, 1), (shown, hidden));
+    }
 }

@@ -20,6 +20,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private sealed class Entry
     {
         public object? Owner;
+        public WeakReference<EngineMesh>? Source;
         public Mesh Gpu;
         public int Version = -1;
         public bool Valid;
@@ -32,7 +33,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     {
         if (mesh.BackendHandle is not Entry e || e.Owner != this)
         {
-            e = new Entry { Owner = this };
+            e = new Entry { Owner = this, Source = new WeakReference<EngineMesh>(mesh) };
             mesh.BackendHandle = e;
             entries.Add(e);
         }
@@ -89,6 +90,17 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
         Raylib.UploadMesh(ref m, false);
         return true;
+    }
+
+    /// <summary>Frees the uploads of meshes that no longer exist (a scene that was left, a rebuilt mesh).</summary>
+    public void Sweep()
+    {
+        entries.RemoveAll(e =>
+        {
+            if (e.Source!.TryGetTarget(out var mesh) && ReferenceEquals(mesh.BackendHandle, e)) return false;
+            if (e.Valid) Raylib.UnloadMesh(e.Gpu);
+            return true;
+        });
     }
 
     public void Dispose()

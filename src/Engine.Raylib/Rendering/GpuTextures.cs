@@ -18,6 +18,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     private sealed class Entry
     {
         public object? Owner;
+        public WeakReference<EngineTexture>? Source;
         public Texture2D Texture;
         public RenderTexture2D Target;
         public bool IsTarget;
@@ -110,19 +111,32 @@ internal sealed unsafe class GpuTextures : IDisposable
     private Entry EntryOf(EngineTexture t)
     {
         if (t.BackendHandle is Entry e && e.Owner == this) return e;
-        e = new Entry { Owner = this, Filter = (FilterMode)(-1) };
+        e = new Entry { Owner = this, Source = new WeakReference<EngineTexture>(t), Filter = (FilterMode)(-1) };
         t.BackendHandle = e;
         entries.Add(e);
         return e;
     }
 
+    /// <summary>Frees the uploads of textures that no longer exist.</summary>
+    public void Sweep()
+    {
+        entries.RemoveAll(e =>
+        {
+            if (e.Source!.TryGetTarget(out var t) && ReferenceEquals(t.BackendHandle, e)) return false;
+            Unload(e);
+            return true;
+        });
+    }
+
+    private static void Unload(Entry e)
+    {
+        if (e.IsTarget) Raylib.UnloadRenderTexture(e.Target);
+        else if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
+    }
+
     public void Dispose()
     {
-        foreach (var e in entries)
-        {
-            if (e.IsTarget) Raylib.UnloadRenderTexture(e.Target);
-            else if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
-        }
+        foreach (var e in entries) Unload(e);
         entries.Clear();
         if (white.Id != 0) Raylib.UnloadTexture(white);
         white = default;

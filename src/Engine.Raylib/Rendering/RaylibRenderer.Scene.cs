@@ -80,6 +80,7 @@ public sealed partial class RaylibRenderer
         DrawOpaque();
         DrawBlended();
         DrawParticles(world, cam, view);
+        if (ShowColliders && cam.targetTexture is null) DrawColliders(world);
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);

@@ -14,6 +14,7 @@ using Raylib = Raylib_cs.Raylib;
 /// <remarks>Create it after the window is open; it owns the GPU copies of meshes and textures.</remarks>
 public sealed partial class RaylibRenderer : IRenderBackend
 {
+    private const int SweepInterval = 600;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
     private readonly LitShader lit;
@@ -23,6 +24,8 @@ public sealed partial class RaylibRenderer : IRenderBackend
     private readonly GuiDrawer gui;
     private readonly List<Renderer> seen = new();
     private string? screenshotPath;
+    private string renderedScene = "";
+    private int framesSinceSweep;
 
     public RaylibRenderer(FontSet fonts)
     {
@@ -39,9 +42,9 @@ public sealed partial class RaylibRenderer : IRenderBackend
     public FontSet Fonts { get; }
 
     /// <summary>Drawn last each frame, over the interface (the key-hint strip).</summary>
-    public Action? Overlay { get; set; }
+    public Action<EngineWorld>? Overlay { get; set; }
 
-    /// <summary>Draws collider outlines (the F3 debug view) when a source is set.</summary>
+    /// <summary>Draws collider outlines over the scene (the F3 debug view).</summary>
     public bool ShowColliders { get; set; }
 
     /// <summary>Draw calls of meshes in the last frame, for the benchmark.</summary>
@@ -56,6 +59,19 @@ public sealed partial class RaylibRenderer : IRenderBackend
     public void Render(EngineWorld world)
     {
         DrawCalls = 0;
+        if (world.ActiveSceneName != renderedScene)
+        {
+            // Batches hold the last scene's meshes and materials; let them go with it.
+            renderedScene = world.ActiveSceneName;
+            batches.Clear();
+        }
+        if (++framesSinceSweep >= SweepInterval)
+        {
+            // Scenes rebuild their meshes and textures, so uploads of ones that are gone are freed now and then.
+            framesSinceSweep = 0;
+            meshes.Sweep();
+            textures.Sweep();
+        }
         Raylib.BeginDrawing();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.ClearBackground(new Color(24, 26, 30, 255));
@@ -76,7 +92,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
         world.Gui = gui;
         try { world.RunOnGUI(); }
         finally { world.Gui = null; }
-        Overlay?.Invoke();
+        Overlay?.Invoke(world);
         if (screenshotPath is { } path) SaveScreenshot(path);
         Raylib.EndDrawing();
     }

@@ -32,7 +32,7 @@ uniform mat4 mvp;
 void main() {
     vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
     fragPos = world.xyz; fragUV = vertexTexCoord; fragColor = vertexColor;
-    fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+    fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
     gl_Position = mvp * world;
 }";
 
@@ -86,16 +86,17 @@ void main() {
     public const string SkyFragment = @"#version 330
 in vec3 dir;
 uniform vec3 zenith; uniform vec3 horizon; uniform vec3 ground; uniform vec3 sunDir; uniform vec3 sunColor;
-uniform float exposure;
+uniform float sunSize; uniform float exposure;
 out vec4 finalColor;
 void main() {
     vec3 d = normalize(dir);
     float h = d.y;
-    vec3 col = h > 0.0 ? mix(horizon, zenith, pow(h, 0.55)) : mix(horizon, ground, pow(-h, 0.35));
+    vec3 col = h > 0.0 ? mix(horizon, zenith, pow(h, 0.55)) : mix(horizon, ground, smoothstep(0.0, 0.6, -h));
     float sun = max(dot(d, -sunDir), 0.0);
-    col += sunColor * (pow(sun, 600.0) * 6.0 + pow(sun, 8.0) * 0.35);
-    col = vec3(1.0) - exp(-col * exposure);
-    finalColor = vec4(col, 1.0);
+    if (sunSize > 0.0) {
+        col += sunColor * (smoothstep(cos(sunSize * 0.5), cos(sunSize * 0.4), sun) * 2.0 + pow(sun, 12.0) * 0.3);
+    }
+    finalColor = vec4(clamp(col * exposure, 0.0, 1.0), 1.0);
 }";
 
     /// <summary>Radial fill of an interface image: keeps the part of the sweep from twelve o'clock below the fill.</summary>

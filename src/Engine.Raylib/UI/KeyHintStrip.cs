@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using MechShift.Engine.Hosting;
 using MechShift.Engine.Raylib.Input;
 using Raylib_cs;
 
@@ -7,7 +8,8 @@ namespace MechShift.Engine.Raylib.UI;
 
 using Raylib = Raylib_cs.Raylib;
 
-/// <summary>A thin strip along the bottom edge listing the controls, built from the bindings in use; F1 hides and shows it.</summary>
+/// <summary>A thin strip along the bottom edge listing the controls, built from the bindings in use.</summary>
+/// <remarks>It shows for a while after each scene starts, then fades so it does not cover the game's own interface; F1 shows or hides it for good.</remarks>
 public sealed class KeyHintStrip
 {
     private readonly FontSet fonts;
@@ -26,10 +28,16 @@ public sealed class KeyHintStrip
         Add(input.Describe(DesktopBindings.Jump), "jump");
         Add(input.Describe(DesktopBindings.Special), "special");
         Add(input.Describe(DesktopBindings.Pause), "pause");
-        hints.Add(("F1", "hide hints"));
+        hints.Add(("F1", "hints"));
     }
 
-    public bool Visible { get; set; } = true;
+    private const double ShowSeconds = 12, FadeSeconds = 1.5;
+    private string scene = "";
+    private double shownSince;
+    private bool? pinned;
+
+    /// <summary>Whether the strip draws at all (before any fading).</summary>
+    public bool Visible => pinned ?? true;
 
     private void Add(string keys, string action)
     {
@@ -37,13 +45,21 @@ public sealed class KeyHintStrip
     }
 
     /// <summary>Draws the strip; call last in the frame.</summary>
-    public void Draw()
+    public void Draw(EngineWorld world)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F1)) Visible = !Visible;
-        if (!Visible) return;
+        double now = world.Time.realtimeAsDouble;
+        if (world.ActiveSceneName != scene)
+        {
+            scene = world.ActiveSceneName;
+            shownSince = now;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F1)) pinned = !(pinned ?? (now - shownSince < ShowSeconds));
+        float alpha = pinned is { } p ? (p ? 1f : 0f) : (float)System.Math.Clamp((ShowSeconds + FadeSeconds - (now - shownSince)) / FadeSeconds, 0, 1);
+        if (alpha <= 0) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        float size = System.Math.Clamp(h / 720f * 15f, 12f, 22f), pad = size * 0.35f, bar = size + pad * 2;
-        Raylib.DrawRectangleRec(new Rectangle(0, h - bar, w, bar), new Color(0, 0, 0, 140));
+        float size = System.Math.Clamp(h / 720f * 13f, 11f, 20f), pad = size * 0.3f, bar = size + pad * 2;
+        Color Fade(byte r, byte g, byte b, byte a) => new(r, g, b, (byte)(a * alpha));
+        Raylib.DrawRectangleRec(new Rectangle(0, h - bar, w, bar), Fade(0, 0, 0, 130));
         var keyFont = fonts.For(size, true);
         var textFont = fonts.For(size, false);
         float x = pad * 2, y = h - bar + pad;
@@ -52,10 +68,10 @@ public sealed class KeyHintStrip
             float kw = Raylib.MeasureTextEx(keyFont, keys, size, 0).X;
             float aw = Raylib.MeasureTextEx(textFont, action, size, 0).X;
             if (x + kw + aw + pad > w) break;
-            Raylib.DrawRectangleRounded(new Rectangle(x - pad * 0.5f, y - pad * 0.25f, kw + pad, size + pad * 0.5f), 0.3f, 4, new Color(255, 255, 255, 40));
-            Raylib.DrawTextEx(keyFont, keys, new Vector2(x, y), size, 0, new Color(255, 214, 90, 255));
+            Raylib.DrawRectangleRounded(new Rectangle(x - pad * 0.5f, y - pad * 0.25f, kw + pad, size + pad * 0.5f), 0.3f, 4, Fade(255, 255, 255, 40));
+            Raylib.DrawTextEx(keyFont, keys, new Vector2(x, y), size, 0, Fade(255, 214, 90, 255));
             x += kw + pad;
-            Raylib.DrawTextEx(textFont, action, new Vector2(x, y), size, 0, new Color(235, 235, 235, 255));
+            Raylib.DrawTextEx(textFont, action, new Vector2(x, y), size, 0, Fade(235, 235, 235, 255));
             x += aw + pad * 3;
         }
     }

@@ -74,10 +74,14 @@ public sealed partial class Animator
         if (!keepAnimatorStateOnDisable) ResetPlayback();
     }
 
+    /// <summary>Finds the animated children by their paths again (after children were added or renamed).</summary>
+    public void Rebind() => bindings.Clear();
+
     private void ResetPlayback()
     {
         current = null;
         stateTime = 0f;
+        fadeDuration = 0f;
     }
 
     private void EnsureState()

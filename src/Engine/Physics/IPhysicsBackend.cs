@@ -26,6 +26,11 @@ public interface IPhysicsBackend : IDisposable
     /// <summary>A rigid body was enabled, disabled, destroyed or had a setting changed.</summary>
     void RigidbodyChanged(Rigidbody body);
 
+    /// <summary>Makes two colliders pass through and not trigger each other (or undoes it); forgotten when either is disabled.</summary>
+    void IgnoreCollision(Collider a, Collider b, bool ignore);
+
+    bool GetIgnoreCollision(Collider a, Collider b);
+
     void SetSleeping(Rigidbody body, bool sleeping);
 
     bool IsSleeping(Rigidbody body);
@@ -38,6 +43,15 @@ public interface IPhysicsBackend : IDisposable
 
     /// <summary>Every collider whose shape (not only its bounds) overlaps the sphere, added to <paramref name="results"/>.</summary>
     void OverlapSphere(Vector3 center, float radius, int layerMask, bool hitTriggers, List<Collider> results);
+
+    /// <summary>Every collider whose shape overlaps the oriented box, added to <paramref name="results"/>.</summary>
+    void OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask, bool hitTriggers, List<Collider> results);
+
+    /// <summary>Every collider whose shape overlaps the capsule around the segment, added to <paramref name="results"/>.</summary>
+    void OverlapCapsule(Vector3 point0, Vector3 point1, float radius, int layerMask, bool hitTriggers, List<Collider> results);
+
+    /// <summary>The first collider a capsule (around the segment from <paramref name="point1"/> to <paramref name="point2"/>) swept along the direction meets.</summary>
+    bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit);
 
     /// <summary>The first collider a sphere swept along the direction meets, ignoring shapes it starts inside.</summary>
     bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit);

@@ -51,6 +51,17 @@ public static class Physics
     public static bool GetIgnoreLayerCollision(int layer1, int layer2)
         => ValidLayer(layer1) && ValidLayer(layer2) && (Backend?.LayerCollisions.IsIgnored(layer1, layer2) ?? false);
 
+    /// <summary>Makes two colliders pass through and not trigger each other (or undoes it); forgotten when either is disabled.</summary>
+    public static void IgnoreCollision(Collider collider1, Collider collider2, bool ignore = true)
+    {
+        if (!Core.Object.IsAlive(collider1) || !Core.Object.IsAlive(collider2)) { Refuse("IgnoreCollision colliders", "(missing)"); return; }
+        Backend?.IgnoreCollision(collider1, collider2, ignore);
+    }
+
+    /// <summary>True when the two colliders were told to ignore each other.</summary>
+    public static bool GetIgnoreCollision(Collider collider1, Collider collider2)
+        => Core.Object.IsAlive(collider1) && Core.Object.IsAlive(collider2) && (Backend?.GetIgnoreCollision(collider1, collider2) ?? false);
+
     /// <summary>True when the ray hits a collider within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggerInteraction);
@@ -104,8 +115,7 @@ public static class Physics
     /// <summary>Every collider whose shape overlaps the sphere.</summary>
     public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var found = colliderBuffer ??= new List<Collider>();
-        found.Clear();
+        var found = Buffer();
         CollectOverlapSphere(position, radius, layerMask, queryTriggerInteraction, found);
         return found.ToArray();
     }
@@ -113,19 +123,54 @@ public static class Physics
     /// <summary>Like <see cref="OverlapSphere"/>, writing into <paramref name="results"/>; returns how many were written.</summary>
     public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var found = colliderBuffer ??= new List<Collider>();
-        found.Clear();
+        var found = Buffer();
         CollectOverlapSphere(position, radius, layerMask, queryTriggerInteraction, found);
         int n = Math.Min(found.Count, results.Length);
         found.CopyTo(0, results, 0, n);
         return n;
     }
 
+    /// <summary>Every collider whose shape overlaps the box (given by its centre, half sizes and rotation).</summary>
+    public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        var backend = Backend;
+        if (backend is null) return Array.Empty<Collider>();
+        if (!Finite(center) || !Finite(halfExtents) || halfExtents.X < 0 || halfExtents.Y < 0 || halfExtents.Z < 0) { Refuse("OverlapBox size", halfExtents); return Array.Empty<Collider>(); }
+        if (!CheckRotation("OverlapBox", ref orientation)) return Array.Empty<Collider>();
+        var found = Buffer();
+        backend.OverlapBox(center, halfExtents, orientation, layerMask, HitsTriggers(queryTriggerInteraction), found);
+        return found.ToArray();
+    }
+
+    /// <summary>Every collider whose shape overlaps the axis-aligned box.</summary>
+    public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents) => OverlapBox(center, halfExtents, Quaternion.Identity);
+
+    /// <summary>Every collider whose shape overlaps the capsule of the given radius around the segment.</summary>
+    public static Collider[] OverlapCapsule(Vector3 point0, Vector3 point1, float radius, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        var backend = Backend;
+        if (backend is null) return Array.Empty<Collider>();
+        if (!Finite(point0) || !Finite(point1)) { Refuse("OverlapCapsule points", (point0, point1)); return Array.Empty<Collider>(); }
+        if (!CheckRadius("OverlapCapsule", radius)) return Array.Empty<Collider>();
+        var found = Buffer();
+        backend.OverlapCapsule(point0, point1, radius, layerMask, HitsTriggers(queryTriggerInteraction), found);
+        return found.ToArray();
+    }
+
+    /// <summary>Sweeps a capsule (around the segment from <paramref name="point1"/> to <paramref name="point2"/>) and reports the first collider it touches.</summary>
+    public static bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        hitInfo = default;
+        var backend = Backend;
+        if (backend is null || !CheckRay("CapsuleCast", point1, ref direction, maxDistance) || !CheckRadius("CapsuleCast", radius)) return false;
+        if (!Finite(point2)) { Refuse("CapsuleCast point", point2); return false; }
+        return backend.CapsuleCast(point1, point2, radius, direction, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction), out hitInfo);
+    }
+
     /// <summary>True when any collider overlaps the sphere.</summary>
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var found = colliderBuffer ??= new List<Collider>();
-        found.Clear();
+        var found = Buffer();
         CollectOverlapSphere(position, radius, layerMask, queryTriggerInteraction, found);
         return found.Count > 0;
     }
@@ -167,6 +212,25 @@ public static class Physics
         if (maxDistance < 0) return false;
         direction /= length;
         return true;
+    }
+
+    private static List<Collider> Buffer()
+    {
+        var found = colliderBuffer ??= new List<Collider>();
+        found.Clear();
+        return found;
+    }
+
+    private static bool CheckRotation(string query, ref Quaternion q)
+    {
+        float length = q.Length();
+        if (float.IsFinite(length) && length > 1e-6f)
+        {
+            q = Quaternion.Multiply(q, 1f / length);
+            return true;
+        }
+        Refuse(query + " rotation", q);
+        return false;
     }
 
     private static bool CheckRadius(string query, float radius)

@@ -1,5 +1,6 @@
 using MechShift.Game.save;
 using MechShift.Game.session;
+using static MechShift.Game.scene_behaviours.SceneSwitches;
 
 namespace MechShift.Game.scene_behaviours;
 
@@ -87,10 +88,5 @@ public sealed class banerWork : MonoBehaviour
     private static void place(GameObject? target, GameObject? marker)
     {
         if (target != null && marker != null) target.transform.position = marker.transform.position;
-    }
-
-    private static void show(GameObject? go, bool active)
-    {
-        if (go != null) go.SetActive(active);
     }
 }

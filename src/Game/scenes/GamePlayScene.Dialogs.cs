@@ -7,7 +7,7 @@ namespace MechShift.Game.scenes;
 
 internal sealed partial class GamePlayScene
 {
-    private static readonly Vector2 DialogSize = new(620, 460);
+    private static readonly Vector2 DialogSize = new(620, 500);
 
     private void BuildDialogs(Transform canvas)
     {
@@ -46,7 +46,8 @@ internal sealed partial class GamePlayScene
         staging.obj = Heading(box, "LEVEL COMPLETE");
         staging.objpos = Anchor(box, "HeadingPos", staging.obj);
         var coins = Label("Coins", box, Top, new Vector2(0, -100), new Vector2(560, 40), "+500 BONUS COINS", 28, Gold, TextAnchor.MiddleCenter, true);
-        gm.TotalcurrencyText = Label("TotalCoins", coins.transform, Bottom, new Vector2(0, -36), new Vector2(560, 34), "", 24, Color.white);
+        Label("TotalCaption", coins.transform, Bottom, new Vector2(-70, -38), new Vector2(200, 34), "TOTAL COINS", 22, Muted, TextAnchor.MiddleRight);
+        gm.TotalcurrencyText = Label("TotalCoins", coins.transform, Bottom, new Vector2(90, -38), new Vector2(160, 34), "", 26, Color.white, TextAnchor.MiddleLeft, true);
         var buttons = ButtonColumn(box, ("Next", "NEXT LEVEL", Go, nameof(UIManager.NextLevel)),
             ("Restart", "RESTART", Steel, nameof(UIManager.Restart)),
             ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
@@ -66,7 +67,7 @@ internal sealed partial class GamePlayScene
     /// <summary>A level's reward on the win screen: a robot to take for free.</summary>
     private GameObject RobotOffer(Transform box, int robot)
     {
-        var offer = Button("RobotOffer" + robot, box, TopRight, new Vector2(40, 40), new Vector2(200, 64), "NEW ROBOT: TAKE IT!", Accent, fontSize: 18);
+        var offer = Button("RobotOffer" + robot, box, Bottom, new Vector2(0, -76), new Vector2(320, 60), "FREE NEW ROBOT: TAKE IT!", Accent, fontSize: 22);
         offer.onClick.AddPersistent(gm, nameof(GameManager.unlocknewrobot), robot);
         offer.onClick.AddListener(() => offer.gameObject.SetActive(false));
         offer.gameObject.SetActive(false);
@@ -122,7 +123,7 @@ internal sealed partial class GamePlayScene
     /// <summary>The dialog's buttons in a column below its text.</summary>
     private GameObject[] ButtonColumn(Transform box, params (string name, string caption, Color color, string method)[] buttons)
     {
-        var column = Node("Buttons", box, Center, new Vector2(0, -40), new Vector2(300, 74 * buttons.Length)).transform;
+        var column = Node("Buttons", box, Center, new Vector2(0, -60), new Vector2(300, 74 * buttons.Length)).transform;
         var made = new GameObject[buttons.Length];
         for (int i = 0; i < buttons.Length; i++)
         {

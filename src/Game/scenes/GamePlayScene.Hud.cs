@@ -27,20 +27,20 @@ internal sealed partial class GamePlayScene
 
     private void BuildScoreBox(Transform hud)
     {
-        var box = Box("ScoreBox", hud, TopLeft, new Vector2(20, -20), new Vector2(330, 124), PanelColor).transform;
-        var levelIcon = Icon("CoinIcon", box, TopLeft, new Vector2(14, -14), new Vector2(40, 40), UiSprites.Coin);
+        var box = Box("ScoreBox", hud, TopLeft, new Vector2(20, -20), new Vector2(330, 64), PanelColor).transform;
+        var levelIcon = Icon("CoinIcon", box, Left, new Vector2(14, 0), new Vector2(40, 40), UiSprites.Coin);
         gm.currencyImageLevelMode = levelIcon;
-        gm.currencyText = Label("Score", levelIcon.transform, Left, new Vector2(52, 0), new Vector2(120, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
-        var survivalIcon = Box("KillIcon", box, TopLeft, new Vector2(14, -14), new Vector2(40, 40), Danger).gameObject;
+        gm.currencyText = Label("Score", levelIcon.transform, Left, new Vector2(52, 0), new Vector2(220, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
+        var survivalIcon = Icon("KillIcon", box, Left, new Vector2(14, 0), new Vector2(40, 40), UiSprites.Star);
         gm.currencyImageSurvivalMode = survivalIcon;
-        gm.currencyTextsurvivalmode = Label("Score", survivalIcon.transform, Left, new Vector2(52, 0), new Vector2(160, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
+        gm.currencyTextsurvivalmode = Label("Score", survivalIcon.transform, Left, new Vector2(52, 0), new Vector2(220, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
 
-        var level = Node("LevelContainer", box, BottomLeft, new Vector2(14, 10), new Vector2(302, 56)).transform;
+        var level = Box("LevelContainer", hud, TopLeft, new Vector2(20, -92), new Vector2(330, 64), PanelColor).transform;
         gm.LevelContainer = level.gameObject;
-        Label("LevelCaption", level, TopLeft, Vector2.Zero, new Vector2(90, 24), "LEVEL", 18, Muted, TextAnchor.MiddleLeft);
-        gm.levelnotxt1 = Label("LevelNo", level, BottomLeft, Vector2.Zero, new Vector2(90, 32), "1", 28, Color.white, TextAnchor.MiddleLeft, true);
-        Label("TargetCaption", level, Top, new Vector2(40, 0), new Vector2(150, 24), "TARGET", 18, Muted, TextAnchor.MiddleLeft);
-        gm.RequiredCoinsTxt = Label("Target", level, Bottom, new Vector2(40, 0), new Vector2(150, 32), "0", 28, Gold, TextAnchor.MiddleLeft, true);
+        Label("LevelCaption", level, TopLeft, new Vector2(14, -4), new Vector2(90, 24), "LEVEL", 18, Muted, TextAnchor.MiddleLeft);
+        gm.levelnotxt1 = Label("LevelNo", level, BottomLeft, new Vector2(14, 4), new Vector2(90, 32), "1", 28, Color.white, TextAnchor.MiddleLeft, true);
+        Label("TargetCaption", level, Top, new Vector2(40, -4), new Vector2(150, 24), "TARGET", 18, Muted, TextAnchor.MiddleLeft);
+        gm.RequiredCoinsTxt = Label("Target", level, Bottom, new Vector2(40, 4), new Vector2(150, 32), "0", 28, Gold, TextAnchor.MiddleLeft, true);
     }
 
     private void BuildTimer(Transform hud)
@@ -86,20 +86,21 @@ internal sealed partial class GamePlayScene
     {
         var panel = Node("ActionPanel", hud, BottomRight, new Vector2(-20, 20), new Vector2(420, 180)).transform;
         gm._panel = panel.gameObject;
-        var fire = Button("FireButton", panel, BottomRight, Vector2.Zero, new Vector2(150, 150), "FIRE", Danger, fontSize: 32);
-        fire.onClick.AddListener(() => currentGun()?.Fire());
+        // Held like the fire key: the gun keeps shooting while it is pressed.
+        var fire = Box("FireButton", panel, BottomRight, Vector2.Zero, new Vector2(150, 150), Danger);
+        var hold = fire.gameObject.AddComponent<OnScreenButton>();
+        hold.buttonName = "Fire1";
+        hold.targetGraphic = fire;
+        Label("Caption", fire.transform, Center, Vector2.Zero, new Vector2(140, 60), "FIRE", 32, Color.white, TextAnchor.MiddleCenter, true);
         gm.robotbtnfortransformation = Button("TransformButton", panel, BottomRight, new Vector2(-170, 0), new Vector2(150, 72), "TRANSFORM", Steel, fontSize: 22).gameObject;
         gm.robotbtnfortransformation.transform.SetParent(panel, false);
 
-        Label("KeyHints", hud, Bottom, new Vector2(0, 12), new Vector2(560, 28),
-            "W/S A/D move   Ctrl or left mouse fire   Esc pause", 18, Muted);
         panel.gameObject.SetActive(false);
 
-        gm.extrapanel = Label("StartHint", hud, Bottom, new Vector2(0, 46), new Vector2(600, 32), "Read the objective, then press START", 22, Gold).gameObject;
+        var hint = Label("StartHint", hud, Bottom, new Vector2(0, 60), new Vector2(600, 32), "Read the objective, then press START", 22, Gold);
+        hint.outline = true;
+        gm.extrapanel = hint.gameObject;
     }
-
-    private controls.HitscanGun? currentGun()
-        => gm.CurrentPlayer != null ? gm.CurrentPlayer.GetComponent<controls.HitscanGun>() : null;
 
     private void BuildMap(Transform hud)
     {
@@ -108,6 +109,8 @@ internal sealed partial class GamePlayScene
         var images = panel.gameObject.AddComponent<activemapimage>();
         images.map1 = Box("MapGround", panel, Center, Vector2.Zero, new Vector2(164, 164), new Color(0.2f, 0.22f, 0.26f));
         images.map2 = Box("MapPlayer", panel, Center, Vector2.Zero, new Vector2(14, 14), Accent);
+        var marker = images.map2.gameObject.AddComponent<MapPlayerMarker>();
+        marker.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);
         images.enableimages(false);
         panel.gameObject.SetActive(false);
 

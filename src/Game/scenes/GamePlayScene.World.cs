@@ -97,7 +97,7 @@ internal sealed partial class GamePlayScene
         Gun(car, 40).muzzleFlash = Flash(mount);
         gm.carGun = GunModels.Create(1, "RoofGun");
         gm.carGun.transform.SetParent(mount, false);
-        gm.carGun.AddComponent<Animator>();
+        gm.carGun.AddComponent<Animator>().runtimeAnimatorController = RoofGunController();
 
         var cam = FormCamera("CarCamera", car.transform, new Vector3(0, 4, -11));
         gm.CarPCam = cam.gameObject;
@@ -106,6 +106,17 @@ internal sealed partial class GamePlayScene
         ScorePopups(cam.transform);
         gm.CarController = new GameObject?[] { car };
         gm._camra = new Camera?[] { cam };
+    }
+
+    /// <summary>The roof gun hides in the roof and rises while the bool "up" is set.</summary>
+    private static AnimatorController RoofGunController()
+    {
+        var controller = new AnimatorController("RoofGun").AddBool("up");
+        var lowered = controller.AddState("Lowered", new AnimationClip("Lowered", 1f, true).AnimatePosition("", (0f, new Vector3(0, -0.45f, 0))));
+        var raised = controller.AddState("Raised", new AnimationClip("Raised", 1f, true).AnimatePosition("", (0f, new Vector3(0, 0.05f, 0))));
+        lowered.AddTransition(raised).When("up").Fade(0.35f);
+        raised.AddTransition(lowered).When("up", AnimatorConditionMode.IfNot).Fade(0.35f);
+        return controller;
     }
 
     private static HitscanGun Gun(GameObject form, int damage)

@@ -30,6 +30,7 @@ internal sealed partial class GamePlayScene
         var uiRoot = new GameObject("UIManager");
         ui = uiRoot.AddComponent<UIManager>();
         uiRoot.AddComponent<PauseShortcut>();
+        uiRoot.AddComponent<GamePlayAutopilot>();
 
         BuildWorld();
         BuildAudio(session.transform);

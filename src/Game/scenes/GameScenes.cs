@@ -1,4 +1,5 @@
 using MechShift.Engine.Hosting;
+using MechShift.Game.autoplay;
 
 namespace MechShift.Game.scenes;
 
@@ -12,9 +13,16 @@ public static class GameScenes
     public const string CityTest = "CityTest";
 
     public static SceneRegistry Create() => new SceneRegistry()
-        .Add(Boot, BootScene.Build)
-        .Add(MainMenu, MainMenuScene.Build)
-        .Add(GamePlay, GamePlayScene.Build)
+        .Add(Boot, WithAutoplay(BootScene.Build))
+        .Add(MainMenu, WithAutoplay(MainMenuScene.Build))
+        .Add(GamePlay, WithAutoplay(GamePlayScene.Build))
         .Add(ArtKit, ArtKitScene.Build)
         .Add(CityTest, CityTestScene.Build);
+
+    /// <summary>A game scene that also gets the scripted player when the host runs with autoplay.</summary>
+    private static Action WithAutoplay(Action build) => () =>
+    {
+        build();
+        Autoplay.EnsureRunning();
+    };
 }

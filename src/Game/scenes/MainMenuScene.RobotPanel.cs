@@ -17,8 +17,9 @@ public static partial class MainMenuScene
         menu.leftbtn = Button("Previous", panel, Left, new Vector2(60, 20), new Vector2(90, 120), "<", Steel, menu, nameof(MainMenuScript._previousRobot), fontSize: 60).gameObject;
         menu.rightbtn = Button("Next", panel, Right, new Vector2(-60, 20), new Vector2(90, 120), ">", Steel, menu, nameof(MainMenuScript._nextrobot), fontSize: 60).gameObject;
 
-        var footer = Node("Footer", panel, Bottom, new Vector2(0, 24), new Vector2(700, 190)).transform;
+        var footer = Node("Footer", panel, Bottom, new Vector2(0, 40), new Vector2(700, 190)).transform;
         menu.robotNameText = Label("RobotName", footer, Top, Vector2.Zero, new Vector2(500, 60), "", 46, Color.white, TextAnchor.MiddleCenter, true);
+        menu.robotNameText.outline = true;
 
         var priceBg = Box("PriceBg", footer, Top, new Vector2(0, -66), new Vector2(240, 50), PanelColor).transform;
         Icon("Coin", priceBg, Left, new Vector2(14, 0), new Vector2(30, 30), UiSprites.Coin);
@@ -28,10 +29,10 @@ public static partial class MainMenuScene
         menu._buyrobot = Button("Buy", footer, Bottom, Vector2.Zero, new Vector2(300, 66), "BUY", Accent, menu, nameof(MainMenuScript.PurchaseRobot), fontSize: 34).gameObject;
         menu._selectrobot = Button("Select", footer, Bottom, Vector2.Zero, new Vector2(300, 66), "SELECT", Go, menu, nameof(MainMenuScript.selectRobot), fontSize: 34).gameObject;
         // The customization shop puts its entry button here; it is shown only for owned robots.
-        menu.backbtnforcustomization = Node("CustomizeSlot", panel, BottomRight, new Vector2(-30, 30), new Vector2(220, 66));
+        menu.backbtnforcustomization = Node("CustomizeSlot", panel, BottomRight, new Vector2(-30, 40), new Vector2(220, 66));
 
         menu.Robotprice = (int[])MenuCatalog.RobotPrices.Clone();
-        Label("Keys", panel, BottomLeft, new Vector2(24, 26), new Vector2(420, 30), "Left/Right: browse   Space: select   Esc: back", 18, Muted, TextAnchor.MiddleLeft);
+        Label("Keys", panel, BottomLeft, new Vector2(24, 40), new Vector2(420, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleLeft).outline = true;
         return panel.gameObject;
     }
 

@@ -10,6 +10,9 @@ namespace MechShift.Game.scenes;
 /// </summary>
 public static partial class MainMenuScene
 {
+    /// <summary>The colour of the key hints, light enough to read over the sky.</summary>
+    private static readonly Color HintColor = new(0.88f, 0.9f, 0.95f);
+
     public static void Build()
     {
         var root = new GameObject("MainMenuScript");
@@ -22,7 +25,7 @@ public static partial class MainMenuScene
         (menu._bg.clip, menu._bg.loop, menu._bg.playOnAwake) = (SoundKit.MenuMusic, true, true);
         menu.links = MenuLinks.Load(Application.persistentDataPath);
 
-        var (robot, gunStand) = BuildShowroom(menu);
+        var (stage, gunStand) = BuildShowroom(menu);
 
         var canvas = Canvas().transform;
         menu.MainMenu = BuildMainPanel(menu, canvas);
@@ -32,7 +35,7 @@ public static partial class MainMenuScene
         menu.MapSelection = BuildMapPanel(menu, canvas);
         menu.GunSelection = BuildGunPanel(menu, canvas);
         var swap = menu.GunSelection.AddComponent<MenuShowroomLink>();
-        (swap.show, swap.hide) = (new[] { gunStand }, new[] { robot });
+        (swap.show, swap.hide) = (new[] { gunStand }, new[] { stage });
         BuildWalletBar(menu, canvas);
         BuildDailyReward(menu, canvas);
         BuildDialogs(menu, canvas);

@@ -12,7 +12,7 @@ public static class SettingsPanel
     /// <summary>Builds the hidden dialog on <paramref name="canvas"/> and returns its controller.</summary>
     public static gamesettings Build(Transform canvas)
     {
-        var (root, box) = Dialog("SettingsPanel", canvas, new Vector2(620, 420), "SETTINGS");
+        var (root, box) = Dialog("SettingsPanel", canvas, new Vector2(620, 470), "SETTINGS");
         var settings = root.AddComponent<gamesettings>();
         settings._on = SwitchSprite(false);
         settings._off = SwitchSprite(true);

@@ -1,4 +1,5 @@
 using MechShift.Game.enemies;
+using static MechShift.Game.scene_behaviours.SceneSwitches;
 
 namespace MechShift.Game.session;
 

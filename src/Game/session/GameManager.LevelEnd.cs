@@ -1,3 +1,5 @@
+using static MechShift.Game.scene_behaviours.SceneSwitches;
+
 namespace MechShift.Game.session;
 
 public sealed partial class GameManager

@@ -1,5 +1,6 @@
 using MechShift.Game.platform.analytics;
 using MechShift.Game.scene_behaviours;
+using static MechShift.Game.scene_behaviours.SceneSwitches;
 
 namespace MechShift.Game.session;
 

@@ -1,5 +1,6 @@
-using MechShift.Game.save;
 using MechShift.Game.platform.car;
+using MechShift.Game.save;
+using static MechShift.Game.scene_behaviours.SceneSwitches;
 
 namespace MechShift.Game.session;
 

@@ -2,6 +2,7 @@ using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.save;
 using MechShift.Game.scene_behaviours;
+using static MechShift.Game.scene_behaviours.SceneSwitches;
 
 namespace MechShift.Game.session;
 
@@ -11,6 +12,7 @@ namespace MechShift.Game.session;
 /// </summary>
 public sealed partial class GameManager : MonoBehaviour
 {
+    // One per thread: every world runs on its own thread, and test hosts run side by side.
     [ThreadStatic] public static GameManager? instance;
 
     public _storeKeysController Data = _storeKeysController.shared;
@@ -203,9 +205,4 @@ public sealed partial class GameManager : MonoBehaviour
     }
 
     private static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
-
-    private static void show(GameObject? go, bool active)
-    {
-        if (go != null) go.SetActive(active);
-    }
 }

@@ -1,7 +1,7 @@
-using MechShift.Game.platform.analytics;
 using MechShift.Game.save;
 using MechShift.Game.scene_behaviours;
 using MechShift.Game.scenes;
+using static MechShift.Game.scene_behaviours.SceneSwitches;
 
 namespace MechShift.Game.session;
 
@@ -11,6 +11,7 @@ namespace MechShift.Game.session;
 /// </summary>
 public sealed partial class UIManager : MonoBehaviour
 {
+    // One per thread: every world runs on its own thread, and test hosts run side by side.
     [ThreadStatic] public static UIManager? instance;
 
     public activemapimage? _activeHud;
@@ -111,10 +112,5 @@ public sealed partial class UIManager : MonoBehaviour
     {
         foreach (var source in stopAudios)
             if (source != null) source.mute = mute;
-    }
-
-    private static void show(GameObject? go, bool active)
-    {
-        if (go != null) go.SetActive(active);
     }
 }

@@ -26,7 +26,7 @@ public class DailyRewardsCalendar : MonoBehaviour
     /// <summary>A wallet display rewritten after a claim.</summary>
     public Text? walletText;
     public AudioSource? claimSound;
-    public Color dueColor = new(1f, 0.78f, 0.2f);
+    public Color dueColor = new(0.95f, 0.5f, 0.08f);
     public Color claimedColor = new(0.25f, 0.55f, 0.3f);
     public Color laterColor = new(0.2f, 0.24f, 0.32f);
     /// <summary>Runs after a claim has been paid.</summary>
@@ -61,7 +61,8 @@ public class DailyRewardsCalendar : MonoBehaviour
         int day = DueDay;
         if (day < 0) return;
         int amount = Amount(day);
-        PlayerPrefs.SetInt(walletKey, PlayerPrefs.GetInt(walletKey) + amount);
+        // Clamped, so a full wallet stays full instead of wrapping round to a debt.
+        PlayerPrefs.SetInt(walletKey, (int)Math.Min((long)PlayerPrefs.GetInt(walletKey) + amount, int.MaxValue));
         PlayerPrefs.SetString(LastClaimKey, DailyRewardRule.Format(LocalClock.Now));
         PlayerPrefs.SetInt(DayKey, day);
         if (walletText is not null) walletText.text = PlayerPrefs.GetInt(walletKey).ToString(CultureInfo.InvariantCulture);
