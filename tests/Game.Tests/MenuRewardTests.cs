@@ -57,6 +57,20 @@ public class MenuRewardTests
         Assert.Equal((1000 + calendar.rewards[0] + calendar.rewards[1]).ToString(), menu.Wallet);
     }
 
+    [Fact]
+    public void DailyRewardOnAFullWalletKeepsItFull()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game, s =>
+        {
+            s.SetInt(Data.firstTime, 1);
+            s.SetInt(Data._totoalcurrency, int.MaxValue - 10);
+        });
+        menu.Press("MainPanel/Actions/DailyReward");
+        menu.Press("DailyReward/Box/Claim");
+        Assert.Equal(int.MaxValue, menu.Store.GetInt(Data._totoalcurrency));
+    }
+
     [Theory]
     [InlineData("", 0, 0, 0)]
     [InlineData("2026-06-01", 3, 0, -1)]

@@ -72,6 +72,23 @@ public class MenuStartTests
     }
 
     [Fact]
+    public void ResetErasesEverythingSoTheNextStartIsAFirstStartAgain()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+        menu.Press("MainPanel/Actions/DailyReward");
+        menu.Press("DailyReward/Box/Claim");
+        menu.Store.SetInt(Data._totoalcurrency, 5);
+
+        menu.Menu.reset();
+        var again = new MenuDriver(game);
+
+        Assert.Equal("1000", again.Wallet);
+        Assert.Equal(1, again.Store.GetInt(Data._unlockedLevelNo));
+        Assert.True(again.Host.FindObjectOfType<MechShift.Game.platform.dailyrewards.DailyRewardsCalendar>()!.CanClaim);
+    }
+
+    [Fact]
     public void SoundAndMusicOffStartMutedWithBothSwitchesShowingOff()
     {
         using var game = new GameFixture();

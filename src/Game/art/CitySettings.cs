@@ -14,5 +14,5 @@ public sealed class CitySettings
     public float parkChance = 0.08f;
     public int rampCount = 6;
     /// <summary>Lamps per block side.</summary>
-    public int lampsPerSide = 2;
+    public int lampsPerSide = 1;
 }

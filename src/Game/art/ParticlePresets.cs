@@ -30,8 +30,8 @@ public static class ParticlePresets
     /// <summary>Licking flames rising along the object's up; loops.</summary>
     public static GameObject Flames(Transform? parent = null, string name = "Flames") => Make(parent, name, p =>
     {
-        p.loop = true; p.rateOverTime = 36; p.startLifetime = 0.8f; p.startSpeed = 2.2f; p.startSize = 0.7f; p.endSizeFactor = 0.3f;
-        p.startColor = new Color(1f, 0.6f, 0.15f, 0.85f); p.endColor = new Color(0.9f, 0.1f, 0.02f, 0);
+        p.loop = true; p.rateOverTime = 45; p.startLifetime = 0.8f; p.startSpeed = 2.4f; p.startSize = 0.9f; p.endSizeFactor = 0.3f;
+        p.startColor = new Color(1f, 0.5f, 0.1f, 0.6f); p.endColor = new Color(0.8f, 0.08f, 0.02f, 0);
         p.shapeRadius = 0.35f; p.directionality = 0.92f; p.maxParticles = 60; p.additive = true; p.texture = ArtTextures.SoftParticle;
     });
 
@@ -46,8 +46,8 @@ public static class ParticlePresets
     /// <summary>Hot sparks that fall; plays once.</summary>
     public static GameObject Sparks(Transform? parent = null, string name = "Sparks") => Make(parent, name, p =>
     {
-        p.loop = false; p.duration = 0.1f; p.rateOverTime = 0; p.burstCount = 30;
-        p.startLifetime = 0.9f; p.startSpeed = 9; p.startSize = 0.18f; p.endSizeFactor = 0.4f;
+        p.loop = false; p.duration = 0.1f; p.rateOverTime = 0; p.burstCount = 40;
+        p.startLifetime = 0.9f; p.startSpeed = 9; p.startSize = 0.26f; p.endSizeFactor = 0.4f;
         p.startColor = new Color(1f, 0.95f, 0.6f, 1f); p.endColor = new Color(1f, 0.4f, 0.1f, 0);
         p.shapeRadius = 0.1f; p.directionality = 0.3f; p.gravityModifier = 1f; p.maxParticles = 40; p.additive = true; p.texture = ArtTextures.Spark;
     });
@@ -64,8 +64,8 @@ public static class ParticlePresets
     public static GameObject CoinBurst(Transform? parent = null, string name = "Coin burst") => Make(parent, name, p =>
     {
         p.loop = false; p.duration = 0.1f; p.rateOverTime = 0; p.burstCount = 24;
-        p.startLifetime = 0.9f; p.startSpeed = 5; p.startSize = 0.3f; p.endSizeFactor = 0.5f;
-        p.startColor = new Color(1f, 0.9f, 0.35f, 1f); p.endColor = new Color(1f, 0.7f, 0.1f, 0);
+        p.startLifetime = 0.9f; p.startSpeed = 5; p.startSize = 0.4f; p.endSizeFactor = 0.5f;
+        p.startColor = new Color(1f, 0.72f, 0.08f, 0.9f); p.endColor = new Color(1f, 0.55f, 0.05f, 0);
         p.shapeRadius = 0.2f; p.directionality = 0.7f; p.gravityModifier = 0.8f; p.maxParticles = 30; p.additive = true; p.texture = ArtTextures.Spark;
     });
 

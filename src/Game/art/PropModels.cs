@@ -13,19 +13,19 @@ public static class PropModels
     /// <summary>A round tree about 6 m tall.</summary>
     public static GameObject CreateTree(string name = "Tree") => ModelKit.Part(null, name, TreeMesh, ColorAtlas.Material, Vector3.Zero);
 
+    /// <summary>Boxes only: a city holds hundreds of lamps, so each stays under a hundred vertices.</summary>
     public static Mesh LampMesh => ArtCache.Get("prop:lamp", () => new MeshCombiner()
-        .Add(Shapes.Cylinder(0.2f, 0.4f, 8), new Vector3(0, 0.2f, 0), Palette.DarkMetal)
-        .Add(Shapes.Cylinder(0.08f, 6f, 8), new Vector3(0, 3f, 0), Palette.DarkMetal)
-        .Add(Shapes.Box(0.1f, 0.1f, 1.6f), new Vector3(0, 5.9f, 0.75f), Palette.DarkMetal)
-        .Add(Shapes.Box(0.4f, 0.16f, 0.7f), new Vector3(0, 5.82f, 1.5f), Palette.DarkMetal)
-        .Add(Shapes.Box(0.32f, 0.04f, 0.6f), new Vector3(0, 5.73f, 1.5f), Palette.HeadLight)
+        .Add(Shapes.Box(0.3f, 0.4f, 0.3f), new Vector3(0, 0.2f, 0), Palette.DarkMetal)
+        .Add(Shapes.Box(0.14f, 5.8f, 0.14f), new Vector3(0, 3.1f, 0), Palette.DarkMetal)
+        .Add(Shapes.Box(0.12f, 0.12f, 1.5f), new Vector3(0, 5.94f, 0.7f), Palette.DarkMetal)
+        .Add(Shapes.Box(0.36f, 0.12f, 0.6f), new Vector3(0, 5.84f, 1.45f), Palette.HeadLight)
         .ToMesh("Lamp"));
 
     public static Mesh TreeMesh => ArtCache.Get("prop:tree", () => new MeshCombiner()
-        .Add(Shapes.Frustum(0.3f, 0.2f, 3f, 8), new Vector3(0, 1.5f, 0), Palette.Bark)
-        .Add(Shapes.Sphere(1.9f, 10, 7), new Vector3(0, 4.2f, 0), Palette.Leaves)
-        .Add(Shapes.Sphere(1.3f, 8, 6), new Vector3(0.9f, 3.6f, 0.6f), Palette.Leaves)
-        .Add(Shapes.Sphere(1.2f, 8, 6), new Vector3(-0.8f, 3.5f, -0.7f), Palette.Leaves)
+        .Add(Shapes.Frustum(0.3f, 0.2f, 3f, 6), new Vector3(0, 1.5f, 0), Palette.Bark)
+        .Add(Shapes.Sphere(1.9f, 8, 6), new Vector3(0, 4.2f, 0), Palette.Leaves)
+        .Add(Shapes.Sphere(1.3f, 6, 5), new Vector3(0.9f, 3.6f, 0.6f), Palette.Leaves)
+        .Add(Shapes.Sphere(1.2f, 6, 5), new Vector3(-0.8f, 3.5f, -0.7f), Palette.Leaves)
         .ToMesh("Tree"));
 
     /// <summary>Yellow and black diagonal stripes.</summary>

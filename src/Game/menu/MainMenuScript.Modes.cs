@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace MechShift.Game.menu;
 
 public partial class MainMenuScript
@@ -29,17 +31,13 @@ public partial class MainMenuScript
 
     public void purchaseMode3() => PurchaseMode(Data.modepurchased3, mode3lock);
 
+    /// <summary>Unlocks a mode for its price; the mode does not start until its button is pressed again.</summary>
     private void PurchaseMode(string ownedKey, GameObject? lockIcon)
     {
-        if (Wallet < ModePrice)
-        {
-            notEnoughCoins?.SetActive(true);
-            return;
-        }
+        if (!TrySpend(ModePrice)) return;
         givereward?.Play();
         Data.setstoredInt(ownedKey, 1);
         lockIcon?.SetActive(false);
-        TrySpend(ModePrice);
     }
 
     public void PlayButton()
@@ -67,7 +65,7 @@ public partial class MainMenuScript
         while (!load.isDone)
         {
             float p = Mathf.Clamp01(load.progress / 0.9f);
-            if (loadingText is not null) loadingText.text = Mathf.RoundToInt(p * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (loadingText is not null) loadingText.text = Mathf.RoundToInt(p * 100f).ToString(CultureInfo.InvariantCulture);
             yield return null;
         }
     }

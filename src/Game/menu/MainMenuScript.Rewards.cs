@@ -1,4 +1,5 @@
 using System.Globalization;
+using MechShift.Game.save;
 
 namespace MechShift.Game.menu;
 
@@ -19,7 +20,7 @@ public partial class MainMenuScript
         videoIsNotAvailable?.SetActive(false);
         notEnoughCoins?.SetActive(false);
         videoIsAvailable?.SetActive(false);
-        Data.setstoredInt(Data._currency, save._storeKeysController.saturatingAdd(Data.getstoredInt(Data._currency), FreeCoins));
+        Data.setstoredInt(Data._currency, _storeKeysController.saturatingAdd(Data.getstoredInt(Data._currency), FreeCoins));
         Data.addToWallet(FreeCoins);
         WriteWallet();
     }

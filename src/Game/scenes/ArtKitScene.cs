@@ -8,7 +8,8 @@ public static class ArtKitScene
     private const int Columns = 8;
     private const float Spacing = 5.6f, Fit = 3.4f;
 
-    private sealed record Exhibit(string Label, Func<GameObject> Make, bool Turn = true);
+    /// <summary>One stand: a label, what to build, whether it turns and whether it is scaled to the stand.</summary>
+    private sealed record Exhibit(string Label, Func<GameObject> Make, bool Turn = true, bool Fit = true);
 
     public static void Build()
     {
@@ -52,7 +53,7 @@ public static class ArtKitScene
             if (e.Turn) table.AddComponent<Turntable>().speed = 18;
             var model = e.Make();
             model.transform.SetParent(table.transform, false);
-            FitOnStand(model);
+            if (e.Fit) FitOnStand(model);
             var text = Label(canvasGo, $"Label {e.Label}", e.Label, 15);
             text.rectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(150, 22));
             var follow = text.gameObject.AddComponent<WorldLabel>();
@@ -98,8 +99,8 @@ public static class ArtKitScene
         for (int p = 0; p < ParticlePresets.All.Count; p++)
         {
             var (name, make) = ParticlePresets.All[p];
-            float stagger = p * 0.2f;
-            list.Add(new(name, () => EffectStand(make, stagger), Turn: false));
+            float stagger = p * 0.15f;
+            list.Add(new(name, () => EffectStand(make, stagger), Turn: false, Fit: false));
         }
         list.Add(new("Street lamp", () => PropModels.CreateLamp()));
         list.Add(new("Tree", () => PropModels.CreateTree()));
@@ -166,14 +167,13 @@ public static class ArtKitScene
     {
         var root = new GameObject("Effect");
         ModelKit.Part(root, "Marker", Shapes.Box(0.6f, 0.1f, 0.6f), ArtMaterials.DarkMetal, new Vector3(0, 0.05f, 0));
-        ModelKit.Part(root, "Reach", Shapes.Box(0.05f, 3.2f, 0.05f), ArtMaterials.Solid(new Color(0.2f, 0.21f, 0.24f)), new Vector3(0, 1.6f, -1.5f));
         var fx = make(root.transform);
         fx.transform.localPosition = new Vector3(0, 1.2f, 0);
         var ps = fx.GetComponent<ParticleSystem>()!;
         if (!ps.loop)
         {
             var looper = fx.AddComponent<EffectLooper>();
-            looper.period = 1.4f;
+            looper.period = 0.9f;
             looper.offset = stagger;
         }
         return root;

@@ -15,9 +15,9 @@ public static class BootScene
 
         var canvas = Canvas().transform;
         Backdrop("Background", canvas, new Color(0.04f, 0.05f, 0.09f));
-        Box("Glow", canvas, Center, new Vector2(0, 40), new Vector2(900, 220), new Color(1f, 0.55f, 0.1f, 0.08f)).raycastTarget = false;
         Label("Title", canvas, Center, new Vector2(0, 70), new Vector2(1000, 140), "MECHSHIFT", 120, Color.white, TextAnchor.MiddleCenter, true);
-        Label("Tagline", canvas, Center, new Vector2(0, -20), new Vector2(1000, 50), "ROBOT  ·  CAR  ·  DRONE  ·  DRAGON", 30, Accent);
+        Box("Stripe", canvas, Center, new Vector2(0, 0), new Vector2(640, 4), Accent).raycastTarget = false;
+        Label("Tagline", canvas, Center, new Vector2(0, -36), new Vector2(1000, 50), "ROBOT  ·  CAR  ·  DRONE  ·  DRAGON", 30, Accent);
         var bar = Bar("Progress", canvas, Center, new Vector2(0, -150), new Vector2(520, 16), Accent);
         Label("Hint", canvas, Bottom, new Vector2(0, 30), new Vector2(800, 40), "Loading the city...", 22, Muted);
 

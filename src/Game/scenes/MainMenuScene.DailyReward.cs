@@ -17,7 +17,7 @@ public static partial class MainMenuScene
         calendar.claimSound = menu.givereward;
         calendar.onClaimed.AddPersistent(menu, nameof(MainMenuScript._onclaimdailyreward));
 
-        var (popup, box) = Dialog("DailyReward", canvas, new Vector2(1040, 440), "DAILY REWARD");
+        var (popup, box) = Dialog("DailyReward", canvas, new Vector2(940, 440), "DAILY REWARD");
         calendar.popup = popup;
         menu._dailyRewardPopUp = popup;
         var tiles = new Image[DailyRewardRule.Days];
@@ -25,18 +25,18 @@ public static partial class MainMenuScene
         var checks = new GameObject[DailyRewardRule.Days];
         for (int d = 0; d < DailyRewardRule.Days; d++)
         {
-            var tile = Box("Day" + (d + 1).ToString(CultureInfo.InvariantCulture), box, Center, new Vector2((d - 3) * 140, 20), new Vector2(124, 170), Steel);
-            Label("Name", tile.transform, Top, new Vector2(0, -8), new Vector2(110, 34), "DAY " + (d + 1).ToString(CultureInfo.InvariantCulture), 22, Color.white, TextAnchor.MiddleCenter, true);
+            var tile = Box("Day" + (d + 1).ToString(CultureInfo.InvariantCulture), box, Center, new Vector2((d - 3) * 128, 20), new Vector2(116, 170), Steel);
+            Label("Name", tile.transform, Top, new Vector2(0, -8), new Vector2(104, 34), "DAY " + (d + 1).ToString(CultureInfo.InvariantCulture), 22, Color.white, TextAnchor.MiddleCenter, true);
             Icon("Coin", tile.transform, Center, new Vector2(0, 10), new Vector2(44, 44), UiSprites.Coin);
             amounts[d] = Label("Amount", tile.transform, Bottom, new Vector2(0, 14), new Vector2(110, 40), "", 28, Color.white, TextAnchor.MiddleCenter, true);
-            var check = Box("Claimed", tile.transform, Center, Vector2.Zero, new Vector2(124, 170), new Color(0, 0, 0, 0.45f));
+            var check = Box("Claimed", tile.transform, Center, Vector2.Zero, new Vector2(116, 170), new Color(0, 0, 0, 0.45f));
             Label("Tick", check.transform, Center, new Vector2(0, 10), new Vector2(110, 40), "CLAIMED", 18, Go, TextAnchor.MiddleCenter, true);
             (tiles[d], checks[d]) = (tile, check.gameObject);
         }
         calendar.dayTiles = tiles;
         calendar.dayAmounts = amounts;
         calendar.dayChecks = checks;
-        calendar.statusText = Label("Status", box, Bottom, new Vector2(0, 104), new Vector2(900, 40), "", 26, Muted);
+        calendar.statusText = Label("Status", box, Bottom, new Vector2(0, 104), new Vector2(860, 40), "", 26, Muted);
         calendar.claimButton = Button("Claim", box, Bottom, new Vector2(-140, 28), new Vector2(250, 66), "CLAIM", Go, calendar, nameof(DailyRewardsCalendar.Claim));
         Button("Close", box, Bottom, new Vector2(140, 28), new Vector2(250, 66), "CLOSE", Steel, calendar, nameof(DailyRewardsCalendar.Close));
 

@@ -13,14 +13,14 @@ public static partial class MainMenuScene
         BackButton(panel).onClick.AddListener(Swap(() => menu.GunSelection, () => menu.LevelSelection));
         Heading(panel, "ARMORY");
 
-        var info = Box("Info", panel, Left, new Vector2(40, -20), new Vector2(470, 560), PanelColor).transform;
-        menu._Descriptiontxt = Label("Description", info, Top, new Vector2(0, -20), new Vector2(430, 120), "", 24, Color.white, TextAnchor.UpperLeft);
+        var info = Box("Info", panel, Left, new Vector2(30, -20), new Vector2(440, 560), PanelColor).transform;
+        menu._Descriptiontxt = Label("Description", info, Top, new Vector2(0, -20), new Vector2(400, 120), "", 24, Color.white, TextAnchor.UpperLeft);
         string[] stats = { "POWER", "DAMAGE", "RANGE", "GRIP" };
         var bars = new Image[stats.Length];
         for (int i = 0; i < stats.Length; i++)
         {
             Label(stats[i], info, TopLeft, new Vector2(20, -150 - i * 58), new Vector2(140, 40), stats[i], 22, Muted, TextAnchor.MiddleLeft, true);
-            bars[i] = Bar(stats[i] + "Bar", info, TopLeft, new Vector2(160, -159 - i * 58), new Vector2(280, 22), i == 1 ? Danger : Accent);
+            bars[i] = Bar(stats[i] + "Bar", info, TopLeft, new Vector2(150, -159 - i * 58), new Vector2(270, 22), i == 1 ? Danger : Accent);
         }
         (menu.power, menu.damage, menu.range, menu.grip) = (bars[0], bars[1], bars[2], bars[3]);
 
@@ -31,10 +31,11 @@ public static partial class MainMenuScene
         menu._buyGun = Button("Buy", info, Bottom, new Vector2(0, 20), new Vector2(300, 66), "BUY", Accent, menu, nameof(MainMenuScript.PurchaseGun), fontSize: 34).gameObject;
         menu._selectGun = Button("Select", info, Bottom, new Vector2(0, 20), new Vector2(300, 66), "SELECT", Go, menu, nameof(MainMenuScript.selectGun), fontSize: 34).gameObject;
 
-        Button("Previous", panel, Center, new Vector2(-40, -20), new Vector2(80, 110), "<", Steel, menu, nameof(MainMenuScript._previousGun), fontSize: 56);
-        Button("Next", panel, Right, new Vector2(-40, -20), new Vector2(80, 110), ">", Steel, menu, nameof(MainMenuScript._nextGun), fontSize: 56);
+        // The gun stand sits a fixed share of the screen height right of centre, so the arrows follow the centre too.
+        Button("Previous", panel, Center, new Vector2(GunStandScreenOffset - 150, -20), new Vector2(80, 110), "<", Steel, menu, nameof(MainMenuScript._previousGun), fontSize: 56);
+        Button("Next", panel, Center, new Vector2(GunStandScreenOffset + 150, -20), new Vector2(80, 110), ">", Steel, menu, nameof(MainMenuScript._nextGun), fontSize: 56);
 
-        Label("Keys", panel, BottomRight, new Vector2(-24, 40), new Vector2(520, 30), "Left/Right: browse   Space: select   Esc: back", 18, Muted, TextAnchor.MiddleRight);
+        Label("Keys", panel, BottomRight, new Vector2(-24, 40), new Vector2(520, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleRight).outline = true;
         menu._description = (string[])MenuCatalog.GunDescriptions.Clone();
         menu.Gunprice = (int[])MenuCatalog.GunPrices.Clone();
         menu.powerVal = (float[])MenuCatalog.GunPower.Clone();

@@ -16,7 +16,8 @@ public static partial class MainMenuScene
         var panel = Backdrop("LevelPanel", canvas, new Color(0.02f, 0.03f, 0.06f, 0.86f)).transform;
         BackButton(panel, menu, nameof(MainMenuScript.backTogunselection));
         Heading(panel, "SELECT LEVEL");
-        var tools = Node("Tools", panel, Bottom, new Vector2(0, 40), new Vector2(1000, 56)).transform;
+        var tools = GameObject.CreateUI("Tools", panel).transform;
+        ((RectTransform)tools).Place(BottomLeft, BottomRight, Bottom, new Vector2(0, 40), new Vector2(-48, 56));
         Button("Map", tools, Left, Vector2.Zero, new Vector2(160, 56), "MAP", Steel).onClick.AddListener(Swap(() => menu.LevelSelection, () => menu.MapSelection));
         var guns = Button("Guns", tools, Right, Vector2.Zero, new Vector2(160, 56), "GUNS", Steel);
         guns.onClick.AddListener(Swap(() => menu.LevelSelection, () => menu.GunSelection));
@@ -33,8 +34,8 @@ public static partial class MainMenuScene
         page2.Add(Label("Page2", panel, Bottom, new Vector2(0, 48), new Vector2(200, 40), "PAGE 2 / 2", 24, Muted).gameObject);
         menu.levelSelectionPanelPos1 = page1.ToArray();
         menu.levelSelectionPanelPos2 = page2.ToArray();
-        menu._nextButtonForLevels = Button("NextPage", panel, Right, new Vector2(-30, -10), new Vector2(80, 120), ">", Steel, menu, nameof(MainMenuScript._nextLevels), fontSize: 56).gameObject;
-        menu._previousButtonForLevels = Button("PreviousPage", panel, Left, new Vector2(30, -10), new Vector2(80, 120), "<", Steel, menu, nameof(MainMenuScript._previousLevels), fontSize: 56).gameObject;
+        menu._nextButtonForLevels = Button("NextPage", panel, Bottom, new Vector2(150, 40), new Vector2(80, 56), ">", Steel, menu, nameof(MainMenuScript._nextLevels), fontSize: 44).gameObject;
+        menu._previousButtonForLevels = Button("PreviousPage", panel, Bottom, new Vector2(-150, 40), new Vector2(80, 56), "<", Steel, menu, nameof(MainMenuScript._previousLevels), fontSize: 44).gameObject;
         foreach (var o in page2) o.SetActive(false);
         menu._previousButtonForLevels.SetActive(false);
         return panel.gameObject;
@@ -70,7 +71,7 @@ public static partial class MainMenuScene
         var panel = Backdrop("MapPanel", canvas, new Color(0.02f, 0.03f, 0.06f, 0.86f)).transform;
         BackButton(panel).onClick.AddListener(Swap(() => menu.MapSelection, () => menu.LevelSelection));
         Heading(panel, "CITY MAP");
-        var map = Box("Map", panel, Center, new Vector2(0, 10), new Vector2(1000, 480), new Color(0.1f, 0.14f, 0.18f)).transform;
+        var map = Box("Map", panel, Center, new Vector2(0, 10), new Vector2(920, 480), new Color(0.1f, 0.14f, 0.18f)).transform;
         Label("District", map, TopLeft, new Vector2(20, -10), new Vector2(400, 34), "DOWNTOWN", 22, Muted, TextAnchor.MiddleLeft, true);
         var road = new Color(0.3f, 0.34f, 0.4f);
         for (int row = 0; row < MapRows; row++)
@@ -105,8 +106,8 @@ public static partial class MainMenuScene
     }
 
     private const int MapRows = 4;
-    private const float MapColumnStep = 96, MapRowStep = 110;
+    private const float MapColumnStep = 88, MapRowStep = 110;
 
     /// <summary>Where the stop of a column and row sits on the map, from its upper left corner.</summary>
-    private static Vector2 MapStop(int column, int row) => new(68 + column * MapColumnStep, -78 - row * MapRowStep);
+    private static Vector2 MapStop(int column, int row) => new(64 + column * MapColumnStep, -78 - row * MapRowStep);
 }

@@ -9,8 +9,8 @@ public static partial class MainMenuScene
     private static GameObject BuildMainPanel(MainMenuScript menu, Transform canvas)
     {
         var panel = Fill("MainPanel", canvas).transform;
-        Label("Title", panel, TopLeft, new Vector2(30, -20), new Vector2(520, 90), "MECHSHIFT", 76, Color.white, TextAnchor.MiddleLeft, true);
-        Label("Tagline", panel, TopLeft, new Vector2(34, -104), new Vector2(520, 36), "Transform. Fight. Take back the city.", 24, Accent, TextAnchor.MiddleLeft);
+        Label("Title", panel, TopLeft, new Vector2(30, -20), new Vector2(520, 90), "MECHSHIFT", 76, Color.white, TextAnchor.MiddleLeft, true).outline = true;
+        Label("Tagline", panel, TopLeft, new Vector2(34, -104), new Vector2(520, 36), "Transform. Fight. Take back the city.", 24, Accent, TextAnchor.MiddleLeft).outline = true;
 
         var column = Node("Actions", panel, Right, new Vector2(-40, -10), new Vector2(340, 420)).transform;
         Button("Play", column, Top, Vector2.Zero, new Vector2(340, 110), "PLAY", Accent, menu, nameof(MainMenuScript.PlayButton), fontSize: 54);
@@ -28,7 +28,7 @@ public static partial class MainMenuScene
         for (int i = 0; i < names.Length; i++)
             Button(names[i], links, BottomLeft, new Vector2(i * 162, 0), new Vector2(150, 54), captions[i], i == names.Length - 1 ? Danger : Steel, menu, methods[i], fontSize: 20);
 
-        Label("Keys", panel, BottomRight, new Vector2(-24, 52), new Vector2(420, 30), "Space: play   Esc: quit", 18, Muted, TextAnchor.MiddleRight);
+        Label("Keys", panel, BottomLeft, new Vector2(26, 104), new Vector2(420, 30), "Space: play   Esc: quit", 18, HintColor, TextAnchor.MiddleLeft).outline = true;
         return panel.gameObject;
     }
 }

@@ -13,32 +13,32 @@ public static partial class MainMenuScene
         BackButton(panel, menu, nameof(MainMenuScript.backtorobotselection));
         Heading(panel, "SELECT MODE");
 
-        ModeCard(panel, menu, 1, "LevelMode", "LEVEL MODE", "Numbered missions: destroy droids and traffic to reach each level's points target.", -400);
+        ModeCard(panel, menu, 1, "LevelMode", "LEVEL MODE", "Numbered missions: destroy droids and traffic to reach each level's points target.", -320);
         menu.mode2lock = ModeCard(panel, menu, 2, "SurvivalMode", "SURVIVAL", "Open play on foot. Hold out against endless droids as long as you can.", 0);
-        menu.mode3lock = ModeCard(panel, menu, 3, "RacingMode", "RACING", "Open play behind the wheel: no transformations, just speed and guns.", 400);
-        Label("Keys", panel, Bottom, new Vector2(0, 40), new Vector2(600, 30), "1, 2, 3: choose a mode   Esc: back", 18, Muted);
+        menu.mode3lock = ModeCard(panel, menu, 3, "RacingMode", "RACING", "Open play behind the wheel: no transformations, just speed and guns.", 320);
+        Label("Keys", panel, Bottom, new Vector2(0, 40), new Vector2(600, 30), "1, 2, 3: choose a mode   Esc: back", 18, HintColor).outline = true;
         return panel.gameObject;
     }
 
     /// <summary>A mode button with its description; returns its lock overlay (null for the free mode).</summary>
     private static GameObject? ModeCard(Transform panel, MainMenuScript menu, int mode, string name, string title, string description, float x)
     {
-        var card = Button(name, panel, Center, new Vector2(x, -10), new Vector2(360, 400), "", Steel, menu, nameof(MainMenuScript.selectmode), mode).transform;
-        Box("Band", card, Top, Vector2.Zero, new Vector2(360, 8), Accent).raycastTarget = false;
-        Label("Number", card, Top, new Vector2(0, -30), new Vector2(320, 90), mode.ToString(System.Globalization.CultureInfo.InvariantCulture), 80, new Color(1, 1, 1, 0.25f), TextAnchor.MiddleCenter, true);
-        Label("Title", card, Top, new Vector2(0, -130), new Vector2(320, 60), title, 40, Color.white, TextAnchor.MiddleCenter, true);
-        Label("Description", card, Top, new Vector2(0, -200), new Vector2(310, 120), description, 22, Muted);
+        var card = Button(name, panel, Center, new Vector2(x, -10), new Vector2(300, 400), "", Steel, menu, nameof(MainMenuScript.selectmode), mode).transform;
+        Box("Band", card, Top, Vector2.Zero, new Vector2(300, 8), Accent).raycastTarget = false;
+        Label("Number", card, Top, new Vector2(0, -30), new Vector2(280, 90), mode.ToString(System.Globalization.CultureInfo.InvariantCulture), 80, new Color(1, 1, 1, 0.25f), TextAnchor.MiddleCenter, true);
+        Label("Title", card, Top, new Vector2(0, -130), new Vector2(280, 60), title, 38, Color.white, TextAnchor.MiddleCenter, true);
+        Label("Description", card, Top, new Vector2(0, -200), new Vector2(270, 120), description, 22, Muted);
         if (mode == 1)
         {
-            Label("Free", card, Bottom, new Vector2(0, 26), new Vector2(300, 40), "FREE", 28, Go, TextAnchor.MiddleCenter, true);
+            Label("Free", card, Bottom, new Vector2(0, 26), new Vector2(260, 40), "FREE", 28, Go, TextAnchor.MiddleCenter, true);
             return null;
         }
-        var lockIcon = Box("Lock", card, Bottom, new Vector2(0, 16), new Vector2(320, 70), new Color(0, 0, 0, 0.6f));
+        var lockIcon = Box("Lock", card, Bottom, new Vector2(0, 16), new Vector2(270, 70), new Color(0, 0, 0, 0.6f));
         lockIcon.raycastTarget = false;
-        Icon("Padlock", lockIcon.transform, Left, new Vector2(14, 0), new Vector2(44, 44), UiSprites.Lock);
-        Label("Locked", lockIcon.transform, Left, new Vector2(64, 0), new Vector2(120, 50), "LOCKED", 24, Danger, TextAnchor.MiddleLeft, true);
-        Icon("Coin", lockIcon.transform, Right, new Vector2(-120, 0), new Vector2(28, 28), UiSprites.Coin);
-        Label("Price", lockIcon.transform, Right, new Vector2(-14, 0), new Vector2(100, 50), Coins(MainMenuScript.ModePrice), 28, Gold, TextAnchor.MiddleRight, true);
+        Icon("Padlock", lockIcon.transform, Left, new Vector2(10, 0), new Vector2(40, 40), UiSprites.Lock);
+        Label("Locked", lockIcon.transform, Left, new Vector2(54, 0), new Vector2(100, 50), "LOCKED", 20, Danger, TextAnchor.MiddleLeft, true);
+        Icon("Coin", lockIcon.transform, Right, new Vector2(-92, 0), new Vector2(26, 26), UiSprites.Coin);
+        Label("Price", lockIcon.transform, Right, new Vector2(-10, 0), new Vector2(80, 50), Coins(MainMenuScript.ModePrice), 26, Gold, TextAnchor.MiddleRight, true);
         return lockIcon.gameObject;
     }
 }

@@ -19,6 +19,7 @@ public static partial class MainMenuScene
 
         var footer = Node("Footer", panel, Bottom, new Vector2(0, 40), new Vector2(700, 190)).transform;
         menu.robotNameText = Label("RobotName", footer, Top, Vector2.Zero, new Vector2(500, 60), "", 46, Color.white, TextAnchor.MiddleCenter, true);
+        menu.robotNameText.outline = true;
 
         var priceBg = Box("PriceBg", footer, Top, new Vector2(0, -66), new Vector2(240, 50), PanelColor).transform;
         Icon("Coin", priceBg, Left, new Vector2(14, 0), new Vector2(30, 30), UiSprites.Coin);
@@ -31,7 +32,7 @@ public static partial class MainMenuScene
         menu.backbtnforcustomization = Node("CustomizeSlot", panel, BottomRight, new Vector2(-30, 40), new Vector2(220, 66));
 
         menu.Robotprice = (int[])MenuCatalog.RobotPrices.Clone();
-        Label("Keys", panel, BottomLeft, new Vector2(24, 40), new Vector2(420, 30), "Left/Right: browse   Space: select   Esc: back", 18, Muted, TextAnchor.MiddleLeft);
+        Label("Keys", panel, BottomLeft, new Vector2(24, 40), new Vector2(420, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleLeft).outline = true;
         return panel.gameObject;
     }
 

@@ -6,19 +6,23 @@ namespace MechShift.Game.scenes;
 public static partial class MainMenuScene
 {
     private static readonly Vector3 ShowroomFocus = new(0, 1.25f, 0);
+    private const float CameraDistance = 7.2f, CameraFieldOfView = 40f, GunStandOffset = 1.8f;
+
+    /// <summary>How far right of the screen centre the gun stand shows, in canvas units (the canvas is 720 high).</summary>
+    private static readonly float GunStandScreenOffset = GunStandOffset / (CameraDistance * MathF.Tan(CameraFieldOfView * MathF.PI / 360f)) * 360f;
 
     /// <summary>The camera, lights and turning sky of the showroom, with the robot on its turntable and the gun stand.</summary>
     /// <returns>The robot's stage and the gun stand, which the gun screen swaps.</returns>
     private static (GameObject stage, GameObject gunStand) BuildShowroom(MainMenuScript menu)
     {
         // A copy, so turning the menu's sky leaves the shared sky of play as it was.
-        RenderSettings.skybox = new Material(Skies.All[1]);
+        RenderSettings.skybox = new Material(Skies.All[3]);
         RenderSettings.ambientLight = new Color(0.42f, 0.4f, 0.45f);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.AddComponent<Camera>().fieldOfView = 40f;
+        cam.AddComponent<Camera>().fieldOfView = CameraFieldOfView;
         cam.AddComponent<AudioListener>();
-        cam.transform.position = new Vector3(0, 1.8f, 7.2f);
+        cam.transform.position = ShowroomFocus + new Vector3(0, 0.55f, CameraDistance);
         cam.transform.LookAt(ShowroomFocus);
         menu._cam = cam;
 
@@ -36,15 +40,15 @@ public static partial class MainMenuScene
         robot.transform.rotation = Rotation.Euler(0, 200f, 0);
 
         var stand = new GameObject("GunStand");
-        stand.transform.position = ShowroomFocus + cam.transform.right * 2.1f + new Vector3(0, 0.1f, 0);
+        stand.transform.position = ShowroomFocus + cam.transform.right * GunStandOffset;
         stand.AddComponent<Turntable>().speed = 30f;
         var guns = new GameObject[GunModels.Count];
         for (int i = 0; i < guns.Length; i++)
         {
             guns[i] = GunModels.Create(i);
             guns[i].transform.SetParent(stand.transform, false);
-            guns[i].transform.localScale = new Vector3(2.2f, 2.2f, 2.2f);
-            guns[i].transform.localPosition = new Vector3(0, 0, -1.1f);
+            guns[i].transform.localScale = new Vector3(1.8f, 1.8f, 1.8f);
+            guns[i].transform.localPosition = new Vector3(0, 0, -0.9f);
         }
         menu._guns = guns;
         stand.SetActive(false);

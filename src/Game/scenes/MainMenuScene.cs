@@ -10,6 +10,9 @@ namespace MechShift.Game.scenes;
 /// </summary>
 public static partial class MainMenuScene
 {
+    /// <summary>The colour of the key hints, light enough to read over the sky.</summary>
+    private static readonly Color HintColor = new(0.88f, 0.9f, 0.95f);
+
     public static void Build()
     {
         var root = new GameObject("MainMenuScript");

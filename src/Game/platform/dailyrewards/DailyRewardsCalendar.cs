@@ -61,7 +61,8 @@ public class DailyRewardsCalendar : MonoBehaviour
         int day = DueDay;
         if (day < 0) return;
         int amount = Amount(day);
-        PlayerPrefs.SetInt(walletKey, PlayerPrefs.GetInt(walletKey) + amount);
+        // Clamped, so a full wallet stays full instead of wrapping round to a debt.
+        PlayerPrefs.SetInt(walletKey, (int)Math.Min((long)PlayerPrefs.GetInt(walletKey) + amount, int.MaxValue));
         PlayerPrefs.SetString(LastClaimKey, DailyRewardRule.Format(LocalClock.Now));
         PlayerPrefs.SetInt(DayKey, day);
         if (walletText is not null) walletText.text = PlayerPrefs.GetInt(walletKey).ToString(CultureInfo.InvariantCulture);
