@@ -143,6 +143,7 @@ public sealed class DesktopHost
         {
             AttachLog(world, early);
             var input = new RaylibInput(ControlsFile.Load(world.DataDirectory, line => world.Log.Write(LogLevel.Warning, line)));
+            input.IsOverInterface = world.IsPointerOverInterface;
             world.Input.AddSource(input);
             var hints = new KeyHintStrip(fonts, input);
             renderer.Overlay = hints.Draw;

@@ -29,7 +29,6 @@ public sealed partial class RaylibRenderer : IRenderBackend
 
     public RaylibRenderer(FontSet fonts)
     {
-        Fonts = fonts;
         lit = new LitShader(ShaderSources.LitVertex, instanced: false);
         instanced = new LitShader(ShaderSources.InstancedVertex, instanced: true);
         sky = new SkyShader();
@@ -37,9 +36,6 @@ public sealed partial class RaylibRenderer : IRenderBackend
         gui = new GuiDrawer(ui, textures);
         particleTexture = MakeParticleTexture();
     }
-
-    /// <summary>The interface fonts.</summary>
-    public FontSet Fonts { get; }
 
     /// <summary>Drawn last each frame, over the interface (the key-hint strip).</summary>
     public Action<EngineWorld>? Overlay { get; set; }
