@@ -52,6 +52,28 @@ public class MenuRobotTests
     }
 
     [Fact]
+    public void BoughtRobotStaysOwnedAfterBrowsingAwayAndBack()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game, s =>
+        {
+            s.SetInt(Data.firstTime, 1);
+            s.SetInt(Data._totoalcurrency, 1_000_000);
+        });
+        menu.Press("MainPanel/Actions/Play");
+        for (int i = 0; i < 3; i++) menu.Press("RobotPanel/Next");
+        menu.Press("RobotPanel/Footer/Buy");
+
+        menu.Press("RobotPanel/Next");
+        Assert.True(menu.Shown("RobotPanel/Footer/Buy"));
+        menu.Press("RobotPanel/Previous");
+
+        Assert.True(menu.Shown("RobotPanel/Footer/Select"));
+        Assert.False(menu.Shown("RobotPanel/Footer/PriceBg"));
+        Assert.Equal((1_000_000 - menu.Menu.Robotprice[3]).ToString(), menu.Wallet);
+    }
+
+    [Fact]
     public void ChoosingRobotTwoStoresSeventeenAndOpensTheModes()
     {
         using var game = new GameFixture();
