@@ -72,7 +72,7 @@ internal sealed unsafe class BareLoop : IDisposable
 
     private void DrawView(FrameRecording.Frame f, in FrameRecording.View v, int w, int h)
     {
-        var view = new CameraView(v.Pose, w / (float)h);
+        var view = new CameraView(v.Pose, w / (float)h, h);
         Raylib.ClearBackground(v.Background.ToRl());
         view.Begin();
         var s = rec.Settings;
@@ -85,7 +85,7 @@ internal sealed unsafe class BareLoop : IDisposable
         instanced.SetView(lighting);
         foreach (var list in perGroup) list.Clear();
         foreach (var o in f.Objects)
-            if (view.Sees(o.Center, o.Radius)) perGroup[o.Group].Add(o.GlMatrix);
+            if (view.Sees(o.Center, o.Radius) && !view.IsTiny(o.Center, o.Radius)) perGroup[o.Group].Add(o.GlMatrix);
         for (int g = 0; g < perGroup.Length; g++)
         {
             var list = perGroup[g];

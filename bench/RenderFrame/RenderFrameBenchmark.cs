@@ -69,7 +69,7 @@ internal static class RenderFrameBenchmark
             double e = Median(engineTimes), rt = Median(renderTimes), b = Median(bareTimes);
             if (shot is not null) Console.WriteLine("screenshot: " + (engine.Renderer.LastScreenshot ?? "not saved"));
             Console.WriteLine($"render-frame: scene {scene}, 1280x720, no MSAA, {Rounds} x {frames} frames each ({rec.Groups.Count} mesh/material groups, {rec.Frames[0].Objects.Count} renderers, {rec.Frames[^1].Particles.Count} particles)");
-            Console.WriteLine($"  engine frame (simulation + render): median {e:F2} ms ({1000 / e:F0} fps), of which render {rt:F2} ms, {engine.Renderer.DrawCalls} mesh draw calls");
+            Console.WriteLine($"  engine frame (simulation + render): median {e:F2} ms ({1000 / e:F0} fps), of which render {rt:F2} ms, {engine.Renderer.DrawCalls} mesh draw calls, {engine.Renderer.Vertices / 1000}k vertices");
             Console.WriteLine($"  bare raylib loop, same geometry:    median {b:F2} ms ({1000 / b:F0} fps)");
             Console.WriteLine($"  ratio engine/bare: {e / b:F2} (target <= 1.25); engine fps target >= 60: {(1000 / e >= 60 ? "met" : "missed")}");
             return 0;

@@ -50,6 +50,9 @@ public sealed class ArtModelTests : IDisposable
         ArtAssert.ModelIsDrawable(PropModels.CreateRamp());
         ArtAssert.ModelIsDrawable(PropModels.CreateLamp());
         ArtAssert.ModelIsDrawable(PropModels.CreateTree());
+        ArtAssert.ModelIsDrawable(ProjectileModels.CreateBullet());
+        ArtAssert.ModelIsDrawable(ProjectileModels.CreateLaser());
+        ArtAssert.ModelIsDrawable(ProjectileModels.CreateMissile());
     }
 
     [Fact]
@@ -129,6 +132,24 @@ public sealed class ArtModelTests : IDisposable
         finally
         {
             RobotSkins.Apply(0);
+        }
+    }
+
+    [Fact]
+    public void Effects_made_during_play_burst_with_their_own_settings_and_one_shots_die_out()
+    {
+        var effects = ParticlePresets.All.Select(p => (p.name, fx: p.make(null))).ToList();
+        game.Host.RunSeconds(0.3f);
+        foreach (var (name, fx) in effects)
+        {
+            var ps = fx.GetComponent<ParticleSystem>()!;
+            Assert.True(ps.particleCount > 0, $"{name} shows nothing");
+        }
+        game.Host.RunSeconds(4);
+        foreach (var (name, fx) in effects)
+        {
+            var ps = fx.GetComponent<ParticleSystem>()!;
+            Assert.Equal(ps.loop, ps.IsAlive(true));
         }
     }
 

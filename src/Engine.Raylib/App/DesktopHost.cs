@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Runtime.InteropServices;
 using MechShift.Engine.Audio;
 using MechShift.Engine.Diagnostics;
 using MechShift.Engine.Hosting;
@@ -26,6 +27,7 @@ public sealed class DesktopHost
     private readonly WorldFactory createWorld;
     private readonly string defaultScene;
     private readonly TextWriter output, errors;
+    private volatile bool stopRequested;
 
     public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null)
     {
@@ -56,7 +58,20 @@ public sealed class DesktopHost
         return Run(options);
     }
 
-    public int Run(DesktopOptions options) => options.Headless ? RunHeadless(options) : RunWindowed(options);
+    public int Run(DesktopOptions options)
+    {
+        // Ctrl+C or a polite kill ends the loop, so the store is flushed as on a normal quit.
+        stopRequested = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        return options.Headless ? RunHeadless(options) : RunWindowed(options);
+    }
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopRequested = true;
+    }
 
     private GameHostOptions HostOptions(DesktopOptions o) => new()
     {
@@ -79,7 +94,7 @@ public sealed class DesktopHost
         {
             if (!Start(world, o)) return 2;
             FramesRun = 0;
-            while (!platform.QuitRequested && !Done(world, o, FramesRun))
+            while (!platform.QuitRequested && !stopRequested && !Done(world, o, FramesRun))
             {
                 Frame(world, FixedFrameTime);
                 FramesRun++;
@@ -128,11 +143,15 @@ public sealed class DesktopHost
         {
             AttachLog(world, early);
             var input = new RaylibInput(ControlsFile.Load(world.DataDirectory, line => world.Log.Write(LogLevel.Warning, line)));
+            input.IsOverInterface = world.IsPointerOverInterface;
             world.Input.AddSource(input);
             var hints = new KeyHintStrip(fonts, input);
             renderer.Overlay = hints.Draw;
             if (!Start(world, o)) return 2;
             Loop(world, renderer, platform, o);
+            double seconds = world.Time.realtimeAsDouble;
+            if (o.Frames is not null || o.Seconds is not null)
+                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average).");
             world.Quit();
             if (o.Screenshot is not null)
             {
@@ -149,7 +168,7 @@ public sealed class DesktopHost
         bool paused = false, everFocused = false;
         float last = FixedFrameTime;
         FramesRun = 0;
-        while (!platform.QuitRequested && !Done(world, o, FramesRun))
+        while (!platform.QuitRequested && !stopRequested && !Done(world, o, FramesRun))
         {
             if (Raylib.WindowShouldClose()) break;
             // Xvfb has no window manager, so focus may never arrive: only a window that had focus can lose it.

@@ -19,15 +19,20 @@ internal readonly struct CameraView
 {
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
     private readonly Vector4 left, right, bottom, top, near, far;
+    private readonly bool orthographic;
+    private readonly float pixelsPerUnit;
 
-    public CameraView(Camera camera, float aspect)
+    public CameraView(Camera camera, float aspect, int pixelHeight)
         : this(new CameraPose(camera.transform.position, camera.transform.rotation, camera.fieldOfView, camera.orthographic,
-            camera.orthographicSize, camera.nearClipPlane, camera.farClipPlane), aspect)
+            camera.orthographicSize, camera.nearClipPlane, camera.farClipPlane), aspect, pixelHeight)
     {
     }
 
-    public CameraView(in CameraPose pose, float aspect)
+    public CameraView(in CameraPose pose, float aspect, int pixelHeight = 720)
     {
+        orthographic = pose.Orthographic;
+        // Pixels covered by one world unit at distance 1 (perspective) or anywhere (orthographic).
+        pixelsPerUnit = pixelHeight * 0.5f / (pose.Orthographic ? Math.Max(1e-3f, pose.OrthographicSize) : MathF.Tan(Math.Clamp(pose.FieldOfView, 1f, 179f) * MathF.PI / 360f));
         Eye = pose.Position;
         Forward = Vector3.Transform(Vector3.UnitZ, pose.Rotation);
         Right = Vector3.Transform(Vector3.UnitX, pose.Rotation);
@@ -71,6 +76,15 @@ internal readonly struct CameraView
     public Vector3 Up { get; }
     public Matrix4x4 View { get; }
     public Matrix4x4 Projection { get; }
+
+    /// <summary>True when a sphere would cover less than about a pixel on screen, too small to be worth drawing.</summary>
+    public bool IsTiny(Vector3 c, float r)
+    {
+        float scale = orthographic ? pixelsPerUnit : pixelsPerUnit / Math.Max(0.01f, Vector3.Dot(c - Eye, Forward));
+        return r * scale < MinPixelRadius;
+    }
+
+    private const float MinPixelRadius = 0.6f;
 
     /// <summary>True when a sphere touches the view volume.</summary>
     public bool Sees(Vector3 c, float r)

@@ -57,7 +57,7 @@ public sealed partial class RaylibRenderer
         int vw = Math.Min((int)(r.width * targetWidth), targetWidth - vx), vh = Math.Min((int)(r.height * targetHeight), targetHeight - vy);
         if (vw <= 0 || vh <= 0) return;
         bool partial = vw != targetWidth || vh != targetHeight;
-        var view = new CameraView(cam, vw / (float)vh);
+        var view = new CameraView(cam, vw / (float)vh, vh);
         var settings = world.RenderSettings;
         var lighting = Lighting(world, settings, view.Eye);
 
@@ -123,7 +123,8 @@ public sealed partial class RaylibRenderer
                 m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
                 m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
                 m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33));
-            if (!view.Sees(center, b.extents.Length() * scale)) continue;
+            float radius = b.extents.Length() * scale;
+            if (!view.Sees(center, radius) || view.IsTiny(center, radius)) continue;
             if (!slot.Seen)
             {
                 slot.Seen = true;
@@ -163,6 +164,7 @@ public sealed partial class RaylibRenderer
         {
             if (!meshes.TryGet(b.Mesh, out var gpu)) continue;
             bool many = b.Count >= InstanceThreshold;
+            Vertices += (long)gpu.VertexCount * b.Count;
             var shader = many ? instanced : lit;
             bool burning = ApplySurface(shader, b.Material);
             if (burning) Rlgl.DisableBackfaceCulling();
@@ -193,6 +195,7 @@ public sealed partial class RaylibRenderer
             if (burning) Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(gpu, lit.Material, item.GlMatrix);
             DrawCalls++;
+            Vertices += gpu.VertexCount;
             if (burning) Rlgl.EnableBackfaceCulling();
         }
         Rlgl.EnableDepthMask();

@@ -29,7 +29,6 @@ public sealed partial class RaylibRenderer : IRenderBackend
 
     public RaylibRenderer(FontSet fonts)
     {
-        Fonts = fonts;
         lit = new LitShader(ShaderSources.LitVertex, instanced: false);
         instanced = new LitShader(ShaderSources.InstancedVertex, instanced: true);
         sky = new SkyShader();
@@ -37,9 +36,6 @@ public sealed partial class RaylibRenderer : IRenderBackend
         gui = new GuiDrawer(ui, textures);
         particleTexture = MakeParticleTexture();
     }
-
-    /// <summary>The interface fonts.</summary>
-    public FontSet Fonts { get; }
 
     /// <summary>Drawn last each frame, over the interface (the key-hint strip).</summary>
     public Action<EngineWorld>? Overlay { get; set; }
@@ -50,6 +46,9 @@ public sealed partial class RaylibRenderer : IRenderBackend
     /// <summary>Draw calls of meshes in the last frame, for the benchmark.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Mesh vertices submitted in the last frame (all cameras), for the benchmark.</summary>
+    public long Vertices { get; private set; }
+
     /// <summary>Saves the next frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => screenshotPath = path;
 
@@ -59,6 +58,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
     public void Render(EngineWorld world)
     {
         DrawCalls = 0;
+        Vertices = 0;
         if (world.ActiveSceneName != renderedScene)
         {
             // Batches hold the last scene's meshes and materials; let them go with it.

@@ -69,11 +69,41 @@ public static class ParticlePresets
         p.shapeRadius = 0.2f; p.directionality = 0.7f; p.gravityModifier = 0.8f; p.maxParticles = 30; p.additive = true; p.texture = ArtTextures.Spark;
     });
 
+    /// <summary>A bright cyan flash with a shell of sparkles, for a change of form; plays once.</summary>
+    public static GameObject TransformFlash(Transform? parent = null, string name = "Transform flash")
+    {
+        var go = Make(parent, name, p =>
+        {
+            p.loop = false; p.duration = 0.1f; p.rateOverTime = 0; p.burstCount = 30;
+            p.startLifetime = 0.5f; p.startSpeed = 1.5f; p.startSize = 2.2f; p.endSizeFactor = 2.2f;
+            p.startColor = new Color(0.5f, 0.95f, 1f, 0.7f); p.endColor = new Color(0.2f, 0.4f, 1f, 0);
+            p.shapeRadius = 0.8f; p.directionality = 0.3f; p.maxParticles = 40; p.additive = true; p.texture = ArtTextures.SoftParticle;
+        });
+        Make(go.transform, "Sparkles", p =>
+        {
+            p.loop = false; p.duration = 0.8f; p.rateOverTime = 50; p.burstCount = 20;
+            p.startLifetime = 1.1f; p.startSpeed = 4f; p.startSize = 0.3f; p.endSizeFactor = 0.3f;
+            p.startColor = new Color(0.85f, 1f, 1f, 1f); p.endColor = new Color(0.3f, 0.7f, 1f, 0);
+            p.shapeRadius = 1.2f; p.directionality = 0.6f; p.maxParticles = 80; p.additive = true; p.texture = ArtTextures.Spark;
+        });
+        return go;
+    }
+
+    /// <summary>A green shock wave thrown out flat in every direction, for the robot's area attack; plays once.</summary>
+    public static GameObject Nova(Transform? parent = null, string name = "Nova") => Make(parent, name, p =>
+    {
+        p.loop = false; p.duration = 0.1f; p.rateOverTime = 0; p.burstCount = 70;
+        p.startLifetime = 0.8f; p.startSpeed = 14f; p.startSize = 1.1f; p.endSizeFactor = 2.4f;
+        p.startColor = new Color(0.45f, 1f, 0.4f, 0.75f); p.endColor = new Color(0.1f, 0.8f, 0.3f, 0);
+        p.shapeRadius = 0.5f; p.directionality = 0; p.maxParticles = 80; p.additive = true; p.texture = ArtTextures.SoftParticle;
+    });
+
     /// <summary>Every preset by name, for showcases and tests.</summary>
     public static readonly IReadOnlyList<(string name, Func<Transform?, GameObject> make)> All = new (string, Func<Transform?, GameObject>)[]
     {
         ("Explosion", t => Explosion(t)), ("Flames", t => Flames(t)), ("Smoke", t => Smoke(t)),
         ("Sparks", t => Sparks(t)), ("Boost flame", t => BoostFlame(t)), ("Coin burst", t => CoinBurst(t)),
+        ("Transform flash", t => TransformFlash(t)), ("Nova", t => Nova(t)),
     };
 
     private static GameObject Make(Transform? parent, string name, Action<ParticleSystem> configure)

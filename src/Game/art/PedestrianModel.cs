@@ -33,8 +33,11 @@ public static class PedestrianModel
         .Add(Shapes.Box(0.42f, 0.56f, 0.24f), new Vector3(0, 1.18f, 0), shirt)
         .Add(Shapes.Box(0.36f, 0.14f, 0.22f), new Vector3(0, 0.86f, 0), Palette.Clothes[5])
         .Add(Shapes.Sphere(0.13f, 10, 8), new Vector3(0, 1.62f, 0), skin)
+        .Add(Shapes.Sphere(0.136f, 10, 8), new Vector3(0, 1.66f, -0.025f), HairColour(skin))
         .Add(Shapes.Box(0.1f, 0.08f, 0.1f), new Vector3(0, 1.49f, 0), skin)
         .ToMesh("Pedestrian body"));
+
+    private static Color HairColour(Color skin) => skin == Palette.SkinTones[0] ? Palette.Wood : Palette.Rubber;
 
     private static Mesh ArmMesh(Color shirt, Color skin) => ArtCache.Get($"ped:arm:{shirt}:{skin}", () => new MeshCombiner()
         .Add(Shapes.Box(0.11f, 0.32f, 0.12f), new Vector3(0, -0.16f, 0), shirt)

@@ -124,6 +124,9 @@ public static class ArtKitScene
             int gun = g;
             list.Add(new(GunModels.Names[g], () => GunModels.Create(gun)));
         }
+        list.Add(new("Bullet", () => ProjectileModels.CreateBullet()));
+        list.Add(new("Laser bolt", () => ProjectileModels.CreateLaser()));
+        list.Add(new("Missile", () => ProjectileModels.CreateMissile()));
         list.Add(new("Robot skins", () => Board("skins", RobotSkins.RoboTextures1, 4), Turn: false));
         list.Add(new("Car paints", () => Board("paints", CarPaints.Textures, 4), Turn: false));
         list.Add(new("Drone fans", () => Board("fans", DroneFans.Textures, 3, transparent: true), Turn: false));
