@@ -13,7 +13,7 @@ public static class VehicleKit
     {
         var spin = Rotation.Euler(0, 0, 90);
         return new MeshCombiner()
-            .Add(Shapes.Cylinder(radius, width, 12), MeshCombiner.Place(Vector3.Zero, spin, Vector3.One), Palette.Rubber)
+            .Add(Shapes.Cylinder(radius, width, 10), MeshCombiner.Place(Vector3.Zero, spin, Vector3.One), Palette.Rubber)
             .Add(Shapes.Box(width * 1.1f, radius * 0.8f, radius * 0.8f), Vector3.Zero, Palette.Chrome)
             .Add(Shapes.Box(width * 1.14f, radius * 0.2f, radius * 1.1f), Vector3.Zero, Palette.Metal)
             .ToMesh("Wheel");
