@@ -11,9 +11,9 @@ public static class TrafficCarModels
 
     public static int PaintCount => Palette.CarPaints.Length;
 
-    private sealed record Shape(Vector2[] Body, Vector2[] Cabin, float RoofY, float RoofFront, float RoofBack, float Length, float Width, float Wheel);
+    private sealed record BodyShape(Vector2[] Body, Vector2[] Cabin, float RoofY, float RoofFront, float RoofBack, float Length, float Width, float Wheel);
 
-    private static readonly Shape[] Shapes_ =
+    private static readonly BodyShape[] Bodies =
     {
         new(new Vector2[] { new(-2.2f, 0.3f), new(2.2f, 0.3f), new(2.25f, 0.75f), new(1.2f, 0.85f), new(-1.4f, 0.9f), new(-2.25f, 0.85f) },
             new Vector2[] { new(1.15f, 0.85f), new(0.45f, 1.38f), new(-0.9f, 1.38f), new(-1.45f, 0.9f) }, 1.38f, 0.45f, -0.9f, 4.5f, 1.8f, 0.34f),
@@ -30,7 +30,7 @@ public static class TrafficCarModels
     public static GameObject Create(int style, int paint, string? name = null)
     {
         style = Math.Clamp(style, 0, Styles.Length - 1);
-        var shape = Shapes_[style];
+        var shape = Bodies[style];
         var color = style == 3 ? new Color(1f, 0.85f, 0.1f) : Palette.CarPaints[((paint % PaintCount) + PaintCount) % PaintCount];
         var root = new GameObject(name ?? $"{Styles[style]} car");
         ModelKit.Part(root, "Body", BodyMesh(style, shape), ArtMaterials.Solid(color), Vector3.Zero);
@@ -40,7 +40,7 @@ public static class TrafficCarModels
         return root;
     }
 
-    private static Mesh BodyMesh(int style, Shape s) => ArtCache.Get($"traffic:body:{style}", () =>
+    private static Mesh BodyMesh(int style, BodyShape s) => ArtCache.Get($"traffic:body:{style}", () =>
     {
         var c = new MeshCombiner().Add(VehicleKit.Body($"traffic{style}", s.Body, s.Width), Matrix4x4.Identity);
         if (s.RoofY > 0)
@@ -48,7 +48,7 @@ public static class TrafficCarModels
         return c.ToMesh($"{Styles[style]} body");
     });
 
-    private static Mesh TrimMesh(int style, Shape s) => ArtCache.Get($"traffic:trim:{style}", () =>
+    private static Mesh TrimMesh(int style, BodyShape s) => ArtCache.Get($"traffic:trim:{style}", () =>
     {
         float half = s.Length / 2, w = s.Width / 2;
         var c = new MeshCombiner()
