@@ -19,12 +19,12 @@ public sealed class DesktopCommandLineTests : IDisposable
     public void OptionsAreRead()
     {
         var (o, error) = CommandLine.Parse(new[] { "--scene", "MainMenu", "--data-dir", "/tmp/x", "--seed", "-4", "--frames", "12", "--seconds", "2.5",
-            "--screenshot", "a.png", "--width", "800", "--height", "600", "--fps", "0", "--autoplay", "--msaa" });
+            "--screenshot", "a.png", "--width", "800", "--height", "600", "--fps", "0", "--autoplay", "--msaa", "off" });
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             Scene = "MainMenu", DataDirectory = "/tmp/x", Seed = -4, Frames = 12, Seconds = 2.5f, Screenshot = "a.png",
-            Width = 800, Height = 600, Fps = 0, Autoplay = true, Msaa = true,
+            Width = 800, Height = 600, Fps = 0, Autoplay = true, Msaa = false,
         }, o);
     }
 
@@ -38,6 +38,7 @@ public sealed class DesktopCommandLineTests : IDisposable
     [InlineData("--width", "99999")]
     [InlineData("--scene", "--headless")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--msaa", "maybe")]
     public void BadLinesPrintUsageAndExitWithTwo(params string[] args)
     {
         var output = new StringWriter();

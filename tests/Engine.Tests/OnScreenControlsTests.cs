@@ -80,4 +80,15 @@ public sealed class OnScreenControlsTests
         Assert.False(input.GetButton("Fire1"));
         Assert.True(input.GetAxis("Horizontal") < 0);
     }
+
+    [Theory]
+    [InlineData(200, 520, true)]
+    [InlineData(1180, 100, true)]
+    [InlineData(640, 360, false)]
+    public void PointsOverControlsCountAsOverTheInterface(float x, float y, bool over)
+    {
+        var (t, _) = Build();
+        using var _t = t;
+        Assert.Equal(over, t.Host.World.IsPointerOverInterface(new Vector2(x, y)));
+    }
 }

@@ -52,6 +52,20 @@ public class MenuGunTests
         Assert.Equal(0, ShownGun(menu));
     }
 
+    [Fact]
+    public void GunScreenSwapsTheRobotForTheGunStandAndBack()
+    {
+        using var game = new GameFixture();
+        var menu = OpenGuns(game);
+        Assert.True(menu.Object("GunStand").activeSelf);
+        Assert.False(menu.Object("Stage").activeSelf);
+
+        menu.Press("GunPanel/Back");
+        Assert.False(menu.Object("GunStand").activeSelf);
+        Assert.True(menu.Object("Stage").activeSelf);
+        Assert.True(menu.Shown("LevelPanel"));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

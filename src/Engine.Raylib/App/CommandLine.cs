@@ -18,7 +18,7 @@ public static class CommandLine
           --width W          window width in pixels (default 1280)
           --height H         window height in pixels (default 720)
           --fps N            frame-rate cap (0 = uncapped; default: the monitor's rate)
-          --msaa             4x multisampling (slow on software GL)
+          --msaa on|off      4x multisampling (default: on with a GPU, off on software GL)
           --autoplay         let a scripted player drive the game
           --help             show this text
         """;
@@ -40,7 +40,14 @@ public static class CommandLine
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
-                case "--msaa": o = o with { Msaa = true }; break;
+                case "--msaa":
+                    switch (Value())
+                    {
+                        case "on": o = o with { Msaa = true }; break;
+                        case "off": o = o with { Msaa = false }; break;
+                        default: return Missing(a, "on or off");
+                    }
+                    break;
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene) return Missing(a, "a scene name");
                     o = o with { Scene = scene };

@@ -112,18 +112,36 @@ public sealed class DesktopHost
             errors.WriteLine($"MechShift: {problem}; use --headless to run without a window.");
             return 1;
         }
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
-        if (o.Msaa) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(o.Width, o.Height, "MechShift");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(o, o.Msaa ?? false))
         {
             errors.WriteLine("MechShift: the window could not be opened on this display; use --headless to run without a window.");
             return 1;
         }
+        // Multisampling must be asked for before the window exists, so a GPU found in a plain window gets a new one.
+        var gl = GlInfo.RendererName();
+        bool msaa = o.Msaa ?? !GlInfo.IsSoftware(gl);
+        output.WriteLine($"Graphics: {(gl.Length > 0 ? gl : "unknown OpenGL renderer")}, multisampling {(msaa ? "on" : "off")}.");
+        if (o.Msaa is null && msaa)
+        {
+            Raylib.CloseWindow();
+            if (!OpenWindow(o, true) && !OpenWindow(o, false))
+            {
+                errors.WriteLine("MechShift: the window could not be opened again with multisampling.");
+                return 1;
+            }
+        }
         try { return RunInWindow(o); }
         finally { Raylib.CloseWindow(); }
+    }
+
+    private static bool OpenWindow(DesktopOptions o, bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(o.Width, o.Height, "MechShift");
+        return Raylib.IsWindowReady();
     }
 
     private int RunInWindow(DesktopOptions o)
@@ -143,6 +161,7 @@ public sealed class DesktopHost
         {
             AttachLog(world, early);
             var input = new RaylibInput(ControlsFile.Load(world.DataDirectory, line => world.Log.Write(LogLevel.Warning, line)));
+            input.IsOverInterface = world.IsPointerOverInterface;
             world.Input.AddSource(input);
             var hints = new KeyHintStrip(fonts, input);
             renderer.Overlay = hints.Draw;
@@ -190,6 +209,13 @@ public sealed class DesktopHost
             float dt = FramesRun == 0 ? FixedFrameTime : Raylib.GetFrameTime();
             last = dt;
             Frame(world, dt);
+            FramesRun++;
+        }
+        // A long frame can end the run before the look-ahead asked for the picture: take it on one more frame.
+        if (o.Screenshot is not null && renderer.LastScreenshot is null && !platform.QuitRequested && !stopRequested && !Raylib.WindowShouldClose())
+        {
+            renderer.RequestScreenshot(o.Screenshot);
+            Frame(world, Raylib.GetFrameTime());
             FramesRun++;
         }
     }

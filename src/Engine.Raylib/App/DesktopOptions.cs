@@ -15,7 +15,7 @@ public sealed record DesktopOptions
     /// <summary>Frame-rate cap; null follows the monitor (60 when unknown), 0 is uncapped.</summary>
     public int? Fps { get; init; }
     public bool Autoplay { get; init; }
-    /// <summary>4× multisampling; off by default, since software GL pays dearly for it.</summary>
-    public bool Msaa { get; init; }
+    /// <summary>4× multisampling: true on, false off, null on for a GPU and off for software GL (which pays dearly for it).</summary>
+    public bool? Msaa { get; init; }
     public bool Help { get; init; }
 }

@@ -20,6 +20,7 @@ public sealed class RaylibInput : IInputSource
     private readonly (string name, KeyboardKey[] keys, MouseButton[] mouse, GamepadButton[] pad)[] buttons;
     private readonly float sensitivity, deadzone;
     private bool mouseSettled;
+    private bool pressOnInterface;
 
     public RaylibInput(ControlScheme scheme)
     {
@@ -34,6 +35,9 @@ public sealed class RaylibInput : IInputSource
     /// <summary>The bindings in use.</summary>
     public ControlScheme Scheme { get; }
 
+    /// <summary>Tells whether a window point is over the interface; a left press there clicks the interface and holds no button.</summary>
+    public Func<Vector2, bool>? IsOverInterface { get; set; }
+
     public void Sample(InputFrame frame)
     {
         bool pad = Raylib.IsGamepadAvailable(Gamepad);
@@ -42,6 +46,8 @@ public sealed class RaylibInput : IInputSource
         bool looking = Raylib.IsMouseButtonDown(MouseButton.Right);
         bool useMouse = mouseSettled && looking && !Raylib.IsMouseButtonPressed(MouseButton.Right);
         mouseSettled = true;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pressOnInterface = IsOverInterface?.Invoke(Raylib.GetMousePosition()) ?? false;
+        else if (!Raylib.IsMouseButtonDown(MouseButton.Left)) pressOnInterface = false;
         foreach (var (name, plus, minus, padAxis, sign) in axes)
         {
             float v = (AnyDown(plus) ? 1f : 0f) - (AnyDown(minus) ? 1f : 0f);
@@ -57,7 +63,7 @@ public sealed class RaylibInput : IInputSource
         foreach (var (name, keys, mouse, padButtons) in buttons)
         {
             bool held = AnyDown(keys);
-            foreach (var m in mouse) held |= Raylib.IsMouseButtonDown(m);
+            foreach (var m in mouse) held |= Raylib.IsMouseButtonDown(m) && !(m == MouseButton.Left && pressOnInterface);
             if (pad) foreach (var b in padButtons) held |= Raylib.IsGamepadButtonDown(Gamepad, b);
             if (held) frame.PressButton(name);
         }

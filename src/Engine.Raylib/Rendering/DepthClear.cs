@@ -1,6 +1,3 @@
-using System;
-using System.Runtime.InteropServices;
-
 namespace MechShift.Engine.Raylib.Rendering;
 
 using Raylib = Raylib_cs.Raylib;
@@ -9,19 +6,11 @@ using Raylib = Raylib_cs.Raylib;
 internal static class DepthClear
 {
     private const uint DepthBufferBit = 0x100;
-    private static readonly unsafe delegate* unmanaged<uint, void> glClear = Resolve();
+    private static readonly unsafe delegate* unmanaged<uint, void> glClear = (delegate* unmanaged<uint, void>)GlLibrary.Export("glClear");
 
     public static unsafe void Clear()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         if (glClear != null) glClear(DepthBufferBit);
-    }
-
-    private static unsafe delegate* unmanaged<uint, void> Resolve()
-    {
-        foreach (var name in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glClear", out var fn))
-                return (delegate* unmanaged<uint, void>)fn;
-        return null;
     }
 }

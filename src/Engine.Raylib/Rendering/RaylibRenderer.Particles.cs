@@ -34,8 +34,9 @@ public sealed partial class RaylibRenderer
         {
             bool additive = pass == 1;
             Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
-            foreach (var ps in systems)
+            for (int i = 0; i < systems.Count; i++)
             {
+                var ps = systems[i];
                 if (ps.additive != additive || ps.particleCount == 0 || (cam.cullingMask & (1 << (ps.gameObject.layer & 31))) == 0) continue;
                 var tex = ps.texture is null ? particleTexture : textures.Get(ps.texture, out _);
                 DrawQuads(ps, tex, view.Right, view.Up);

@@ -91,8 +91,10 @@ public sealed partial class RaylibRenderer
     {
         var dir = DefaultLightDirection;
         var color = new Vector3(0.95f, 0.92f, 0.85f);
-        foreach (var l in world.RenderObjects.Lights)
+        var lights = world.RenderObjects.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var l = lights[i];
             if (l.type != LightType.Directional) continue;
             dir = l.transform.forward;
             color = l.color.Rgb() * l.intensity;
@@ -109,8 +111,10 @@ public sealed partial class RaylibRenderer
         opaque.Clear();
         blended.Clear();
         int mask = cam.cullingMask;
-        foreach (var rend in world.RenderObjects.Renderers)
+        var renderers = world.RenderObjects.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var rend = renderers[i];
             if (rend is not MeshRenderer || (mask & (1 << (rend.gameObject.layer & 31))) == 0) continue;
             var slot = SlotOf(rend);
             var mesh = slot.Filter?.sharedMesh;
@@ -215,8 +219,10 @@ public sealed partial class RaylibRenderer
     /// <summary>Publishes which renderers any camera saw this frame.</summary>
     private void UpdateVisibility(EngineWorld world)
     {
-        foreach (var rend in world.RenderObjects.Renderers)
+        var renderers = world.RenderObjects.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var rend = renderers[i];
             bool was = rend.BackendHandle is Slot s && s.Owner == this && s.Seen;
             rend.SetVisible(was);
         }

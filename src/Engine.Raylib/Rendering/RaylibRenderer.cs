@@ -29,7 +29,6 @@ public sealed partial class RaylibRenderer : IRenderBackend
 
     public RaylibRenderer(FontSet fonts)
     {
-        Fonts = fonts;
         lit = new LitShader(ShaderSources.LitVertex, instanced: false);
         instanced = new LitShader(ShaderSources.InstancedVertex, instanced: true);
         sky = new SkyShader();
@@ -37,9 +36,6 @@ public sealed partial class RaylibRenderer : IRenderBackend
         gui = new GuiDrawer(ui, textures);
         particleTexture = MakeParticleTexture();
     }
-
-    /// <summary>The interface fonts.</summary>
-    public FontSet Fonts { get; }
 
     /// <summary>Drawn last each frame, over the interface (the key-hint strip).</summary>
     public Action<EngineWorld>? Overlay { get; set; }
@@ -81,16 +77,17 @@ public sealed partial class RaylibRenderer : IRenderBackend
         Raylib.ClearBackground(new Color(24, 26, 30, 255));
         seen.Clear();
         var cameras = world.Cameras;
-        foreach (var cam in cameras)
-            if (cam.targetTexture is { } rt)
+        // Indexing, not foreach: the lists come as interfaces, whose enumerators would allocate every frame.
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i] is { targetTexture: { } rt } cam)
             {
                 var target = textures.Target(rt);
                 Raylib.BeginTextureMode(target);
                 DrawCamera(world, cam, rt.width, rt.height);
                 Raylib.EndTextureMode();
             }
-        foreach (var cam in cameras)
-            if (cam.targetTexture is null) DrawCamera(world, cam, w, h);
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].targetTexture is null) DrawCamera(world, cameras[i], w, h);
         UpdateVisibility(world);
         ui.Draw(world, h);
         world.Gui = gui;

@@ -36,9 +36,6 @@ public sealed class KeyHintStrip
     private double shownSince;
     private bool? pinned;
 
-    /// <summary>Whether the strip draws at all (before any fading).</summary>
-    public bool Visible => pinned ?? true;
-
     private void Add(string keys, string action)
     {
         if (keys.Trim('/').Length > 0) hints.Add((keys, action));

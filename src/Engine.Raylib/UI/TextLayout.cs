@@ -87,7 +87,7 @@ internal sealed class TextLayout
         return fits;
     }
 
-    public static float Measure(FontSet fonts, string text, float size, bool bold)
+    private static float Measure(FontSet fonts, string text, float size, bool bold)
         => Raylib_cs.Raylib.MeasureTextEx(fonts.For(size, bold), text, size, 0).X;
 
     private static List<Token> Tokenize(IReadOnlyList<TextRun> runs)

@@ -50,8 +50,10 @@ internal sealed unsafe class UiDrawer : IDisposable
     /// <summary>Draws all canvases, lowest sorting order first.</summary>
     public void Draw(EngineWorld world, int screenHeight)
     {
-        foreach (var canvas in world.Canvases)
+        var canvases = world.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (!canvas.isRootCanvas) continue;
             graphics.Clear();
             world.CollectGraphics(canvas, graphics);

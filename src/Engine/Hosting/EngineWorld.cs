@@ -111,6 +111,9 @@ public sealed partial class EngineWorld : IDisposable
     /// <summary>Every interface graphic to draw, bottom first: canvases by order, then hierarchy order.</summary>
     public void CollectGraphics(List<Graphic> into) => Ui.CollectGraphics(into);
 
+    /// <summary>True when a screen point (pixels, Y down) is over an interface graphic that catches the pointer.</summary>
+    public bool IsPointerOverInterface(System.Numerics.Vector2 screen) => Ui.HitTest(screen) is not null;
+
     /// <summary>The graphics of one canvas, bottom first.</summary>
     public void CollectGraphics(Canvas canvas, List<Graphic> into) => UIEventSystem.CollectGraphics(canvas, into);
 

@@ -12,10 +12,10 @@ public static partial class MainMenuScene
         Label("Title", panel, TopLeft, new Vector2(30, -20), new Vector2(520, 90), "MECHSHIFT", 76, Color.white, TextAnchor.MiddleLeft, true).outline = true;
         Label("Tagline", panel, TopLeft, new Vector2(34, -104), new Vector2(520, 36), "Transform. Fight. Take back the city.", 24, Accent, TextAnchor.MiddleLeft).outline = true;
 
-        var column = Node("Actions", panel, Right, new Vector2(-40, -10), new Vector2(340, 420)).transform;
-        Button("Play", column, Top, Vector2.Zero, new Vector2(340, 110), "PLAY", Accent, menu, nameof(MainMenuScript.PlayButton), fontSize: 54);
-        Button("FreeCoins", column, Top, new Vector2(0, -130), new Vector2(340, 76), "FREE COINS  +100", Go, menu, nameof(MainMenuScript.showrewardedvideo));
-        Button("DailyReward", column, Top, new Vector2(0, -222), new Vector2(340, 76), "DAILY REWARD", Steel);
+        var column = Node("Actions", panel, Right, new Vector2(-40, -10), new Vector2(320, 420)).transform;
+        Button("Play", column, Top, Vector2.Zero, new Vector2(320, 110), "PLAY", Accent, menu, nameof(MainMenuScript.PlayButton), fontSize: 54);
+        Button("FreeCoins", column, Top, new Vector2(0, -130), new Vector2(320, 76), "FREE COINS  +100", Go, menu, nameof(MainMenuScript.showrewardedvideo));
+        Button("DailyReward", column, Top, new Vector2(0, -222), new Vector2(320, 76), "DAILY REWARD", Steel);
 
         var links = Node("Links", panel, BottomLeft, new Vector2(24, 40), new Vector2(820, 60)).transform;
         string[] captions = { "SETTINGS", "RATE US", "MORE GAMES", "PRIVACY", "EXIT" };

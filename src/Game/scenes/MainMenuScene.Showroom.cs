@@ -12,8 +12,8 @@ public static partial class MainMenuScene
     private static readonly float GunStandScreenOffset = GunStandOffset / (CameraDistance * MathF.Tan(CameraFieldOfView * MathF.PI / 360f)) * 360f;
 
     /// <summary>The camera, lights and turning sky of the showroom, with the robot on its turntable and the gun stand.</summary>
-    /// <returns>The robot's stage and the gun stand, which the gun screen swaps.</returns>
-    private static (GameObject stage, GameObject gunStand) BuildShowroom(MainMenuScript menu)
+    /// <returns>The robot's stage and the gun stand, which the gun screen swaps, and the other forms the robot screen shows.</returns>
+    private static (GameObject stage, GameObject gunStand, GameObject forms) BuildShowroom(MainMenuScript menu)
     {
         // A copy, so turning the menu's sky leaves the shared sky of play as it was.
         RenderSettings.skybox = new Material(Skies.All[3]);
@@ -66,6 +66,26 @@ public static partial class MainMenuScene
         menu._dragonTextures = RobotSkins.DragonTextures;
         menu._BikeTextures2 = RobotSkins.BikeTextures2;
         menu.robotNames = RobotSkins.All.Select(s => s.Name.ToUpperInvariant()).ToArray();
-        return (stage, stand);
+        return (stage, stand, BuildFormPreviews());
+    }
+
+    /// <summary>The car, drone and dragon beside the robot, so the robot screen shows what a skin does to every form.</summary>
+    private static GameObject BuildFormPreviews()
+    {
+        var forms = new GameObject("FormPreviews");
+        void Show(GameObject model, Vector3 position, float scale, float yaw)
+        {
+            model.transform.SetParent(forms.transform, false);
+            model.transform.localPosition = position;
+            model.transform.localScale = new Vector3(scale, scale, scale);
+            model.transform.localRotation = Rotation.Euler(0, yaw, 0);
+            model.AddComponent<Turntable>().speed = 25f;
+        }
+        // The camera looks down −Z, so +X is the left of the screen.
+        Show(CarModel.Create("PreviewCar"), new Vector3(2.4f, 0f, -0.6f), 0.5f, 140f);
+        Show(DragonModel.Create("PreviewDragon"), new Vector3(-2.8f, 0f, -1.2f), 0.4f, 220f);
+        Show(DroneModel.Create("PreviewDrone"), new Vector3(-2.1f, 2.7f, -1.2f), 0.6f, 200f);
+        forms.SetActive(false);
+        return forms;
     }
 }

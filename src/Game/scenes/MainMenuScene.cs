@@ -25,11 +25,12 @@ public static partial class MainMenuScene
         (menu._bg.clip, menu._bg.loop, menu._bg.playOnAwake) = (SoundKit.MenuMusic, true, true);
         menu.links = MenuLinks.Load(Application.persistentDataPath);
 
-        var (stage, gunStand) = BuildShowroom(menu);
+        var (stage, gunStand, forms) = BuildShowroom(menu);
 
         var canvas = Canvas().transform;
         menu.MainMenu = BuildMainPanel(menu, canvas);
         menu.robotSelection = BuildRobotPanel(menu, canvas);
+        menu.robotSelection.AddComponent<MenuShowroomLink>().show = new[] { forms };
         menu.ModeSelection = BuildModePanel(menu, canvas);
         menu.LevelSelection = BuildLevelPanel(menu, canvas);
         menu.MapSelection = BuildMapPanel(menu, canvas);
