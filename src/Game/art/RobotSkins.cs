@@ -33,7 +33,8 @@ public static class RobotSkins
     public static Material bikemat2 => ArtCache.Get("mat:skin:bikemat2", () => new Material("Standard", "bikemat2") { color = BikeTextures2[0] });
 
     public static Texture2D[] RoboTextures1 => Textures("robo1", 100, s => (s.Primary, s.Secondary));
-    public static Texture2D[] RoboTextures2 => Textures("robo2", 200, s => (Color.Lerp(s.Secondary, s.Accent, 0.15f), s.Primary));
+    /// <summary>Limbs: skin-tinted metal with the body colour as trim, so the armour reads against the joints.</summary>
+    public static Texture2D[] RoboTextures2 => Textures("robo2", 200, s => (Color.Lerp(Palette.Metal, s.Secondary, 0.3f), s.Primary));
     public static Texture2D[] CarTextures => Textures("car", 300, s => (s.Primary, s.Accent));
     public static Texture2D[] BikeTextures1 => Textures("bike1", 500, s => (s.Primary * 0.85f, s.Secondary));
     public static Texture2D[] DragonTextures => ArtCache.Get("tex:skin:dragon", () =>
