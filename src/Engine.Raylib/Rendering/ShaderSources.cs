@@ -36,7 +36,16 @@ void main() {
     gl_Position = mvp * world;
 }";
 
-    public const string LitFragment = @"#version 330
+    /// <summary>The lit surface shader; only the dissolving variant can discard, since a discard anywhere costs
+    /// the software rasteriser its early depth test for every surface drawn with the program.</summary>
+    public static string LitFragment(bool dissolve) => LitFragmentSource.Replace("//DISSOLVE", dissolve ? Dissolve : "");
+
+    private const string Dissolve = @"
+    float n3 = 0.65 * noise(fragPos * 1.7) + 0.35 * noise(fragPos * 5.3);
+    if (n3 < burn) discard;
+    col = mix(col, vec3(4.0, 1.3, 0.2), smoothstep(burn + 0.08, burn, n3));";
+
+    private const string LitFragmentSource = @"#version 330
 in vec3 fragPos; in vec2 fragUV; in vec3 fragNormal; in vec4 fragColor;
 uniform sampler2D texture0; uniform vec4 colDiffuse;
 uniform vec4 uvTilingOffset; uniform float flipV;
@@ -61,11 +70,7 @@ void main() {
         float hemi = 0.5 + 0.5 * n.y;
         col = albedo.rgb * (ambient * (0.6 + 0.6 * hemi) + lightColor * diffuse);
     }
-    if (burn > 0.0) {
-        float n3 = 0.65 * noise(fragPos * 1.7) + 0.35 * noise(fragPos * 5.3);
-        if (n3 < burn) discard;
-        col = mix(col, vec3(4.0, 1.3, 0.2), smoothstep(burn + 0.08, burn, n3));
-    }
+    //DISSOLVE
     if (fogRange.y > fogRange.x) {
         float f = clamp((length(viewPos - fragPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
         col = mix(col, fogColor, f);
