@@ -78,7 +78,6 @@ internal sealed unsafe class BareLoop : IDisposable
         var s = rec.Settings;
         var lightDir = rec.Sun?.transform.forward ?? Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
         var lightColor = rec.Sun is { } sun ? sun.color.Rgb() * sun.intensity : new Vector3(0.95f, 0.92f, 0.85f);
-        if (v.Sky) sky.Draw(rec.Sky!, lightDir, lightColor);
         var lighting = new ViewLighting(lightDir, lightColor, s.ambientLight.Rgb(), view.Eye, s.fogColor.Rgb(),
             s.fog ? new Vector2(s.fogStartDistance, s.fogEndDistance) : Vector2.Zero);
         lit.SetView(lighting);
@@ -104,6 +103,7 @@ internal sealed unsafe class BareLoop : IDisposable
             }
             else foreach (var m in list) Raylib.DrawMesh(gpu, shader.Material, m);
         }
+        if (v.Sky) sky.Draw(rec.Sky!, lightDir, lightColor);
         DrawDots(f, view);
         Raylib.EndMode3D();
     }

@@ -12,9 +12,9 @@ internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int tiling, flipV, lightDir, lightColor, ambient, unlit, viewPos, fogColor, fogRange, burn, visibility;
 
-    public LitShader(string vertex, bool instanced)
+    public LitShader(string vertex, bool instanced, bool dissolve = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(vertex, ShaderSources.LitFragment);
+        Shader = Raylib.LoadShaderFromMemory(vertex, ShaderSources.LitFragment(dissolve));
         if (Shader.Id == 0) throw new InvalidOperationException("the lit shader did not compile");
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         tiling = Loc("uvTilingOffset");

@@ -72,12 +72,15 @@ public sealed partial class RaylibRenderer
         Rlgl.Viewport(vx, vy, vw, vh);
         view.Begin();
 
-        if (cam.clearFlags == CameraClearFlags.Skybox && settings.skybox is { } skyMaterial)
-            sky.Draw(skyMaterial, lighting.LightDirection, lighting.LightColor);
         lit.SetView(lighting);
         instanced.SetView(lighting);
+        litDissolve.SetView(lighting);
+        instancedDissolve.SetView(lighting);
         Gather(world, cam, view);
         DrawOpaque();
+        // The sky goes behind what is drawn, at the far plane, so only the pixels left uncovered pay for it.
+        if (cam.clearFlags == CameraClearFlags.Skybox && settings.skybox is { } skyMaterial)
+            sky.Draw(skyMaterial, lighting.LightDirection, lighting.LightColor);
         DrawBlended();
         DrawParticles(world, cam, view);
         if (ShowColliders && cam.targetTexture is null) DrawColliders(world);
@@ -158,6 +161,8 @@ public sealed partial class RaylibRenderer
         return s;
     }
 
+    private static float BurnLevel(EngineMaterial m) => Math.Clamp(m.GetFloat("_BurnLevel"), 0f, 1f);
+
     private static float Visibility(EngineMaterial m) => m.Floats.TryGetValue("_Visibility", out var v) ? Math.Clamp(v, 0f, 1f) : 1f;
 
     private static bool IsBlended(EngineMaterial m) => m.renderQueue >= 2500 || m.shader == "Transparent" || Visibility(m) < 0.999f;
@@ -169,7 +174,8 @@ public sealed partial class RaylibRenderer
             if (!meshes.TryGet(b.Mesh, out var gpu)) continue;
             bool many = b.Count >= InstanceThreshold;
             Vertices += (long)gpu.VertexCount * b.Count;
-            var shader = many ? instanced : lit;
+            float burn = BurnLevel(b.Material);
+            var shader = burn > 0 ? (many ? instancedDissolve : litDissolve) : many ? instanced : lit;
             bool burning = ApplySurface(shader, b.Material);
             if (burning) Rlgl.DisableBackfaceCulling();
             if (many)
@@ -195,9 +201,10 @@ public sealed partial class RaylibRenderer
         foreach (var item in blended)
         {
             if (!meshes.TryGet(item.Mesh, out var gpu)) continue;
-            bool burning = ApplySurface(lit, item.Material);
+            var shader = BurnLevel(item.Material) > 0 ? litDissolve : lit;
+            bool burning = ApplySurface(shader, item.Material);
             if (burning) Rlgl.DisableBackfaceCulling();
-            Raylib.DrawMesh(gpu, lit.Material, item.GlMatrix);
+            Raylib.DrawMesh(gpu, shader.Material, item.GlMatrix);
             DrawCalls++;
             Vertices += gpu.VertexCount;
             if (burning) Rlgl.EnableBackfaceCulling();
@@ -211,7 +218,7 @@ public sealed partial class RaylibRenderer
         var tex = textures.Get(m.mainTexture, out bool bottomUp);
         var scale = m.mainTextureScale;
         var offset = m.mainTextureOffset;
-        float burn = Math.Clamp(m.GetFloat("_BurnLevel"), 0f, 1f);
+        float burn = BurnLevel(m);
         shader.SetSurface(tex, bottomUp, m.color.Rgba(), new Vector4(scale.X, scale.Y, offset.X, offset.Y), burn, Visibility(m), m.shader is "Unlit" or "Particles");
         return burn > 0;
     }

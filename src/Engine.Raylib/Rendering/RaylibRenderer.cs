@@ -17,8 +17,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
     private const int SweepInterval = 600;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
-    private readonly LitShader lit;
-    private readonly LitShader instanced;
+    private readonly LitShader lit, instanced, litDissolve, instancedDissolve;
     private readonly SkyShader sky;
     private readonly UiDrawer ui;
     private readonly GuiDrawer gui;
@@ -31,6 +30,8 @@ public sealed partial class RaylibRenderer : IRenderBackend
     {
         lit = new LitShader(ShaderSources.LitVertex, instanced: false);
         instanced = new LitShader(ShaderSources.InstancedVertex, instanced: true);
+        litDissolve = new LitShader(ShaderSources.LitVertex, instanced: false, dissolve: true);
+        instancedDissolve = new LitShader(ShaderSources.InstancedVertex, instanced: true, dissolve: true);
         sky = new SkyShader();
         ui = new UiDrawer(fonts, textures);
         gui = new GuiDrawer(ui, textures);
@@ -114,6 +115,8 @@ public sealed partial class RaylibRenderer : IRenderBackend
     {
         ui.Dispose();
         sky.Dispose();
+        instancedDissolve.Dispose();
+        litDissolve.Dispose();
         instanced.Dispose();
         lit.Dispose();
         Raylib.UnloadTexture(particleTexture);

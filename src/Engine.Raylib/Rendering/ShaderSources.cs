@@ -9,20 +9,29 @@ using Raylib = Raylib_cs.Raylib;
 /// </remarks>
 internal static class ShaderSources
 {
+    // Lighting and the texture transform are per vertex (exact for the flat faces most models are made of, and
+    // far cheaper on a software rasteriser); fog stays per pixel, as ground planes span hundreds of metres.
     private const string Attributes = @"#version 330
 layout(location = 0) in vec3 vertexPosition;
 layout(location = 1) in vec2 vertexTexCoord;
 layout(location = 2) in vec3 vertexNormal;
 layout(location = 3) in vec4 vertexColor;
-out vec3 fragPos; out vec2 fragUV; out vec3 fragNormal; out vec4 fragColor;
+uniform vec4 uvTilingOffset; uniform float flipV;
+uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient; uniform float unlit;
+out vec3 fragPos; out vec2 fragUV; out vec4 fragColor; out vec3 fragLight;
+void Surface(vec3 world, vec3 normal) {
+    fragPos = world; fragColor = vertexColor;
+    vec2 uv = vertexTexCoord * uvTilingOffset.xy + uvTilingOffset.zw;
+    fragUV = flipV > 0.5 ? vec2(uv.x, 1.0 - uv.y) : uv;
+    vec3 n = normalize(normal);
+    fragLight = unlit > 0.5 ? vec3(1.0) : ambient * (0.9 + 0.3 * n.y) + lightColor * max(dot(n, -lightDir), 0.0);
+}
 ";
 
     public const string LitVertex = Attributes + @"
 uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
 void main() {
-    vec4 world = matModel * vec4(vertexPosition, 1.0);
-    fragPos = world.xyz; fragUV = vertexTexCoord; fragColor = vertexColor;
-    fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+    Surface((matModel * vec4(vertexPosition, 1.0)).xyz, (matNormal * vec4(vertexNormal, 0.0)).xyz);
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
@@ -31,16 +40,22 @@ layout(location = 8) in mat4 instanceTransform;
 uniform mat4 mvp;
 void main() {
     vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-    fragPos = world.xyz; fragUV = vertexTexCoord; fragColor = vertexColor;
-    fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+    Surface(world.xyz, mat3(instanceTransform) * vertexNormal);
     gl_Position = mvp * world;
 }";
 
-    public const string LitFragment = @"#version 330
-in vec3 fragPos; in vec2 fragUV; in vec3 fragNormal; in vec4 fragColor;
+    /// <summary>The lit surface shader; only the dissolving variant can discard, since a discard anywhere costs
+    /// the software rasteriser its early depth test for every surface drawn with the program.</summary>
+    public static string LitFragment(bool dissolve) => LitFragmentSource.Replace("//DISSOLVE", dissolve ? Dissolve : "");
+
+    private const string Dissolve = @"
+    float n3 = 0.65 * noise(fragPos * 1.7) + 0.35 * noise(fragPos * 5.3);
+    if (n3 < burn) discard;
+    col = mix(col, vec3(4.0, 1.3, 0.2), smoothstep(burn + 0.08, burn, n3));";
+
+    private const string LitFragmentSource = @"#version 330
+in vec3 fragPos; in vec2 fragUV; in vec4 fragColor; in vec3 fragLight;
 uniform sampler2D texture0; uniform vec4 colDiffuse;
-uniform vec4 uvTilingOffset; uniform float flipV;
-uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient; uniform float unlit;
 uniform vec3 viewPos; uniform vec3 fogColor; uniform vec2 fogRange;
 uniform float burn; uniform float visibility;
 out vec4 finalColor;
@@ -51,21 +66,9 @@ float noise(vec3 x) {
                mix(mix(hash(i + vec3(0,0,1)), hash(i + vec3(1,0,1)), f.x), mix(hash(i + vec3(0,1,1)), hash(i + vec3(1,1,1)), f.x), f.y), f.z);
 }
 void main() {
-    vec2 uv = fragUV * uvTilingOffset.xy + uvTilingOffset.zw;
-    if (flipV > 0.5) uv.y = 1.0 - uv.y;
-    vec4 albedo = texture(texture0, uv) * colDiffuse * fragColor;
-    vec3 col = albedo.rgb;
-    if (unlit < 0.5) {
-        vec3 n = normalize(fragNormal);
-        float diffuse = max(dot(n, -lightDir), 0.0);
-        float hemi = 0.5 + 0.5 * n.y;
-        col = albedo.rgb * (ambient * (0.6 + 0.6 * hemi) + lightColor * diffuse);
-    }
-    if (burn > 0.0) {
-        float n3 = 0.65 * noise(fragPos * 1.7) + 0.35 * noise(fragPos * 5.3);
-        if (n3 < burn) discard;
-        col = mix(col, vec3(4.0, 1.3, 0.2), smoothstep(burn + 0.08, burn, n3));
-    }
+    vec4 albedo = texture(texture0, fragUV) * colDiffuse * fragColor;
+    vec3 col = albedo.rgb * fragLight;
+    //DISSOLVE
     if (fogRange.y > fogRange.x) {
         float f = clamp((length(viewPos - fragPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
         col = mix(col, fogColor, f);

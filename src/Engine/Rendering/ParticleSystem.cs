@@ -91,7 +91,7 @@ public sealed class ParticleSystem : Behaviour
     {
         if (n <= 0) return;
         if (particles.Length < maxParticles) Array.Resize(ref particles, Math.Max(8, maxParticles));
-        rng ??= new System.Random(gameObject.name.GetHashCode() ^ 0x5eed);
+        rng ??= new System.Random(StableHash(gameObject.name) ^ 0x5eed);
         var origin = transform.position;
         var up = transform.up;
         for (int i = 0; i < n && count < particles.Length; i++)
@@ -137,6 +137,14 @@ public sealed class ParticleSystem : Behaviour
             p.size = startSize * (1 + (endSizeFactor - 1) * t);
             p.color = Color.Lerp(startColor, endColor, t);
         }
+    }
+
+    /// <summary>FNV-1a over the name: string hash codes change from run to run, and effects must replay the same way.</summary>
+    private static int StableHash(string text)
+    {
+        uint h = 2166136261;
+        foreach (char c in text) h = (h ^ c) * 16777619;
+        return (int)h;
     }
 
     private Vector3 RandomDirection()

@@ -14,7 +14,4 @@ public static class ArtCache
         var lazy = items.GetOrAdd(key, _ => new Lazy<object>(() => make(), LazyThreadSafetyMode.ExecutionAndPublication));
         return lazy.Value as T ?? throw new InvalidOperationException($"art cache key '{key}' holds a {lazy.Value.GetType().Name}, not a {typeof(T).Name}");
     }
-
-    /// <summary>How many assets were made so far.</summary>
-    public static int Count => items.Count;
 }

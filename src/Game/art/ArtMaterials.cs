@@ -20,7 +20,6 @@ public static class ArtMaterials
     public static Material DarkMetal => Solid(Palette.DarkMetal);
     public static Material Metal => Solid(Palette.Metal);
     public static Material Chrome => Solid(Palette.Chrome);
-    public static Material Rubber => Solid(Palette.Rubber);
     public static Material Glass => Solid(Palette.Glass);
     public static Material Visor => Glow(Palette.Glow);
     public static Material EnemyEye => Glow(Palette.EnemyRed);

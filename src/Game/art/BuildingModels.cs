@@ -52,7 +52,7 @@ public static class BuildingModels
         var f = Footprints[footprint];
         return new MeshCombiner()
             .Add(Shapes.Box(f.X * 0.35f, 2.4f, f.Y * 0.3f), new Vector3(f.X * 0.15f, 1.2f, -f.Y * 0.15f), Palette.Metal)
-            .Add(Shapes.Cylinder(1.2f, 2f, 10), new Vector3(-f.X * 0.25f, 2.2f, f.Y * 0.2f), Palette.Wood)
+            .Add(Shapes.Cylinder(1.2f, 2f, 8), new Vector3(-f.X * 0.25f, 2.2f, f.Y * 0.2f), Palette.Wood)
             .Add(Shapes.Box(0.3f, 1.2f, 0.3f), new Vector3(-f.X * 0.25f, 0.6f, f.Y * 0.2f), Palette.DarkMetal)
             .ToMesh("Roof plant");
     });

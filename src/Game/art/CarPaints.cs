@@ -21,6 +21,4 @@ public static class CarPaints
         Paint.Grain(t, 0.03f, 60 + i, 2);
         return Paint.Done(t);
     }).ToArray());
-
-    public static string Name(int k) => Styles[k].name;
 }

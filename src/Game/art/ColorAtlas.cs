@@ -25,9 +25,6 @@ public static class ColorAtlas
         return list.Distinct().ToArray();
     }
 
-    /// <summary>The colours the atlas holds.</summary>
-    public static IReadOnlyList<Color> Colors => colors;
-
     public static Texture2D Texture => ArtCache.Get("tex:coloratlas", () =>
     {
         var t = new Texture2D(Cells * CellTexels, Cells * CellTexels, "Colour atlas") { filterMode = FilterMode.Point };
@@ -38,7 +35,7 @@ public static class ColorAtlas
 
     public static Material Material => ArtCache.Get("mat:coloratlas", () => new Material("Standard", "Colour atlas") { mainTexture = Texture });
 
-    /// <summary>The texture point at the centre of a colour's cell; the colour must be one of <see cref="Colors"/>.</summary>
+    /// <summary>The texture point at the centre of a colour's cell; the colour must be one that the atlas holds (the palette's named colours, paints, skin tones and clothes).</summary>
     public static Vector2 Uv(Color c)
     {
         int i = Array.IndexOf(colors, c);

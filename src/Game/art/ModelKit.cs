@@ -31,7 +31,4 @@ public static class ModelKit
             if (FindPart(child.gameObject, name) is { } t) return t;
         return null;
     }
-
-    /// <summary>Every mesh renderer below <paramref name="root"/>, active or not.</summary>
-    public static int RendererCount(GameObject root) => root.GetComponentsInChildren<MeshRenderer>(true).Length;
 }

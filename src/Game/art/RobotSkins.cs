@@ -33,11 +33,12 @@ public static class RobotSkins
     public static Material bikemat2 => ArtCache.Get("mat:skin:bikemat2", () => new Material("Standard", "bikemat2") { color = BikeTextures2[0] });
 
     public static Texture2D[] RoboTextures1 => Textures("robo1", 100, s => (s.Primary, s.Secondary));
-    public static Texture2D[] RoboTextures2 => Textures("robo2", 200, s => (Color.Lerp(s.Secondary, s.Accent, 0.15f), s.Primary));
+    /// <summary>Limbs: skin-tinted metal with the body colour as trim, so the armour reads against the joints.</summary>
+    public static Texture2D[] RoboTextures2 => Textures("robo2", 200, s => (Color.Lerp(Palette.Metal, s.Secondary, 0.3f), s.Primary));
     public static Texture2D[] CarTextures => Textures("car", 300, s => (s.Primary, s.Accent));
     public static Texture2D[] BikeTextures1 => Textures("bike1", 500, s => (s.Primary * 0.85f, s.Secondary));
-    public static Texture2D[] DragonTextures => ArtCache.Get("tex:skin:dragon", () =>
-        All.Select((s, i) => ArtTextures.Scales($"dragon {s.Name}", SkinPainter.Paint($"dragon {s.Name}", s, s.Primary, s.Secondary, 400 + i), s.Accent)).ToArray());
+    public static Texture2D[] DragonTextures => ArtCache.Get("tex:skin:dragon", () => PerSkin((s, i) =>
+        ArtTextures.Scales($"dragon {s.Name}", SkinPainter.Paint($"dragon {s.Name}", s, s.Primary, s.Secondary, 400 + i), s.Accent)));
 
     /// <summary>The drone trim colour per skin.</summary>
     public static Color[] BikeTextures2 => ArtCache.Get("col:skin:bike2", () => All.Select(s => s.Secondary).ToArray());
@@ -58,9 +59,17 @@ public static class RobotSkins
         => ArtCache.Get($"mat:skin:{name}", () => new Material("Standard", name) { mainTexture = textures[0] });
 
     private static Texture2D[] Textures(string part, int seed, Func<RobotSkin, (Color ground, Color ink)> colours)
-        => ArtCache.Get($"tex:skin:{part}", () => All.Select((s, i) =>
+        => ArtCache.Get($"tex:skin:{part}", () => PerSkin((s, i) =>
         {
             var (ground, ink) = colours(s);
             return SkinPainter.Paint($"{part} {s.Name}", s, ground, ink, seed + i);
-        }).ToArray());
+        }));
+
+    /// <summary>One texture per skin, painted side by side (each is independent, so the result is the same), to keep start-up short.</summary>
+    private static Texture2D[] PerSkin(Func<RobotSkin, int, Texture2D> paint)
+    {
+        var result = new Texture2D[Count];
+        System.Threading.Tasks.Parallel.For(0, Count, i => result[i] = paint(All[i], i));
+        return result;
+    }
 }

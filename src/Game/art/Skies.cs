@@ -1,20 +1,19 @@
 namespace MechShift.Game.art;
 
 /// <summary>
-/// The sky materials (shader "Skybox"). Each carries "_Exposure" and "_Rotation" (degrees) floats and the colours
-/// "_SkyTint" (zenith), "_HorizonColor" and "_GroundColor" for the renderer's gradient sky; the sun is the scene's light.
-/// The colours are stored so that the renderer's exposure curve (1 − e^(−colour × exposure)) shows the intended
-/// colour at exposure 1, where the in-play fade ends.
+/// The sky materials (shader "Skybox"). Each carries "_Exposure" (1 shows the colours as they are) and
+/// "_Rotation" (degrees) floats, the colours "_SkyColor" (zenith), "_HorizonColor", "_GroundColor" and
+/// "_SunColor", and the sun's angular size "_SunSize" (radians; 0 hides the disc).
 /// </summary>
 public static class Skies
 {
-    // the ground below the horizon is kept close to the horizon (and fog) colour so the far edge of the land never shows
-    private static readonly (string name, uint sky, uint horizon, uint ground)[] Styles =
+    // the ground below the horizon stays close to the horizon (and fog) colour so the far edge of the land never shows
+    private static readonly (string name, uint sky, uint horizon, uint ground, uint sun, float sunSize)[] Styles =
     {
-        ("Clear day", 0x4A8FE0, 0xC8DDF0, 0xB4C6D6),
-        ("Sunset", 0x2E3F7A, 0xF4A259, 0xC98A5A),
-        ("Overcast", 0x7D8C9C, 0xC9D1D8, 0xB0B8BE),
-        ("Dusk", 0x141E3C, 0x6A5A8C, 0x54486E),
+        ("Clear day", 0x4A8FE0, 0xC8DDF0, 0xB4C6D6, 0xFFF6D8, 0.05f),
+        ("Sunset", 0x2E3F7A, 0xF4A259, 0xC98A5A, 0xFFD27F, 0.08f),
+        ("Overcast", 0x7D8C9C, 0xC9D1D8, 0xB0B8BE, 0xE8E8E8, 0f),
+        ("Dusk", 0x141E3C, 0x6A5A8C, 0x54486E, 0xFFB0C8, 0.04f),
     };
 
     public static int Count => Styles.Length;
@@ -31,17 +30,12 @@ public static class Skies
         var m = new Material("Skybox", $"Sky {s.name}") { color = Color.white };
         m.SetFloat("_Exposure", 1f);
         m.SetFloat("_Rotation", 0f);
-        m.SetColor("_SkyTint", BeforeExposure(Palette.Hex(s.sky)));
-        m.SetColor("_HorizonColor", BeforeExposure(Palette.Hex(s.horizon)));
-        m.SetColor("_GroundColor", BeforeExposure(Palette.Hex(s.ground)));
+        m.SetFloat("_SunSize", s.sunSize);
+        m.SetColor("_SkyColor", Palette.Hex(s.sky));
+        m.SetColor("_HorizonColor", Palette.Hex(s.horizon));
+        m.SetColor("_GroundColor", Palette.Hex(s.ground));
+        m.SetColor("_SunColor", Palette.Hex(s.sun));
         return m;
-    }
-
-    /// <summary>The colour that shows as <paramref name="shown"/> after the exposure curve at exposure 1.</summary>
-    private static Color BeforeExposure(Color shown)
-    {
-        static float Inverse(float f) => -MathF.Log(1 - Math.Clamp(f, 0f, 0.97f));
-        return new Color(Inverse(shown.r), Inverse(shown.g), Inverse(shown.b));
     }
 
     /// <summary>The fog colour that blends into a sky's horizon.</summary>

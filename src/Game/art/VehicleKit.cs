@@ -7,14 +7,15 @@ public static class VehicleKit
     public static Mesh Body(string key, Vector2[] profile, float width) => ArtCache.Get($"vehicle:body:{key}", () =>
         new MeshCombiner().Add(Shapes.Extrude(key, profile, width), Matrix4x4.CreateRotationY(-MathF.PI / 2)).ToMesh(key));
 
-    /// <summary>A wheel whose axle runs along X: tyre and hub in one mesh (colour atlas).</summary>
+    /// <summary>A wheel whose axle runs along X: tyre, hub and a spoke bar (so the spin shows) in one mesh on the colour atlas.</summary>
+    /// <remarks>Kept under a hundred vertices: a street of traffic carries hundreds of wheels.</remarks>
     public static Mesh Wheel(float radius, float width) => ArtCache.Get($"vehicle:wheel:{radius}:{width}", () =>
     {
         var spin = Rotation.Euler(0, 0, 90);
         return new MeshCombiner()
-            .Add(Shapes.Cylinder(radius, width, 16), MeshCombiner.Place(Vector3.Zero, spin, Vector3.One), Palette.Rubber)
-            .Add(Shapes.Cylinder(radius * 0.55f, width * 1.08f, 12), MeshCombiner.Place(Vector3.Zero, spin, Vector3.One), Palette.Chrome)
-            .Add(Shapes.Box(width * 1.12f, radius * 0.2f, radius * 0.9f), Vector3.Zero, Palette.Metal)
+            .Add(Shapes.Cylinder(radius, width, 10), MeshCombiner.Place(Vector3.Zero, spin, Vector3.One), Palette.Rubber)
+            .Add(Shapes.Box(width * 1.1f, radius * 0.8f, radius * 0.8f), Vector3.Zero, Palette.Chrome)
+            .Add(Shapes.Box(width * 1.14f, radius * 0.2f, radius * 1.1f), Vector3.Zero, Palette.Metal)
             .ToMesh("Wheel");
     });
 
