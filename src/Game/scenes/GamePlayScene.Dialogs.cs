@@ -46,8 +46,9 @@ internal sealed partial class GamePlayScene
         staging.obj = Heading(box, "LEVEL COMPLETE");
         staging.objpos = Anchor(box, "HeadingPos", staging.obj);
         var coins = Label("Coins", box, Top, new Vector2(0, -100), new Vector2(560, 40), "+500 BONUS COINS", 28, Gold, TextAnchor.MiddleCenter, true);
-        Label("TotalCaption", coins.transform, Bottom, new Vector2(-70, -38), new Vector2(200, 34), "TOTAL COINS", 22, Muted, TextAnchor.MiddleRight);
-        gm.TotalcurrencyText = Label("TotalCoins", coins.transform, Bottom, new Vector2(90, -38), new Vector2(160, 34), "", 26, Color.white, TextAnchor.MiddleLeft, true);
+        // Caption and number meet at the centre with a small gap, whatever the total's width.
+        Label("TotalCaption", coins.transform, Bottom, new Vector2(-106, -38), new Vector2(200, 34), "TOTAL COINS", 22, Muted, TextAnchor.MiddleRight);
+        gm.TotalcurrencyText = Label("TotalCoins", coins.transform, Bottom, new Vector2(86, -38), new Vector2(160, 34), "", 26, Color.white, TextAnchor.MiddleLeft, true);
         var buttons = ButtonColumn(box, ("Next", "NEXT LEVEL", Go, nameof(UIManager.NextLevel)),
             ("Restart", "RESTART", Steel, nameof(UIManager.Restart)),
             ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
@@ -67,7 +68,7 @@ internal sealed partial class GamePlayScene
     /// <summary>A level's reward on the win screen: a robot to take for free.</summary>
     private GameObject RobotOffer(Transform box, int robot)
     {
-        var offer = Button("RobotOffer" + robot, box, Bottom, new Vector2(0, -76), new Vector2(320, 60), "FREE NEW ROBOT: TAKE IT!", Accent, fontSize: 22);
+        var offer = Button("RobotOffer" + robot, box, Bottom, new Vector2(0, 20), new Vector2(320, 60), "FREE NEW ROBOT: TAKE IT!", Accent, fontSize: 22);
         offer.onClick.AddPersistent(gm, nameof(GameManager.unlocknewrobot), robot);
         offer.onClick.AddListener(() => offer.gameObject.SetActive(false));
         offer.gameObject.SetActive(false);

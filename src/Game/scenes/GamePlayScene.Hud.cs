@@ -29,27 +29,28 @@ internal sealed partial class GamePlayScene
 
     private void BuildScoreBox(Transform hud)
     {
-        var box = Box("ScoreBox", hud, TopLeft, new Vector2(20, -20), new Vector2(330, 64), PanelColor).transform;
+        // Score, timer and diamonds share the top row; these widths keep them apart down to 4:3 windows.
+        var box = Box("ScoreBox", hud, TopLeft, new Vector2(20, -20), new Vector2(260, 64), PanelColor).transform;
         var levelIcon = Icon("CoinIcon", box, Left, new Vector2(14, 0), new Vector2(40, 40), UiSprites.Coin);
         gm.currencyImageLevelMode = levelIcon;
-        gm.currencyText = Label("Score", levelIcon.transform, Left, new Vector2(52, 0), new Vector2(220, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
+        gm.currencyText = Label("Score", levelIcon.transform, Left, new Vector2(52, 0), new Vector2(180, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
         var survivalIcon = Icon("KillIcon", box, Left, new Vector2(14, 0), new Vector2(40, 40), UiSprites.Star);
         gm.currencyImageSurvivalMode = survivalIcon;
-        gm.currencyTextsurvivalmode = Label("Score", survivalIcon.transform, Left, new Vector2(52, 0), new Vector2(220, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
+        gm.currencyTextsurvivalmode = Label("Score", survivalIcon.transform, Left, new Vector2(52, 0), new Vector2(180, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
 
-        var level = Box("LevelContainer", hud, TopLeft, new Vector2(20, -92), new Vector2(330, 64), PanelColor).transform;
+        var level = Box("LevelContainer", hud, TopLeft, new Vector2(20, -92), new Vector2(260, 64), PanelColor).transform;
         gm.LevelContainer = level.gameObject;
         Label("LevelCaption", level, TopLeft, new Vector2(14, -4), new Vector2(90, 24), "LEVEL", 18, Muted, TextAnchor.MiddleLeft);
         gm.levelnotxt1 = Label("LevelNo", level, BottomLeft, new Vector2(14, 4), new Vector2(90, 32), "1", 28, Color.white, TextAnchor.MiddleLeft, true);
-        Label("TargetCaption", level, Top, new Vector2(40, -4), new Vector2(150, 24), "TARGET", 18, Muted, TextAnchor.MiddleLeft);
-        gm.RequiredCoinsTxt = Label("Target", level, Bottom, new Vector2(40, 4), new Vector2(150, 32), "0", 28, Gold, TextAnchor.MiddleLeft, true);
+        Label("TargetCaption", level, Top, new Vector2(50, -4), new Vector2(150, 24), "TARGET", 18, Muted, TextAnchor.MiddleLeft);
+        gm.RequiredCoinsTxt = Label("Target", level, Bottom, new Vector2(50, 4), new Vector2(150, 32), "0", 28, Gold, TextAnchor.MiddleLeft, true);
     }
 
     private void BuildTimer(Transform hud)
     {
-        var box = Box("TimerBox", hud, Top, new Vector2(0, -20), new Vector2(380, 56), PanelColor).transform;
+        var box = Box("TimerBox", hud, Top, new Vector2(0, -20), new Vector2(340, 56), PanelColor).transform;
         var timer = gm.GetComponent<Timer>()!;
-        timer.timeSlider = SliderBar("TimeSlider", box, Left, new Vector2(16, 0), new Vector2(240, 18), TimerBlue, false);
+        timer.timeSlider = SliderBar("TimeSlider", box, Left, new Vector2(16, 0), new Vector2(200, 18), TimerBlue, false);
         timer.timeSlider.maxValue = 300f;
         timer.timeSlider.value = 300f;
         timer.timeText = Label("TimeText", box, Right, new Vector2(-14, 0), new Vector2(100, 44), "05:00", 30, Color.white, TextAnchor.MiddleRight, true);
@@ -147,7 +148,7 @@ internal sealed partial class GamePlayScene
         gm._healthobject1 = Flash("RewardFeedback", hud, "+500 HEALTH", Go);
         gm.levelupobj = Flash("HalfwayPanel", hud, "HALFWAY THERE!", Gold);
         gm.levelupobj.GetComponent<setactiveFalseTime>()!.time = 2.5f;
-        gm._complete = Label("LevelCompleteEffect", hud, Center, new Vector2(0, 120), new Vector2(700, 90), "LEVEL COMPLETE!", 64, Gold, TextAnchor.MiddleCenter, true).gameObject;
+        gm._complete = Label("LevelCompleteEffect", hud, Center, new Vector2(0, 150), new Vector2(700, 90), "LEVEL COMPLETE!", 64, Gold, TextAnchor.MiddleCenter, true).gameObject;
         gm._complete.SetActive(false);
 
         var coins = Node("CoinBurst", hud, Center, new Vector2(0, -160), new Vector2(400, 60));

@@ -1,0 +1,36 @@
+using System.Linq;
+using MechShift.Game.save;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>The running HUD's boxes keep apart at every window shape the game supports.</summary>
+public class HudLayoutTests
+{
+    private static readonly _storeKeysController Data = _storeKeysController.shared;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void HudBoxesDoNotOverlap(int width, int height)
+    {
+        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        var host = game.Host;
+        Data.writeFirstStartValues();
+        host.Store.SetInt(Data.mode, 1);
+        host.Store.SetInt(Data._selectedLevelNo, 1);
+        host.LoadScene("GamePlay");
+        Assert.True(host.Click("StartButton"));
+        host.RunSeconds(6f);
+
+        string[] names = { "ScoreBox", "LevelContainer", "TimerBox", "DiamondBox", "PauseButton", "MapPanel", "HealthBox", "ActionPanel" };
+        var boxes = names.Select(n => (n, rect: host.Find(n)!.rectTransform!.GetCanvasRect())).ToArray();
+        for (int i = 0; i < boxes.Length; i++)
+            for (int j = i + 1; j < boxes.Length; j++)
+                Assert.False(Overlap(boxes[i].rect, boxes[j].rect), $"{boxes[i].n} overlaps {boxes[j].n}");
+    }
+
+    private static bool Overlap(MechShift.Engine.Mathematics.Rect a, MechShift.Engine.Mathematics.Rect b)
+        => a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
+}
