@@ -115,8 +115,7 @@ public static class ArtKitScene
             int style = s;
             list.Add(new($"{TrafficCarModels.Styles[s]}", () => TrafficCarModels.Create(style, style + 1)));
         }
-        list.Add(new("Pedestrian", () => PedestrianModel.Create(1)));
-        list.Add(new("Pedestrian 2", () => PedestrianModel.Create(10)));
+        list.Add(new("Pedestrians", () => Row(2, v => PedestrianModel.Create(1 + v * 9), 0.9f)));
         foreach (PickupKind kind in Enum.GetValues<PickupKind>())
             list.Add(new(PickupName(kind), () => PickupModels.Create(kind)));
         for (int g = 0; g < GunModels.Count; g++)
@@ -132,6 +131,7 @@ public static class ArtKitScene
         list.Add(new("Drone fans", () => Board("fans", DroneFans.Textures, 3, transparent: true), Turn: false));
         list.Add(new("Decals", () => Board("decals", new[] { Decals.Atlas }, 1, transparent: true, aspect: 2), Turn: false));
         list.Add(new("UI sprites", () => Board("sprites", UiSprites.All.Values.Select(s => (Texture2D)s.texture).ToArray(), 5, transparent: true), Turn: false));
+        list.Add(new("Drone heads", () => Row(DroneModel.HeadCount, DroneModel.CreateHead, 0.6f)));
         list.Add(new("Wheeled droid", () => DroidModels.CreateWheeled()));
         list.Add(new("Hover droid", () => DroidModels.CreateHover()));
         list.Add(new("Turret droid", () => DroidModels.CreateTurret()));
@@ -178,6 +178,19 @@ public static class ArtKitScene
             var looper = fx.AddComponent<EffectLooper>();
             looper.period = 0.9f;
             looper.offset = stagger;
+        }
+        return root;
+    }
+
+    /// <summary>Several small models side by side along X.</summary>
+    private static GameObject Row(int count, Func<int, GameObject> make, float spacing)
+    {
+        var root = new GameObject("Row");
+        for (int i = 0; i < count; i++)
+        {
+            var item = make(i);
+            item.transform.SetParent(root.transform, false);
+            item.transform.localPosition = new Vector3((i - (count - 1) / 2f) * spacing, 0.3f, 0);
         }
         return root;
     }

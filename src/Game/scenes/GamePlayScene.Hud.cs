@@ -22,6 +22,8 @@ internal sealed partial class GamePlayScene
         BuildMap(hud.transform);
         BuildFeedback(hud.transform);
         BuildObjectivePanel(canvas.transform);
+        // Above the objective's shade, so the mission can be paused while the objective or the get-ready count shows.
+        Button("PauseButton", canvas.transform, TopRight, new Vector2(-20, -20), new Vector2(64, 64), "II", Steel, ui, nameof(UIManager.Pause), fontSize: 30);
         return canvas;
     }
 
@@ -55,7 +57,6 @@ internal sealed partial class GamePlayScene
 
     private void BuildTopRight(Transform hud)
     {
-        Button("PauseButton", hud, TopRight, new Vector2(-20, -20), new Vector2(64, 64), "II", Steel, ui, nameof(UIManager.Pause), fontSize: 30);
         var diamonds = Box("DiamondBox", hud, TopRight, new Vector2(-100, -20), new Vector2(150, 64), PanelColor).transform;
         Icon("DiamondIcon", diamonds, Left, new Vector2(10, 0), new Vector2(40, 40), UiSprites.Diamond);
         gm.Diamonds = Label("Diamonds", diamonds, Right, new Vector2(-12, 0), new Vector2(90, 44), "0", 30, Color.white, TextAnchor.MiddleRight, true);
@@ -124,9 +125,10 @@ internal sealed partial class GamePlayScene
 
         var bigMap = Node("BigMap", hud, Center, Vector2.Zero, new Vector2(1280, 720));
         bigMap.rectTransform!.Stretch();
-        Button("ZoomOut", bigMap.transform, Right, new Vector2(-20, 50), new Vector2(64, 64), "-", Steel, holder, nameof(GameUI.MapSize), 20f, 34);
-        Button("ZoomIn", bigMap.transform, Right, new Vector2(-20, -30), new Vector2(64, 64), "+", Steel, holder, nameof(GameUI.MapSize), -20f, 34);
-        var close = Button("CloseMap", bigMap.transform, TopRight, new Vector2(-20, -20), new Vector2(120, 56), "CLOSE", Danger, fontSize: 22);
+        // Left middle and top centre are the only HUD spots free of the corner boxes, the minimap and the action buttons.
+        Button("ZoomOut", bigMap.transform, Left, new Vector2(20, 40), new Vector2(64, 64), "-", Steel, holder, nameof(GameUI.MapSize), 20f, 34);
+        Button("ZoomIn", bigMap.transform, Left, new Vector2(20, -40), new Vector2(64, 64), "+", Steel, holder, nameof(GameUI.MapSize), -20f, 34);
+        var close = Button("CloseMap", bigMap.transform, Top, new Vector2(0, -90), new Vector2(160, 56), "CLOSE", Danger, fontSize: 22);
         close.onClick.AddListener(() => showBigMap(bigMap, bigMapCamera, false));
         var open = Button("MapButton", panel, Bottom, new Vector2(0, -50), new Vector2(120, 40), "BIG MAP", Steel, fontSize: 18);
         open.onClick.AddListener(() => showBigMap(bigMap, bigMapCamera, true));

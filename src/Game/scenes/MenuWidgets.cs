@@ -10,6 +10,8 @@ internal static class MenuWidgets
     public static readonly Vector2 BottomLeft = new(0, 0), Bottom = new(0.5f, 0), BottomRight = new(1, 0);
 
     public static readonly Color PanelColor = new(0.05f, 0.07f, 0.11f, 0.88f);
+    /// <summary>Dialog boxes are opaque so the screen behind never reads through their text.</summary>
+    public static readonly Color DialogColor = new(0.05f, 0.07f, 0.11f, 1f);
     public static readonly Color ShadeColor = new(0f, 0f, 0f, 0.6f);
     public static readonly Color Accent = new(1f, 0.55f, 0.1f);
     public static readonly Color Steel = new(0.2f, 0.27f, 0.38f);
@@ -106,7 +108,7 @@ internal static class MenuWidgets
     public static (GameObject root, Transform box) Dialog(string name, Transform parent, Vector2 size, string title)
     {
         var root = Backdrop(name, parent, ShadeColor).gameObject;
-        var box = Box("Box", root.transform, Center, Vector2.Zero, size, PanelColor).transform;
+        var box = Box("Box", root.transform, Center, Vector2.Zero, size, DialogColor).transform;
         Box("Stripe", box, Top, Vector2.Zero, new Vector2(size.X, 6), Accent);
         Label("Title", box, Top, new Vector2(0, -20), new Vector2(size.X - 40, 56), title, 36, Color.white, TextAnchor.MiddleCenter, true);
         root.SetActive(false);

@@ -1,0 +1,92 @@
+using System;
+using System.Linq;
+using MechShift.Engine.UI;
+using MechShift.Game.save;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>
+/// A random player hammering every reachable button, axis and key, with pauses, from several starting
+/// points and stored states: no component may throw and nothing may log an error.
+/// </summary>
+public class SoakTests
+{
+    private static readonly _storeKeysController Data = _storeKeysController.shared;
+
+    private static readonly string[] Axes = { "Vertical", "Horizontal", "Mouse X", "Mouse Y" };
+
+    private static readonly string[] Buttons =
+    {
+        "Fire1", "Space", "T", "ab", "left", "right",
+        "Transform1", "Transform2", "Transform3", "Transform4", "Jump", "Special", "Pause",
+    };
+
+    [Theory]
+    [InlineData("Boot", -1, 0, false, 1)]
+    [InlineData("MainMenu", -1, 0, false, 2)]
+    [InlineData("MainMenu", 3, 999, true, 3)]
+    [InlineData("GamePlay", 0, 1, false, 4)]
+    [InlineData("GamePlay", 1, 0, false, 5)]
+    [InlineData("GamePlay", 2, -3, true, 6)]
+    [InlineData("GamePlay", 3, 999, false, 7)]
+    [InlineData("GamePlay", 1, 999, true, 8)]
+    public void RandomPlayNeverFaults(string scene, int mode, int level, bool oddStore, int seed)
+    {
+        using var game = new GameFixture(seed, o => o.RethrowExceptions = true);
+        var host = game.Host;
+        if (mode >= 0)
+        {
+            Data.writeFirstStartValues();
+            host.Store.SetInt(Data.mode, mode);
+            host.Store.SetInt(Data._selectedLevelNo, level);
+        }
+        if (oddStore) StoreOddValues(host.Store);
+        host.LoadScene(scene);
+
+        var random = new Random(seed);
+        bool paused = false;
+        for (int frame = 0; frame < 1500; frame++)
+        {
+            if (frame % 4 == 0) Act(host, random, ref paused);
+            host.RunFrames(1);
+        }
+        if (paused) host.SetApplicationPaused(false);
+        host.RunFrames(5);
+
+        var errors = host.LogLines.Where(l => l.Contains("error:", StringComparison.OrdinalIgnoreCase)).ToArray();
+        Assert.True(errors.Length == 0, string.Join("\n", errors));
+    }
+
+    private static void Act(MechShift.Engine.Hosting.HeadlessHost host, Random random, ref bool paused)
+    {
+        int roll = random.Next(100);
+        if (roll < 45)
+        {
+            var buttons = host.FindObjectsOfType<Button>().Where(b => b.IsInteractable()).ToArray();
+            if (buttons.Length > 0) host.Click(buttons[random.Next(buttons.Length)]);
+        }
+        else if (roll < 70) host.Input.SetAxis(Axes[random.Next(Axes.Length)], (float)(random.NextDouble() * 2 - 1));
+        else if (roll < 92) host.Input.SetButton(Buttons[random.Next(Buttons.Length)], random.Next(2) == 0);
+        else if (roll < 96)
+        {
+            paused = !paused;
+            host.SetApplicationPaused(paused);
+        }
+        else host.Input.Reset();
+    }
+
+    /// <summary>Values a hand-edited or older save could hold.</summary>
+    private static void StoreOddValues(MechShift.Engine.Storage.KeyValueStore store)
+    {
+        store.SetInt(Data.selectedRobot, 99);
+        store.SetInt(Data.selectedGun, -4);
+        store.SetInt(Data._unlockedLevelNo, 999);
+        store.SetInt(Data._totoalcurrency, int.MaxValue);
+        store.SetFloat(Data._senstivity, -7f);
+        store.SetFloat(Data.soundsVol, 40f);
+        store.SetFloat(Data.musicVol, float.NaN);
+        store.SetInt(Data.city, -2);
+        store.SetInt(Data.countSurvival, -1);
+    }
+}
