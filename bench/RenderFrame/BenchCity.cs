@@ -119,6 +119,7 @@ internal static class BenchCity
         topCam.farClipPlane = 1000;
         top.transform.position = new Vector3(0, 500, 0);
         top.transform.rotation = Rotation.Euler(90, 0, 0);
+        top.AddComponent<BenchMapRefresh>().mapCamera = topCam;
         Hud(map);
     }
 

@@ -16,6 +16,7 @@ using Xunit.Abstractions;
 namespace EngineTests;
 
 /// <summary>Runs the desktop host in a real window (under Xvfb in CI) and checks what reached the screen.</summary>
+[Collection(RaylibCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
     private readonly ITestOutputHelper log;

@@ -4,8 +4,6 @@ using MechShift.Engine.Rendering;
 
 namespace MechShift.Engine.Raylib.Rendering;
 
-using Raylib = Raylib_cs.Raylib;
-
 /// <summary>Where a camera is and how it projects, without the component (the benchmark replays recorded poses).</summary>
 internal readonly record struct CameraPose(Vector3 Position, Quaternion Rotation, float FieldOfView, bool Orthographic, float OrthographicSize, float Near, float Far);
 

@@ -4,8 +4,6 @@ using RlColor = Raylib_cs.Color;
 
 namespace MechShift.Engine.Raylib.Rendering;
 
-using Raylib = Raylib_cs.Raylib;
-
 /// <summary>Conversions between engine and raylib values.</summary>
 internal static class Convert
 {

@@ -1,7 +1,5 @@
 namespace MechShift.Engine.Raylib.Rendering;
 
-using Raylib = Raylib_cs.Raylib;
-
 /// <summary>Clears only the depth buffer, for cameras that draw over earlier ones; rlgl has no call for it.</summary>
 internal static class DepthClear
 {

@@ -1,7 +1,5 @@
 namespace MechShift.Engine.Raylib.Rendering;
 
-using Raylib = Raylib_cs.Raylib;
-
 /// <summary>The GLSL 330 programs of the renderer.</summary>
 /// <remarks>
 /// Attribute locations are fixed to raylib's defaults so that one uploaded mesh works with the per-object
