@@ -75,14 +75,14 @@ internal readonly struct CameraView
     public Matrix4x4 View { get; }
     public Matrix4x4 Projection { get; }
 
-    /// <summary>True when a sphere would cover less than about a pixel on screen, too small to be worth drawing.</summary>
+    /// <summary>True when a sphere would be at most a few pixels across on screen, too small to be worth its vertices.</summary>
     public bool IsTiny(Vector3 c, float r)
     {
         float scale = orthographic ? pixelsPerUnit : pixelsPerUnit / Math.Max(0.01f, Vector3.Dot(c - Eye, Forward));
         return r * scale < MinPixelRadius;
     }
 
-    private const float MinPixelRadius = 0.6f;
+    private const float MinPixelRadius = 1.5f;
 
     /// <summary>True when a sphere touches the view volume.</summary>
     public bool Sees(Vector3 c, float r)

@@ -8,6 +8,11 @@ public static class CityBuilder
 {
     private const float Kerb = 0.25f, MarkY = 0.04f;
 
+    /// <summary>Blocks per side of a patch of merged markings or decor: small enough to cull, few enough to draw.</summary>
+    private const int PatchBlocks = 3;
+
+    private static (int x, int z) Patch(int i, int j) => (i / PatchBlocks, j / PatchBlocks);
+
     public static CityLayout Build(CitySettings? settings = null, Transform? parent = null)
     {
         var s = settings ?? new CitySettings();
@@ -72,15 +77,15 @@ public static class CityBuilder
             ModelKit.Part(root, "Parks", grass.ToMesh("Parks"), ArtMaterials.Textured("Grass", () => ArtTextures.Grass), Vector3.Zero);
     }
 
-    /// <summary>Dashed centre lines between crossings and zebra stripes on every approach, as one mesh.</summary>
+    /// <summary>Dashed centre lines between crossings and zebra stripes on every approach, merged per patch.</summary>
     private static void Markings(GameObject root, CityLayout c)
     {
         var s = c.settings;
-        var m = new MeshCombiner();
+        var patches = new ChunkedCombiner();
         var dash = Shapes.Plane(0.25f, 3f);
         var stripe = Shapes.Plane(0.6f, 3f);
         float half = s.roadWidth / 2;
-        void Segment(Vector3 from, Vector3 to, bool alongX)
+        void Segment(Vector3 from, Vector3 to, bool alongX, (int x, int z) patch)
         {
             var dir = Vector3.Normalize(to - from);
             float len = Vector3.Distance(from, to);
@@ -92,19 +97,19 @@ public static class CityBuilder
                 for (float k = -half + 1; k <= half - 1 + 1e-3f; k += 1.2f)
                 {
                     var side = alongX ? new Vector3(0, 0, k) : new Vector3(k, 0, 0);
-                    m.Add(stripe, MeshCombiner.Place(edge + side + new Vector3(0, MarkY, 0), turn, Vector3.One));
+                    patches.Add(patch, stripe, MeshCombiner.Place(edge + side + new Vector3(0, MarkY, 0), turn, Vector3.One));
                 }
             }
             for (float t = half + 7; t < len - half - 7; t += 6)
-                m.Add(dash, MeshCombiner.Place(from + dir * (t + 1.5f) + new Vector3(0, MarkY, 0), turn, Vector3.One));
+                patches.Add(patch, dash, MeshCombiner.Place(from + dir * (t + 1.5f) + new Vector3(0, MarkY, 0), turn, Vector3.One));
         }
         for (int j = 0; j < c.roadZ.Count; j++)
         for (int i = 0; i + 1 < c.roadX.Count; i++)
-            Segment(new Vector3(c.roadX[i], 0, c.roadZ[j]), new Vector3(c.roadX[i + 1], 0, c.roadZ[j]), true);
+            Segment(new Vector3(c.roadX[i], 0, c.roadZ[j]), new Vector3(c.roadX[i + 1], 0, c.roadZ[j]), true, Patch(i, j));
         for (int i = 0; i < c.roadX.Count; i++)
         for (int j = 0; j + 1 < c.roadZ.Count; j++)
-            Segment(new Vector3(c.roadX[i], 0, c.roadZ[j]), new Vector3(c.roadX[i], 0, c.roadZ[j + 1]), false);
-        ModelKit.Part(root, "Markings", m.ToMesh("Road markings"), ArtMaterials.Solid(Palette.Marking), Vector3.Zero);
+            Segment(new Vector3(c.roadX[i], 0, c.roadZ[j]), new Vector3(c.roadX[i], 0, c.roadZ[j + 1]), false, Patch(i, j));
+        patches.Emit(ModelKit.Node(root, "Markings", Vector3.Zero), "Road markings", ArtMaterials.Solid(Palette.Marking));
     }
 
     /// <summary>Four lots per block, taller towards the middle of the city; returns the tallest roof.</summary>
@@ -134,16 +139,16 @@ public static class CityBuilder
         return tallest;
     }
 
-    /// <summary>Lamps along the kerbs and trees in parks, merged per row of blocks so each row is one draw.</summary>
+    /// <summary>Lamps along the kerbs and trees in parks, merged per patch of blocks.</summary>
     private static void Decor(GameObject root, CityLayout c, bool[,] parks, System.Random rng)
     {
         var s = c.settings;
-        var decor = ModelKit.Node(root, "Decor", Vector3.Zero);
+        var patches = new ChunkedCombiner();
         for (int j = 0; j < s.blocksZ; j++)
         {
-            var row = new MeshCombiner();
             for (int i = 0; i < s.blocksX; i++)
             {
+                var patch = Patch(i, j);
                 var centre = BlockCentre(c, i, j) + new Vector3(0, Kerb, 0);
                 float e = s.blockSize / 2 - 0.8f;
                 for (int side = 0; side < 4; side++)
@@ -153,7 +158,7 @@ public static class CityBuilder
                     {
                         float along = (n + 0.5f) / s.lampsPerSide * s.blockSize - s.blockSize / 2;
                         var at = centre + Vector3.Transform(new Vector3(along, 0, e), face);
-                        row.Add(PropModels.LampMesh, MeshCombiner.Place(at, face, Vector3.One));
+                        patches.Add(patch, PropModels.LampMesh, MeshCombiner.Place(at, face, Vector3.One));
                     }
                 }
                 if (!parks[i, j]) continue;
@@ -161,11 +166,11 @@ public static class CityBuilder
                 {
                     var at = centre + new Vector3((t % 3 - 1) * 11 + (float)rng.NextDouble() * 3, 0.1f, (t / 3 - 1) * 11 + (float)rng.NextDouble() * 3);
                     float scale = 0.8f + (float)rng.NextDouble() * 0.5f;
-                    row.Add(PropModels.TreeMesh, MeshCombiner.Place(at, Rotation.Euler(0, (float)rng.NextDouble() * 360, 0), new Vector3(scale)));
+                    patches.Add(patch, PropModels.TreeMesh, MeshCombiner.Place(at, Rotation.Euler(0, (float)rng.NextDouble() * 360, 0), new Vector3(scale)));
                 }
             }
-            ModelKit.Part(decor, $"Decor row {j}", row.ToMesh($"Decor row {j}"), ColorAtlas.Material, Vector3.Zero);
         }
+        patches.Emit(ModelKit.Node(root, "Decor", Vector3.Zero), "Decor", ColorAtlas.Material);
     }
 
     private static void Ramps(GameObject root, CityLayout c, System.Random rng)
