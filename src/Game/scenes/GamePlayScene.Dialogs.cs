@@ -29,7 +29,8 @@ internal sealed partial class GamePlayScene
         staging.ispause = true;
         staging.obj = Heading(box, "PAUSED");
         staging.objpos = Anchor(box, "HeadingPos", staging.obj);
-        var buttons = ButtonColumn(box, ("Resume", "RESUME", Go, nameof(UIManager.Resume)),
+        // Nothing sits between the title and the buttons here, so the column moves up toward the title.
+        var buttons = ButtonColumn(box, 10, ("Resume", "RESUME", Go, nameof(UIManager.Resume)),
             ("Restart", "RESTART", Steel, nameof(UIManager.Restart)),
             ("Menu", "MAIN MENU", Steel, nameof(UIManager.Menu)));
         Stage(staging, box, buttons);
@@ -49,7 +50,7 @@ internal sealed partial class GamePlayScene
         // Caption and number meet at the centre with a small gap, whatever the total's width.
         Label("TotalCaption", coins.transform, Bottom, new Vector2(-106, -38), new Vector2(200, 34), "TOTAL COINS", 22, Muted, TextAnchor.MiddleRight);
         gm.TotalcurrencyText = Label("TotalCoins", coins.transform, Bottom, new Vector2(86, -38), new Vector2(160, 34), "", 26, Color.white, TextAnchor.MiddleLeft, true);
-        var buttons = ButtonColumn(box, ("Next", "NEXT LEVEL", Go, nameof(UIManager.NextLevel)),
+        var buttons = ButtonColumn(box, -60, ("Next", "NEXT LEVEL", Go, nameof(UIManager.NextLevel)),
             ("Restart", "RESTART", Steel, nameof(UIManager.Restart)),
             ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
         ui.Next = buttons[0];
@@ -87,7 +88,7 @@ internal sealed partial class GamePlayScene
         gm.timedetails = Label("Time", survival.transform, Bottom, Vector2.Zero, new Vector2(560, 44), "00 : 00", 36, Gold, TextAnchor.MiddleCenter, true);
         ui.survivalModeItems = survival;
         ui.levelfailedobject = Label("LevelFailed", box, Top, new Vector2(0, -120), new Vector2(560, 40), "Your robot was destroyed.", 26, Muted).gameObject;
-        var buttons = ButtonColumn(box, ("Restart", "TRY AGAIN", Go, nameof(UIManager.Restart)),
+        var buttons = ButtonColumn(box, -60, ("Restart", "TRY AGAIN", Go, nameof(UIManager.Restart)),
             ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
         Stage(staging, box, buttons[0].transform.parent!.gameObject);
     }
@@ -121,10 +122,10 @@ internal sealed partial class GamePlayScene
         return label.gameObject;
     }
 
-    /// <summary>The dialog's buttons in a column below its text.</summary>
-    private GameObject[] ButtonColumn(Transform box, params (string name, string caption, Color color, string method)[] buttons)
+    /// <summary>The dialog's buttons in a column below its text, centred <paramref name="centreY"/> above the box's centre.</summary>
+    private GameObject[] ButtonColumn(Transform box, float centreY, params (string name, string caption, Color color, string method)[] buttons)
     {
-        var column = Node("Buttons", box, Center, new Vector2(0, -60), new Vector2(300, 74 * buttons.Length)).transform;
+        var column = Node("Buttons", box, Center, new Vector2(0, centreY), new Vector2(300, 74 * buttons.Length)).transform;
         var made = new GameObject[buttons.Length];
         for (int i = 0; i < buttons.Length; i++)
         {

@@ -32,8 +32,8 @@ public static partial class MainMenuScene
         menu._selectGun = Button("Select", info, Bottom, new Vector2(0, 20), new Vector2(300, 66), "SELECT", Go, menu, nameof(MainMenuScript.selectGun), fontSize: 34).gameObject;
 
         // The gun stand sits a fixed share of the screen height right of centre, so the arrows follow the centre too.
-        Button("Previous", panel, Center, new Vector2(GunStandScreenOffset - 150, -20), new Vector2(80, 110), "<", Steel, menu, nameof(MainMenuScript._previousGun), fontSize: 56);
-        Button("Next", panel, Center, new Vector2(GunStandScreenOffset + 150, -20), new Vector2(80, 110), ">", Steel, menu, nameof(MainMenuScript._nextGun), fontSize: 56);
+        Button("Previous", panel, Center, new Vector2(GunStandScreenOffset - 180, -20), new Vector2(80, 110), "<", Steel, menu, nameof(MainMenuScript._previousGun), fontSize: 56);
+        Button("Next", panel, Center, new Vector2(GunStandScreenOffset + 180, -20), new Vector2(80, 110), ">", Steel, menu, nameof(MainMenuScript._nextGun), fontSize: 56);
 
         Label("Keys", panel, BottomRight, new Vector2(-24, 40), new Vector2(520, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleRight).outline = true;
         menu._description = (string[])MenuCatalog.GunDescriptions.Clone();

@@ -1,0 +1,62 @@
+using System.Collections.Generic;
+using System.Linq;
+using MechShift.Engine.Mathematics;
+using MechShift.Engine.UI;
+using MechShift.Game.save;
+using MechShift.Game.session;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>Once the play dialogs have staged all their contents, every text sits inside its box and clear of the others.</summary>
+public class DialogLayoutTests
+{
+    private static readonly _storeKeysController Data = _storeKeysController.shared;
+
+    public static TheoryData<string, int, int> Dialogs()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var dialog in new[] { "win", "loseLevel", "loseSurvival", "pause" })
+            foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
+                data.Add(dialog, w, h);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(Dialogs))]
+    public void StagedTextsStayInsideTheBoxAndApart(string dialog, int width, int height)
+    {
+        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        var host = game.Host;
+        Data.writeFirstStartValues();
+        host.Store.SetInt(Data.mode, dialog == "loseSurvival" ? 2 : 1);
+        host.Store.SetInt(Data._selectedLevelNo, 1);
+        host.LoadScene("GamePlay");
+        Assert.True(host.Click("StartButton"));
+        host.RunSeconds(6f);
+        var gm = host.FindObjectOfType<GameManager>()!;
+        var ui = UIManager.instance!;
+        if (dialog == "win") gm.UpdateObjective();
+        else if (dialog == "pause") ui.Pause();
+        else gm.callLevelFailed();
+        host.RunSeconds(6f);
+
+        var root = dialog switch { "win" => ui.WinDialouge!, "pause" => ui.PauseDialouge!, _ => ui.LoseDialouge! };
+        Assert.True(root.activeSelf);
+        var box = root.transform.Find("Box")!;
+        var boxRect = box.gameObject.rectTransform!.GetCanvasRect();
+        var texts = box.gameObject.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled && t.text.Length > 0)
+            .Select(t => (name: t.transform.gameObject.name, rect: t.transform.gameObject.rectTransform!.GetCanvasRect())).ToList();
+        Assert.NotEmpty(texts);
+        var faults = new List<string>();
+        foreach (var (name, rect) in texts)
+            if (rect.x < boxRect.x || rect.y < boxRect.y || rect.x + rect.width > boxRect.x + boxRect.width || rect.y + rect.height > boxRect.y + boxRect.height)
+                faults.Add(name + " leaves the box");
+        for (int i = 0; i < texts.Count; i++)
+            for (int j = i + 1; j < texts.Count; j++)
+                if (Overlap(texts[i].rect, texts[j].rect)) faults.Add($"{texts[i].name} overlaps {texts[j].name}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool Overlap(Rect a, Rect b)
+        => a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
+}
