@@ -35,24 +35,13 @@ public sealed partial class RaylibRenderer
         public readonly EngineMesh Mesh;
         public readonly EngineMaterial Material;
         public Matrix4x4[] Matrices = new Matrix4x4[8];
-        public float[] Distances = new float[8];
         public int Count;
-        public float Nearest;
 
-        public void Add(in Matrix4x4 glMatrix, float distance)
+        public void Add(in Matrix4x4 glMatrix)
         {
-            if (Count == Matrices.Length)
-            {
-                Array.Resize(ref Matrices, Count * 2);
-                Array.Resize(ref Distances, Count * 2);
-            }
-            if (Count == 0 || distance < Nearest) Nearest = distance;
-            Distances[Count] = distance;
+            if (Count == Matrices.Length) Array.Resize(ref Matrices, Count * 2);
             Matrices[Count++] = glMatrix;
         }
-
-        /// <summary>Nearest first, so the depth test rejects what is hidden before it is shaded.</summary>
-        public void SortNearFirst() => Array.Sort(Distances, Matrices, 0, Count);
     }
 
     private readonly record struct Blended(float Distance, EngineMesh Mesh, EngineMaterial Material, Matrix4x4 GlMatrix);
@@ -149,10 +138,9 @@ public sealed partial class RaylibRenderer
                 seen.Add(rend);
             }
             var gl = Matrix4x4.Transpose(m);
-            float distance = Vector3.DistanceSquared(center, view.Eye);
             if (IsBlended(material))
             {
-                blended.Add(new Blended(distance, mesh, material, gl));
+                blended.Add(new Blended(Vector3.DistanceSquared(center, view.Eye), mesh, material, gl));
                 continue;
             }
             if (!batches.TryGetValue((mesh, material), out var batch))
@@ -161,11 +149,8 @@ public sealed partial class RaylibRenderer
                 batches[(mesh, material)] = batch;
             }
             if (batch.Count == 0) opaque.Add(batch);
-            batch.Add(gl, distance);
+            batch.Add(gl);
         }
-        // Near to far: in a city the close blocks hide most of the rest, and software GL pays per shaded pixel.
-        foreach (var b in opaque) b.SortNearFirst();
-        opaque.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
     }
 
     private Slot SlotOf(Renderer rend)

@@ -9,7 +9,7 @@ public static class CityBuilder
     private const float Kerb = 0.25f, MarkY = 0.04f;
 
     /// <summary>Blocks per side of a patch of merged markings or decor: small enough to cull, few enough to draw.</summary>
-    private const int PatchBlocks = 3;
+    private const int PatchBlocks = 4;
 
     private static (int x, int z) Patch(int i, int j) => (i / PatchBlocks, j / PatchBlocks);
 
