@@ -51,7 +51,16 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
         skipRayStartInside = static r => !StartsInside(r.Lambda, r.Normal);
         collectRayHit = CollectRayHit;
         skipSweepStartInside = static r => r.Lambda > 0;
-        Logger.Listener = static (level, message) => Diagnostics.Debug.LogWarning($"Jitter2 {level}: {message}");
+        Logger.Listener = static (level, message) =>
+        {
+            var line = $"Jitter2 {level}: {message}";
+            switch (level)
+            {
+                case Logger.LogLevel.Information: Diagnostics.Debug.Log(line); break;
+                case Logger.LogLevel.Warning: Diagnostics.Debug.LogWarning(line); break;
+                default: Diagnostics.Debug.LogError(line); break;
+            }
+        };
     }
 
     /// <summary>Makes a back end for a world; pass it where a host takes a physics factory.</summary>
