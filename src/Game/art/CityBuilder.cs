@@ -139,26 +139,27 @@ public static class CityBuilder
         return tallest;
     }
 
-    /// <summary>Lamps along the kerbs and trees in parks, merged per patch of blocks.</summary>
+    /// <summary>
+    /// Lamps along the kerbs and trees in parks, each its own object on one shared mesh: the renderer draws them
+    /// in one instanced call and culls the ones out of view or too far to see, which merged rows could not.
+    /// </summary>
     private static void Decor(GameObject root, CityLayout c, bool[,] parks, System.Random rng)
     {
         var s = c.settings;
-        var patches = new ChunkedCombiner();
+        var decor = ModelKit.Node(root, "Decor", Vector3.Zero);
         for (int j = 0; j < s.blocksZ; j++)
         {
             for (int i = 0; i < s.blocksX; i++)
             {
-                var patch = Patch(i, j);
                 var centre = BlockCentre(c, i, j) + new Vector3(0, Kerb, 0);
                 float e = s.blockSize / 2 - 0.8f;
                 for (int side = 0; side < 4; side++)
                 {
-                    var face = Rotation.Euler(0, side * 90, 0);
                     for (int n = 0; n < s.lampsPerSide; n++)
                     {
                         float along = (n + 0.5f) / s.lampsPerSide * s.blockSize - s.blockSize / 2;
-                        var at = centre + Vector3.Transform(new Vector3(along, 0, e), face);
-                        patches.Add(patch, PropModels.LampMesh, MeshCombiner.Place(at, face, Vector3.One));
+                        var at = centre + Vector3.Transform(new Vector3(along, 0, e), Rotation.Euler(0, side * 90, 0));
+                        ModelKit.Part(decor, "Lamp", PropModels.LampMesh, ColorAtlas.Material, at, new Vector3(0, side * 90, 0));
                     }
                 }
                 if (!parks[i, j]) continue;
@@ -166,11 +167,10 @@ public static class CityBuilder
                 {
                     var at = centre + new Vector3((t % 3 - 1) * 11 + (float)rng.NextDouble() * 3, 0.1f, (t / 3 - 1) * 11 + (float)rng.NextDouble() * 3);
                     float scale = 0.8f + (float)rng.NextDouble() * 0.5f;
-                    patches.Add(patch, PropModels.TreeMesh, MeshCombiner.Place(at, Rotation.Euler(0, (float)rng.NextDouble() * 360, 0), new Vector3(scale)));
+                    ModelKit.Part(decor, "Tree", PropModels.TreeMesh, ColorAtlas.Material, at, new Vector3(0, (float)rng.NextDouble() * 360, 0), new Vector3(scale));
                 }
             }
         }
-        patches.Emit(ModelKit.Node(root, "Decor", Vector3.Zero), "Decor", ColorAtlas.Material);
     }
 
     private static void Ramps(GameObject root, CityLayout c, System.Random rng)
