@@ -36,7 +36,10 @@ internal static class BenchCity
             Drive(car, alongZ ? Vector3.UnitZ : Vector3.UnitX, half, rng);
         }
         AddEffects(new Vector3(-pitch / 2, 0, -half + pitch * 2));
+        // The drive happens at street level, so the camera sees as far as a player's does, not as far as the overview.
         var cam = GameObject.Find("Main Camera")!;
+        StreetAtmosphere.ApplyFog(0);
+        StreetAtmosphere.Apply(cam.GetComponent<Camera>()!);
         cam.AddComponent<BenchChaseCamera>().start = new Vector3(lane, 7, -half);
         AddMinimapAndHud(half * 1.1f);
     }

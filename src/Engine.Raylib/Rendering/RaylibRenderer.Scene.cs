@@ -59,7 +59,7 @@ public sealed partial class RaylibRenderer
         bool partial = vw != targetWidth || vh != targetHeight;
         var view = new CameraView(cam, vw / (float)vh, vh);
         var settings = world.RenderSettings;
-        var lighting = Lighting(world, settings, view.Eye);
+        var lighting = Lighting(world, settings, view.Eye, cam.orthographic);
 
         if (partial) Raylib.BeginScissorMode(vx, targetHeight - vy - vh, vw, vh);
         switch (cam.clearFlags)
@@ -90,7 +90,7 @@ public sealed partial class RaylibRenderer
         if (partial) Raylib.EndScissorMode();
     }
 
-    private static ViewLighting Lighting(EngineWorld world, SceneRenderSettings settings, Vector3 eye)
+    private static ViewLighting Lighting(EngineWorld world, SceneRenderSettings settings, Vector3 eye, bool orthographic)
     {
         var dir = DefaultLightDirection;
         var color = new Vector3(0.95f, 0.92f, 0.85f);
@@ -103,7 +103,8 @@ public sealed partial class RaylibRenderer
             color = l.color.Rgb() * l.intensity;
             break;
         }
-        var fog = settings.fog ? new Vector2(settings.fogStartDistance, settings.fogEndDistance) : Vector2.Zero;
+        // Fog is distance haze for eyes in the scene; a map seen from far above would drown in it.
+        var fog = settings.fog && !orthographic ? new Vector2(settings.fogStartDistance, settings.fogEndDistance) : Vector2.Zero;
         return new ViewLighting(dir, color, settings.ambientLight.Rgb(), eye, settings.fogColor.Rgb(), fog);
     }
 

@@ -17,6 +17,7 @@ internal sealed partial class GamePlayScene
         city = CityBuilder.Build(new CitySettings { blocksX = 8, blocksZ = 8, seed = 3 });
         gm.City = city.root;
         RenderSettings.skybox = Skies.Day;
+        StreetAtmosphere.ApplyFog(0);
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.transform.rotation = Rotation.Euler(50f, -30f, 0f);
         BuildSceneCamera();
@@ -158,9 +159,11 @@ internal sealed partial class GamePlayScene
         go.transform.SetParent(form, false);
         go.transform.localPosition = offset;
         go.transform.localRotation = Rotation.Euler(16f, 0f, 0f);
-        go.AddComponent<Camera>().fieldOfView = 60f;
+        var camera = go.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        StreetAtmosphere.Apply(camera);
         go.AddComponent<AudioListener>();
-        return go.GetComponent<Camera>()!;
+        return camera;
     }
 
     private static Transform Marker(string name, Vector3 position, float yaw)
