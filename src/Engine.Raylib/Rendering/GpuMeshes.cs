@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using Raylib_cs;
 using EngineMesh = MechShift.Engine.Rendering.Mesh;
@@ -16,27 +15,19 @@ using Raylib = Raylib_cs.Raylib;
 /// </remarks>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
-    // Art caches outlive a window (tests open several), so an entry only counts for the cache that made it.
     private sealed class Entry
     {
-        public object? Owner;
-        public WeakReference<EngineMesh>? Source;
         public Mesh Gpu;
         public int Version = -1;
         public bool Valid;
     }
 
-    private readonly List<Entry> entries = new();
+    private readonly GpuEntries<EngineMesh, Entry> entries = new(static m => m.BackendHandle, static (m, h) => m.BackendHandle = h);
 
     /// <summary>The uploaded mesh, or false when it has no triangles.</summary>
     public bool TryGet(EngineMesh mesh, out Mesh gpu)
     {
-        if (mesh.BackendHandle is not Entry e || e.Owner != this)
-        {
-            e = new Entry { Owner = this, Source = new WeakReference<EngineMesh>(mesh) };
-            mesh.BackendHandle = e;
-            entries.Add(e);
-        }
+        var e = entries.Of(mesh);
         if (e.Version != mesh.Version)
         {
             if (e.Valid) Raylib.UnloadMesh(e.Gpu);
@@ -93,20 +84,12 @@ internal sealed unsafe class GpuMeshes : IDisposable
     }
 
     /// <summary>Frees the uploads of meshes that no longer exist (a scene that was left, a rebuilt mesh).</summary>
-    public void Sweep()
-    {
-        entries.RemoveAll(e =>
-        {
-            if (e.Source!.TryGetTarget(out var mesh) && ReferenceEquals(mesh.BackendHandle, e)) return false;
-            if (e.Valid) Raylib.UnloadMesh(e.Gpu);
-            return true;
-        });
-    }
+    public void Sweep() => entries.Sweep(Unload);
 
-    public void Dispose()
+    public void Dispose() => entries.Clear(Unload);
+
+    private static void Unload(Entry e)
     {
-        foreach (var e in entries)
-            if (e.Valid) Raylib.UnloadMesh(e.Gpu);
-        entries.Clear();
+        if (e.Valid) Raylib.UnloadMesh(e.Gpu);
     }
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using Raylib_cs;
 using EngineRenderTexture = MechShift.Engine.Rendering.RenderTexture;
 using EngineTexture = MechShift.Engine.Rendering.Texture;
@@ -14,20 +13,17 @@ using Raylib = Raylib_cs.Raylib;
 /// <summary>Uploads engine textures on first use and after <c>Apply</c>, and owns the render targets of cameras.</summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
-    // Art caches outlive a window (tests open several), so an entry only counts for the cache that made it.
     private sealed class Entry
     {
-        public object? Owner;
-        public WeakReference<EngineTexture>? Source;
         public Texture2D Texture;
         public RenderTexture2D Target;
         public bool IsTarget;
         public int Version = -1;
-        public FilterMode Filter;
+        public FilterMode Filter = (FilterMode)(-1);
         public TextureWrapMode Wrap;
     }
 
-    private readonly List<Entry> entries = new();
+    private readonly GpuEntries<EngineTexture, Entry> entries = new(static t => t.BackendHandle, static (t, h) => t.BackendHandle = h);
     private Texture2D white;
 
     /// <summary>A 1×1 white texture for untextured surfaces.</summary>
@@ -60,7 +56,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     /// <summary>The render target behind an engine render texture, made on first use.</summary>
     public RenderTexture2D Target(EngineRenderTexture rt)
     {
-        var e = EntryOf(rt);
+        var e = entries.Of(rt);
         if (!e.IsTarget)
         {
             e.Target = Raylib.LoadRenderTexture(rt.width, rt.height);
@@ -73,7 +69,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private Texture2D Upload(EngineTexture2D t)
     {
-        var e = EntryOf(t);
+        var e = entries.Of(t);
         if (e.Version != t.Version)
         {
             fixed (Mathematics.Color32* p = t.Pixels)
@@ -108,25 +104,8 @@ internal sealed unsafe class GpuTextures : IDisposable
         Raylib.SetTextureWrap(e.Texture, t.wrapMode == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
     }
 
-    private Entry EntryOf(EngineTexture t)
-    {
-        if (t.BackendHandle is Entry e && e.Owner == this) return e;
-        e = new Entry { Owner = this, Source = new WeakReference<EngineTexture>(t), Filter = (FilterMode)(-1) };
-        t.BackendHandle = e;
-        entries.Add(e);
-        return e;
-    }
-
     /// <summary>Frees the uploads of textures that no longer exist.</summary>
-    public void Sweep()
-    {
-        entries.RemoveAll(e =>
-        {
-            if (e.Source!.TryGetTarget(out var t) && ReferenceEquals(t.BackendHandle, e)) return false;
-            Unload(e);
-            return true;
-        });
-    }
+    public void Sweep() => entries.Sweep(Unload);
 
     private static void Unload(Entry e)
     {
@@ -136,8 +115,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in entries) Unload(e);
-        entries.Clear();
+        entries.Clear(Unload);
         if (white.Id != 0) Raylib.UnloadTexture(white);
         white = default;
     }
