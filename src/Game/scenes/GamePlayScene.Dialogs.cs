@@ -23,12 +23,9 @@ internal sealed partial class GamePlayScene
 
     private void BuildPauseDialog(Transform layer)
     {
-        var (root, box) = Dialog("PauseDialog", layer, DialogSize, "");
+        var (root, box, staging) = StagedDialog(layer, "PauseDialog", "PAUSED");
         ui.PauseDialouge = root;
-        var staging = root.AddComponent<banerWork>();
         staging.ispause = true;
-        staging.obj = Heading(box, "PAUSED");
-        staging.objpos = Anchor(box, "HeadingPos", staging.obj);
         // Nothing sits between the title and the buttons here, so the column moves up toward the title.
         var buttons = ButtonColumn(box, 10, ("Resume", "RESUME", Go, nameof(UIManager.Resume)),
             ("Restart", "RESTART", Steel, nameof(UIManager.Restart)),
@@ -40,12 +37,9 @@ internal sealed partial class GamePlayScene
 
     private void BuildWinDialog(Transform layer)
     {
-        var (root, box) = Dialog("WinDialog", layer, DialogSize, "");
+        var (root, box, staging) = StagedDialog(layer, "WinDialog", "LEVEL COMPLETE");
         ui.WinDialouge = root;
-        var staging = root.AddComponent<banerWork>();
         staging._complete = true;
-        staging.obj = Heading(box, "LEVEL COMPLETE");
-        staging.objpos = Anchor(box, "HeadingPos", staging.obj);
         var coins = Label("Coins", box, Top, new Vector2(0, -100), new Vector2(560, 40), "+500 BONUS COINS", 28, Gold, TextAnchor.MiddleCenter, true);
         // Caption and number meet at the centre with a small gap, whatever the total's width.
         Label("TotalCaption", coins.transform, Bottom, new Vector2(-106, -38), new Vector2(200, 34), "TOTAL COINS", 22, Muted, TextAnchor.MiddleRight);
@@ -78,11 +72,8 @@ internal sealed partial class GamePlayScene
 
     private void BuildLoseDialog(Transform layer)
     {
-        var (root, box) = Dialog("LoseDialog", layer, DialogSize, "");
+        var (root, box, staging) = StagedDialog(layer, "LoseDialog", "MISSION FAILED");
         ui.LoseDialouge = root;
-        var staging = root.AddComponent<banerWork>();
-        staging.obj = Heading(box, "MISSION FAILED");
-        staging.objpos = Anchor(box, "HeadingPos", staging.obj);
         var survival = Node("SurvivalItems", box, Top, new Vector2(0, -100), new Vector2(560, 80));
         Label("Caption", survival.transform, Top, Vector2.Zero, new Vector2(560, 34), "YOU SURVIVED", 24, Muted, TextAnchor.MiddleCenter, true);
         gm.timedetails = Label("Time", survival.transform, Bottom, Vector2.Zero, new Vector2(560, 44), "00 : 00", 36, Gold, TextAnchor.MiddleCenter, true);
@@ -107,6 +98,16 @@ internal sealed partial class GamePlayScene
     }
 
     /// <summary>The dialog's title: the element its staging shows first; it pulses gently, paused or not.</summary>
+    /// <summary>A level-end or pause dialog whose heading and contents <see cref="banerWork"/> reveals in turn.</summary>
+    private static (GameObject root, Transform box, banerWork staging) StagedDialog(Transform layer, string name, string heading)
+    {
+        var (root, box) = Dialog(name, layer, DialogSize, "");
+        var staging = root.AddComponent<banerWork>();
+        staging.obj = Heading(box, heading);
+        staging.objpos = Anchor(box, "HeadingPos", staging.obj);
+        return (root, box, staging);
+    }
+
     private static GameObject Heading(Transform box, string text)
     {
         var label = Label("Heading", box, Top, new Vector2(0, -24), new Vector2(560, 60), text, 44, Gold, TextAnchor.MiddleCenter, true);

@@ -31,10 +31,10 @@ internal sealed partial class GamePlayScene
     {
         // Score, timer and diamonds share the top row; these widths keep them apart down to 4:3 windows.
         var box = Box("ScoreBox", hud, TopLeft, new Vector2(20, -20), new Vector2(260, 64), PanelColor).transform;
-        var levelIcon = Icon("CoinIcon", box, Left, new Vector2(14, 0), new Vector2(40, 40), UiSprites.Coin);
+        var levelIcon = Icon("CoinIcon", box, Left, new Vector2(14, 0), new Vector2(40, 40), UiSprites.Coin).gameObject;
         gm.currencyImageLevelMode = levelIcon;
         gm.currencyText = Label("Score", levelIcon.transform, Left, new Vector2(52, 0), new Vector2(180, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
-        var survivalIcon = Icon("KillIcon", box, Left, new Vector2(14, 0), new Vector2(40, 40), UiSprites.Star);
+        var survivalIcon = Icon("KillIcon", box, Left, new Vector2(14, 0), new Vector2(40, 40), UiSprites.Star).gameObject;
         gm.currencyImageSurvivalMode = survivalIcon;
         gm.currencyTextsurvivalmode = Label("Score", survivalIcon.transform, Left, new Vector2(52, 0), new Vector2(180, 44), "0", 34, Color.white, TextAnchor.MiddleLeft, true);
 
@@ -189,15 +189,6 @@ internal sealed partial class GamePlayScene
         }
         popups.SetActive(false);
         return controller;
-    }
-
-    private static GameObject Icon(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Sprite sprite)
-    {
-        var image = Box(name, parent, anchor, offset, size, Color.white);
-        image.sprite = sprite;
-        image.preserveAspect = true;
-        image.raycastTarget = false;
-        return image.gameObject;
     }
 
     private static Slider SliderBar(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Color color, bool interactable)
