@@ -24,6 +24,7 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly LitShader lit = new(ShaderSources.LitVertex, instanced: false);
     private readonly LitShader instanced = new(ShaderSources.InstancedVertex, instanced: true);
     private readonly SkyShader sky = new();
+    private readonly DrawFlusher flusher = new();
     private readonly Texture2D dot;
     private readonly List<Matrix4x4>[] perGroup;
     private Matrix4x4[] scratch = new Matrix4x4[1024];
@@ -100,8 +101,14 @@ internal sealed unsafe class BareLoop : IDisposable
                 if (scratch.Length < list.Count) scratch = new Matrix4x4[list.Count * 2];
                 list.CopyTo(scratch);
                 Raylib.DrawMeshInstanced(gpu, shader.Material, scratch, list.Count);
+                flusher.Drew();
             }
-            else foreach (var m in list) Raylib.DrawMesh(gpu, shader.Material, m);
+            else
+                foreach (var m in list)
+                {
+                    Raylib.DrawMesh(gpu, shader.Material, m);
+                    flusher.Drew();
+                }
         }
         if (v.Sky) sky.Draw(rec.Sky!, lightDir, lightColor);
         DrawDots(f, view);

@@ -5,6 +5,7 @@ using MechShift.Engine.Mathematics;
 using MechShift.Engine.Rendering;
 using MechShift.Engine.UI;
 using MechShift.Game.art;
+using MechShift.Game.scene_behaviours;
 using MechShift.Game.scenes;
 using Image = MechShift.Engine.UI.Image;
 using Random = System.Random;
@@ -122,7 +123,7 @@ internal static class BenchCity
         topCam.farClipPlane = 1000;
         top.transform.position = new Vector3(0, 500, 0);
         top.transform.rotation = Rotation.Euler(90, 0, 0);
-        top.AddComponent<BenchMapRefresh>().mapCamera = topCam;
+        top.AddComponent<MapCameraRefresh>().mapCamera = topCam;
         Hud(map);
     }
 

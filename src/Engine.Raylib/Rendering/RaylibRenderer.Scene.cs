@@ -183,10 +183,15 @@ public sealed partial class RaylibRenderer
             {
                 Raylib.DrawMeshInstanced(gpu, shader.Material, b.Matrices, b.Count);
                 DrawCalls++;
+                flusher.Drew();
             }
             else
             {
-                for (int i = 0; i < b.Count; i++) Raylib.DrawMesh(gpu, shader.Material, b.Matrices[i]);
+                for (int i = 0; i < b.Count; i++)
+                {
+                    Raylib.DrawMesh(gpu, shader.Material, b.Matrices[i]);
+                    flusher.Drew();
+                }
                 DrawCalls += b.Count;
             }
             if (burning) Rlgl.EnableBackfaceCulling();
@@ -207,6 +212,7 @@ public sealed partial class RaylibRenderer
             if (burning) Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(gpu, shader.Material, item.GlMatrix);
             DrawCalls++;
+            flusher.Drew();
             Vertices += gpu.VertexCount;
             if (burning) Rlgl.EnableBackfaceCulling();
         }

@@ -22,6 +22,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
     private readonly UiDrawer ui;
     private readonly GuiDrawer gui;
     private readonly List<Renderer> seen = new();
+    private readonly DrawFlusher flusher = new();
     private string? screenshotPath;
     private string renderedScene = "";
     private int framesSinceSweep;

@@ -109,7 +109,8 @@ internal sealed partial class GamePlayScene
         var panel = Box("MapPanel", hud, TopRight, new Vector2(-20, -100), new Vector2(180, 180), PanelColor).transform;
         gm._panel1 = panel.gameObject;
         var images = panel.gameObject.AddComponent<activemapimage>();
-        images.map1 = Box("MapGround", panel, Center, Vector2.Zero, new Vector2(164, 164), new Color(0.2f, 0.22f, 0.26f));
+        images.map1 = Box("MapGround", panel, Center, Vector2.Zero, new Vector2(164, 164), Color.white);
+        images.map1.sprite = Sprite.Create(MinimapPicture(images.map1));
         images.map2 = Box("MapPlayer", panel, Center, Vector2.Zero, new Vector2(14, 14), Accent);
         var marker = images.map2.gameObject.AddComponent<MapPlayerMarker>();
         marker.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);
@@ -134,6 +135,26 @@ internal sealed partial class GamePlayScene
         var open = Button("MapButton", panel, Bottom, new Vector2(0, -50), new Vector2(120, 40), "BIG MAP", Steel, fontSize: 18);
         open.onClick.AddListener(() => showBigMap(bigMap, bigMapCamera, true));
         showBigMap(bigMap, bigMapCamera, false);
+    }
+
+    /// <summary>A camera high over the city's middle that draws the whole city, seen from above, for the minimap.</summary>
+    private RenderTexture MinimapPicture(Graphic display)
+    {
+        var picture = new RenderTexture(256, 256, "Minimap");
+        var cam = new GameObject("MinimapCamera").AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.orthographicSize = Math.Max(city.bounds.size.X, city.bounds.size.Z) / 2;
+        cam.targetTexture = picture;
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = new Color(0.2f, 0.22f, 0.26f);
+        cam.depth = -1;
+        cam.farClipPlane = 1000;
+        cam.transform.SetPositionAndRotation(new Vector3(city.bounds.center.X, 400, city.bounds.center.Z), Rotation.Euler(90, 0, 0));
+        var refresh = cam.gameObject.AddComponent<MapCameraRefresh>();
+        refresh.mapCamera = cam;
+        refresh.display = display;
+        refresh.interval = 4;
+        return picture;
     }
 
     private static void showBigMap(GameObject overlay, Camera camera, bool show)

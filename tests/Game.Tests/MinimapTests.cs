@@ -1,0 +1,38 @@
+using System.Linq;
+using MechShift.Engine.Rendering;
+using MechShift.Engine.UI;
+using MechShift.Game.save;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>The minimap is a picture of the city from above, redrawn now and then and only while it is on screen.</summary>
+public class MinimapTests
+{
+    private static readonly _storeKeysController Data = _storeKeysController.shared;
+
+    [Fact]
+    public void MinimapShowsTheCameraPictureAndRedrawsOnlyWhileShown()
+    {
+        using var game = new GameFixture();
+        var host = game.Host;
+        Data.writeFirstStartValues();
+        host.Store.SetInt(Data.mode, 1);
+        host.Store.SetInt(Data._selectedLevelNo, 1);
+        host.LoadScene("GamePlay");
+        var cam = host.Find("MinimapCamera")!.GetComponent<Camera>()!;
+        var picture = host.Find("MapGround")!.GetComponent<Image>()!;
+        Assert.True(cam.orthographic);
+        Assert.Same(cam.targetTexture, picture.sprite!.texture);
+
+        Assert.Equal(0, EnabledFrames(host, cam, 12));
+
+        Assert.True(host.Click("StartButton"));
+        host.RunSeconds(6f);
+        Assert.True(picture.isActiveAndEnabled);
+        Assert.Equal(3, EnabledFrames(host, cam, 12));
+    }
+
+    private static int EnabledFrames(MechShift.Engine.Hosting.HeadlessHost host, Camera cam, int frames)
+        => Enumerable.Range(0, frames).Count(_ => { host.RunFrames(1); return cam.enabled; });
+}
