@@ -38,7 +38,11 @@ public sealed unsafe class RaylibAudio : IAudioBackend
     /// <param name="log">Receives the one line saying that the game runs silent.</param>
     public RaylibAudio(Action<string> log)
     {
+        AlsaErrorSilencer.Install();
+        // raylib's own warning would be a second line for the same news.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         HasDevice = Raylib.IsAudioDeviceReady();
         if (!HasDevice) log("No audio device could be opened; the game runs silent.");
     }
