@@ -25,6 +25,7 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly LitShader instanced = new(ShaderSources.InstancedVertex, instanced: true);
     private readonly SkyShader sky = new();
     private readonly DrawFlusher flusher = new();
+    private readonly BlobShadowQuads shadows = new();
     private readonly Texture2D dot;
     private readonly List<Matrix4x4>[] perGroup;
     private Matrix4x4[] scratch = new Matrix4x4[1024];
@@ -110,6 +111,12 @@ internal sealed unsafe class BareLoop : IDisposable
                     flusher.Drew();
                 }
         }
+        if (!v.Pose.Orthographic)
+        {
+            foreach (var shadow in f.Shadows)
+                if (BlobShadowQuads.Sees(view, shadow, lighting.FogRange, out float opacity)) shadows.Add(shadow, opacity);
+            if (shadows.End()) flusher.Drew();
+        }
         if (v.Sky) sky.Draw(rec.Sky!, lightDir, lightColor);
         DrawDots(f, view);
         Raylib.EndMode3D();
@@ -168,6 +175,7 @@ internal sealed unsafe class BareLoop : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(dot);
+        shadows.Dispose();
         sky.Dispose();
         instanced.Dispose();
         lit.Dispose();

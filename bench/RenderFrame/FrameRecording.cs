@@ -7,7 +7,7 @@ using EngineColor = MechShift.Engine.Mathematics.Color;
 
 namespace MechShift.Bench.RenderFrame;
 
-/// <summary>What the engine drew, frame by frame: object matrices by mesh and material, particles and camera poses, for the bare loop to replay.</summary>
+/// <summary>What the engine drew, frame by frame: object matrices by mesh and material, particles, blob shadows and camera poses, for the bare loop to replay.</summary>
 internal sealed class FrameRecording
 {
     public readonly record struct Drawn(int Group, Matrix4x4 GlMatrix, Vector3 Center, float Radius);
@@ -18,6 +18,7 @@ internal sealed class FrameRecording
     {
         public readonly List<Drawn> Objects = new();
         public readonly List<Dot> Particles = new();
+        public readonly List<ShadowFootprint> Shadows = new();
         public readonly List<View> Views = new();
     }
 
@@ -50,6 +51,7 @@ internal sealed class FrameRecording
         }
         foreach (var ps in world.RenderObjects.ParticleSystems)
             foreach (var p in ps.Particles) f.Particles.Add(new Dot(p.position, p.size, p.color, ps.additive));
+        foreach (var s in world.RenderObjects.BlobShadows) f.Shadows.Add(s.footprint);
         foreach (var c in world.Cameras)
         {
             var t = c.transform;

@@ -78,6 +78,7 @@ public sealed partial class RaylibRenderer
         instancedDissolve.SetView(lighting);
         Gather(world, cam, view);
         DrawOpaque();
+        DrawShadows(world, cam, view, lighting);
         // The sky goes behind what is drawn, at the far plane, so only the pixels left uncovered pay for it.
         if (cam.clearFlags == CameraClearFlags.Skybox && settings.skybox is { } skyMaterial)
             sky.Draw(skyMaterial, lighting.LightDirection, lighting.LightColor);

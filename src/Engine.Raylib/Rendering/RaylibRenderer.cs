@@ -121,6 +121,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
         instanced.Dispose();
         lit.Dispose();
         Raylib.UnloadTexture(particleTexture);
+        shadows.Dispose();
         textures.Dispose();
         meshes.Dispose();
     }

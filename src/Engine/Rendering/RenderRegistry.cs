@@ -3,11 +3,12 @@ using MechShift.Engine.Core;
 
 namespace MechShift.Engine.Rendering;
 
-/// <summary>The enabled renderers, particle systems and lights of a world, kept as flat lists so a back end walks them without searching the hierarchy.</summary>
+/// <summary>The enabled renderers, particle systems, blob shadows and lights of a world, kept as flat lists so a back end walks them without searching the hierarchy.</summary>
 public sealed class RenderRegistry
 {
     private readonly SwapList<Renderer> renderers = new();
     private readonly SwapList<ParticleSystem> particles = new();
+    private readonly SwapList<BlobShadow> shadows = new();
     private readonly SwapList<Light> lights = new();
 
     /// <summary>Renderers enabled on active objects, in no particular order.</summary>
@@ -15,6 +16,9 @@ public sealed class RenderRegistry
 
     /// <summary>Particle systems enabled on active objects.</summary>
     public IReadOnlyList<ParticleSystem> ParticleSystems => particles.Items;
+
+    /// <summary>Blob shadows enabled on active objects.</summary>
+    public IReadOnlyList<BlobShadow> BlobShadows => shadows.Items;
 
     /// <summary>Lights enabled on active objects.</summary>
     public IReadOnlyList<Light> Lights => lights.Items;
@@ -25,6 +29,7 @@ public sealed class RenderRegistry
         {
             case Renderer r: renderers.Add(r); break;
             case ParticleSystem p: particles.Add(p); break;
+            case BlobShadow s: shadows.Add(s); break;
             case Light l: lights.Add(l); break;
         }
     }
@@ -35,6 +40,7 @@ public sealed class RenderRegistry
         {
             case Renderer r: renderers.Remove(r); break;
             case ParticleSystem p: particles.Remove(p); break;
+            case BlobShadow s: shadows.Remove(s); break;
             case Light l: lights.Remove(l); break;
         }
     }

@@ -38,6 +38,7 @@ public static class CarModel
         ModelKit.Node(root, GunMountL, new Vector3(-0.72f, 0.9f, 1.2f));
         ModelKit.Node(root, GunMountR, new Vector3(0.72f, 0.9f, 1.2f));
         VehicleKit.AddWheels(root, 0.86f, 1.35f, -1.3f, 0.38f, 0.3f);
+        ModelKit.Shadow(root, 2.4f, 5.0f);
         return root;
     }
 }

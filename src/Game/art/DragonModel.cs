@@ -68,6 +68,7 @@ public static class DragonModel
         }
         ModelKit.Node(body, GunMountL, new Vector3(-0.55f, -0.1f, 0.6f));
         ModelKit.Node(body, GunMountR, new Vector3(0.55f, -0.1f, 0.6f));
+        ModelKit.Shadow(root, 2.2f, 5.2f);
         root.AddComponent<WingFlap>();
         return root;
     }

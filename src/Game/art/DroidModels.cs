@@ -20,6 +20,7 @@ public static class DroidModels
         ModelKit.Part(root, "Hazard", Shapes.Box(1.32f, 0.1f, 0.4f), Stripe, new Vector3(0, 0.72f, -0.7f));
         VehicleKit.AddWheels(root, 0.72f, 0.62f, -0.62f, 0.36f, 0.28f);
         AddGun(root, new Vector3(0, 0.9f, -0.1f), 0.5f);
+        ModelKit.Shadow(root, 2.1f, 2.5f);
         return root;
     }
 
@@ -32,6 +33,8 @@ public static class DroidModels
         ModelKit.Part(hull, "Dome", Shapes.Sphere(0.36f, 14, 8), ArtMaterials.Glass, new Vector3(0, 0.22f, 0));
         ModelKit.Part(hull, "Thruster", Shapes.Cylinder(0.3f, 0.06f, 14), ArtMaterials.Glow(new Color(1f, 0.45f, 0.15f)), new Vector3(0, -0.32f, 0));
         AddGun(hull, new Vector3(0, -0.2f, 0.35f), 0.35f);
+        // It always floats, so its shadow is fainter than the ones of things that touch the ground.
+        ModelKit.Shadow(root, 2.0f, 2.0f, 0.4f);
         return root;
     }
 
@@ -42,6 +45,7 @@ public static class DroidModels
         ModelKit.Part(root, "Pillar", Shapes.Cylinder(0.32f, 1.0f, 12), ArtMaterials.DarkMetal, new Vector3(0, 0.9f, 0));
         ModelKit.Part(root, "Hazard", Shapes.Cylinder(0.92f, 0.08f, 16), Stripe, new Vector3(0, 0.05f, 0));
         AddGun(root, new Vector3(0, 1.45f, 0), 0.7f);
+        ModelKit.Shadow(root, 2.3f, 2.3f);
         return root;
     }
 

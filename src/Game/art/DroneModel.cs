@@ -46,6 +46,8 @@ public static class DroneModel
         }
         ModelKit.Node(root, GunMountL, new Vector3(-0.45f, -0.18f, 0.25f));
         ModelKit.Node(root, GunMountR, new Vector3(0.45f, -0.18f, 0.25f));
+        // Its origin is the body's middle, the skids' feet half a metre below.
+        ModelKit.Shadow(root, 2.4f, 2.3f, 0.5f, restHeight: 0.5f);
         var spinner = root.AddComponent<PartSpinner>();
         spinner.parts = Enumerable.Range(0, 4).Select(FanName).ToArray();
         spinner.speed = 900;

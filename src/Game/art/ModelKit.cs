@@ -23,6 +23,16 @@ public static class ModelKit
         return go;
     }
 
+    /// <summary>A contact shadow under <paramref name="root"/>: an ellipse <paramref name="width"/> across and <paramref name="length"/> long, in the model's metres.</summary>
+    public static BlobShadow Shadow(GameObject root, float width, float length, float opacity = 0.6f, float restHeight = 0)
+    {
+        var shadow = root.AddComponent<BlobShadow>();
+        shadow.size = new Vector2(width, length);
+        shadow.opacity = opacity;
+        shadow.restHeight = restHeight;
+        return shadow;
+    }
+
     /// <summary>Finds a part anywhere below <paramref name="root"/> by name, or null.</summary>
     public static Transform? FindPart(GameObject root, string name)
     {

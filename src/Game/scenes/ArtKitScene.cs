@@ -54,6 +54,7 @@ public static class ArtKitScene
             var model = e.Make();
             model.transform.SetParent(table.transform, false);
             if (e.Fit) FitOnStand(model);
+            foreach (var shadow in model.GetComponentsInChildren<BlobShadow>(true)) shadow.groundHeight = table.transform.position.Y;
             var text = Label(canvasGo, $"Label {e.Label}", e.Label, 15);
             text.rectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(150, 22));
             var follow = text.gameObject.AddComponent<WorldLabel>();
