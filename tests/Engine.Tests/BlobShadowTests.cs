@@ -48,6 +48,40 @@ public class BlobShadowTests
     }
 
     [Fact]
+    public void LiesOnTheSceneGroundWhereTheSceneDescribesIt()
+    {
+        BlobShadow? road = null, kerb = null;
+        using var t = new TestHost(() =>
+        {
+            RenderSettings.groundHeight = (x, z) => x > 0 ? 0.25f : 0;
+            road = Shadow(new GameObject("OnRoad"), ground: 9);
+            road.transform.position = new Vector3(-1, 1, 0);
+            kerb = Shadow(new GameObject("OnKerb"), ground: 9);
+            kerb.transform.position = new Vector3(1, 0.25f, 0);
+        });
+        Near(new Vector3(-1, road!.lift, 0), road.footprint.Center);
+        Assert.Equal(0.6f, road.footprint.Opacity, 4);
+        Near(new Vector3(1, 0.25f + kerb!.lift, 0), kerb.footprint.Center);
+        Assert.Equal(0.8f, kerb.footprint.Opacity, 4);
+    }
+
+    [Fact]
+    public void FollowsAnObjectThatNeverLeavesTheGroundUpKerbsAndRamps()
+    {
+        BlobShadow? s = null;
+        using var t = new TestHost(() =>
+        {
+            s = Shadow(new GameObject("Pedestrian"), ground: 0, rest: 0.1f);
+            s.followsObject = true;
+            s.transform.position = new Vector3(1, 5.25f, 2);
+        });
+        var f = s!.footprint;
+        Assert.Equal(0.8f, f.Opacity, 4);
+        Near(new Vector3(1, 5.15f + s.lift, 2), f.Center);
+        Near(new Vector3(0, 0, 2), f.Forward);
+    }
+
+    [Fact]
     public void LiesFlatUnderTheObjectTurnedWithItsYawAndSizedByItsScale()
     {
         BlobShadow? s = null;

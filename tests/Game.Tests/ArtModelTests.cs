@@ -41,6 +41,38 @@ public sealed class ArtModelTests : IDisposable
         foreach (var part in parts) Assert.True(ModelKit.FindPart(model, part) is not null, $"{name} has no part {part}");
     }
 
+    /// <summary>The models that move about, and how high each floats when it rests (only the hover droid does).</summary>
+    public static IEnumerable<object[]> MovingModels() => new (string name, Func<GameObject> make, float hover)[]
+    {
+        ("robot", () => RobotModel.Create(), 0), ("car", () => CarModel.Create(), 0), ("drone", () => DroneModel.Create(), 0),
+        ("dragon", () => DragonModel.Create(), 0), ("wheeled droid", () => DroidModels.CreateWheeled(), 0),
+        ("hover droid", () => DroidModels.CreateHover(), 1.25f), ("turret droid", () => DroidModels.CreateTurret(), 0),
+        ("van", () => TrafficCarModels.Create(2, 0), 0), ("pedestrian", () => PedestrianModel.Create(4), 0),
+    }.Select(m => new object[] { m.name, m.make, m.hover });
+
+    [Theory]
+    [MemberData(nameof(MovingModels))]
+    public void Moving_models_sit_on_a_contact_shadow_fitted_to_their_footprint(string name, Func<GameObject> make, float hover)
+    {
+        var model = make();
+        var shadow = Assert.Single(model.GetComponentsInChildren<BlobShadow>());
+        Assert.Same(model, shadow.gameObject);
+        var renderers = model.GetComponentsInChildren<MeshRenderer>();
+        var min = renderers.Select(r => r.bounds.min).Aggregate(Vector3.Min);
+        var max = renderers.Select(r => r.bounds.max).Aggregate(Vector3.Max);
+        // Resting with its feet (or skids, or wheels) on the ground: the shadow at full strength right under them.
+        var f = shadow.footprint;
+        Assert.Equal(shadow.opacity, f.Opacity, 3);
+        Assert.InRange(min.Y + shadow.restHeight - hover, -0.05f, 0.05f);
+        // No bigger than the model, and turned its way where it is clearly longer one way than the other.
+        float across = 2 * f.Right.Length(), along = 2 * f.Forward.Length();
+        Assert.InRange(across, 0.25f * (max.X - min.X), 1.5f * (max.X - min.X));
+        Assert.InRange(along, 0.6f * (max.Z - min.Z), 1.5f * (max.Z - min.Z));
+        var extent = max - min;
+        if (MathF.Max(extent.X, extent.Z) > 1.3f * MathF.Min(extent.X, extent.Z))
+            Assert.True(across > along == extent.X > extent.Z, $"the {name}'s shadow is {across} by {along}, the model {extent}");
+    }
+
     [Fact]
     public void Every_gun_pickup_ramp_and_prop_builds()
     {

@@ -71,4 +71,18 @@ public sealed class ArtSceneTests : IDisposable
         Assert.NotEmpty(a.spawnPoints);
         Assert.NotEmpty(a.sidewalkPoints);
     }
+
+    [Fact]
+    public void City_ground_is_the_road_the_raised_pavement_or_a_lawn()
+    {
+        game.Host.LoadScene("Boot");
+        var city = CityBuilder.Build(new CitySettings { blocksX = 6, blocksZ = 6, seed = 3, parkChance = 0.5f });
+        float pitch = city.roadX[1] - city.roadX[0];
+        Assert.Equal(0, city.GroundHeight(city.roadX[1], city.roadZ[2] + pitch / 2));
+        Assert.Equal(0, city.GroundHeight(city.roadX[0] - 50, 0));
+        foreach (var p in city.sidewalkPoints) Assert.Equal(p.Y, city.GroundHeight(p.X, p.Z), 4);
+        int i = Enumerable.Range(0, 36).First(k => city.parks[k % 6, k / 6]);
+        float x = city.roadX[i % 6] + pitch / 2, z = city.roadZ[i / 6] + pitch / 2;
+        Assert.Equal(CityLayout.KerbHeight + CityLayout.LawnHeight, city.GroundHeight(x, z), 4);
+    }
 }

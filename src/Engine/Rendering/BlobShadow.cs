@@ -24,8 +24,14 @@ public sealed class BlobShadow : Behaviour
     /// <summary>Darkness of the middle at rest, 0 to 1.</summary>
     public float opacity = 0.6f;
 
-    /// <summary>World height of the ground the shadow lies on.</summary>
+    /// <summary>World height of the ground the shadow lies on, unless the scene tells it (<see cref="SceneRenderSettings.groundHeight"/>).</summary>
     public float groundHeight;
+
+    /// <summary>
+    /// For things that never leave the ground (pedestrians, traffic): the shadow lies wherever the object rests,
+    /// up a kerb or a ramp, instead of at <see cref="groundHeight"/>, and never fades.
+    /// </summary>
+    public bool followsObject;
 
     /// <summary>How far above the ground it is drawn, so it does not flicker against the ground it lies on.</summary>
     public float lift = 0.06f;
@@ -42,7 +48,11 @@ public sealed class BlobShadow : Behaviour
         get
         {
             var m = transform.localToWorldMatrix;
-            float t = Rise(m);
+            float rest = m.M42 - restHeight * Scale(m.M21, m.M22, m.M23);
+            float ground = followsObject ? rest
+                : gameObject.world?.RenderSettings.groundHeight is { } sceneGround ? sceneGround(m.M41, m.M43)
+                : groundHeight;
+            float t = fadeHeight > 0 ? Mathf.Clamp01((rest - ground) / fadeHeight) : 0;
             float alpha = Mathf.Clamp01(opacity) * (1 - t);
             float shrink = 1 - (1 - SizeAtFadeHeight) * t;
             // Yaw from the forward axis seen from above; an object pointing straight up or down takes it from its right.
@@ -53,16 +63,8 @@ public sealed class BlobShadow : Behaviour
             var right = new Vector3(flat.Y, 0, -flat.X);
             float halfWidth = size.X * 0.5f * Scale(m.M11, m.M12, m.M13) * shrink;
             float halfLength = size.Y * 0.5f * Scale(m.M31, m.M32, m.M33) * shrink;
-            return new ShadowFootprint(new Vector3(m.M41, groundHeight + lift, m.M43), right * halfWidth, forward * halfLength, alpha);
+            return new ShadowFootprint(new Vector3(m.M41, ground + lift, m.M43), right * halfWidth, forward * halfLength, alpha);
         }
-    }
-
-    /// <summary>0 while the object rests on the ground (or is below it), rising to 1 at the fade height above.</summary>
-    private float Rise(in Matrix4x4 m)
-    {
-        if (fadeHeight <= 0) return 0;
-        float height = m.M42 - restHeight * Scale(m.M21, m.M22, m.M23) - groundHeight;
-        return Mathf.Clamp01(height / fadeHeight);
     }
 
     private static float Scale(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);

@@ -1,9 +1,10 @@
+using System;
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Mathematics;
 
 namespace MechShift.Engine.Rendering;
 
-/// <summary>The scene's sky, fog and ambient light, reset on every scene load.</summary>
+/// <summary>The scene's sky, fog, ambient light and ground, reset on every scene load.</summary>
 public sealed class SceneRenderSettings
 {
     public Material? skybox;
@@ -12,6 +13,12 @@ public sealed class SceneRenderSettings
     public float fogStartDistance = 60f;
     public float fogEndDistance = 400f;
     public Color ambientLight = new(0.35f, 0.38f, 0.42f);
+
+    /// <summary>
+    /// The height of the scene's ground at a world x and z, for grounds that are not flat (raised pavements);
+    /// blob shadows lie on it instead of at their own ground height. Null leaves each shadow its own.
+    /// </summary>
+    public Func<float, float, float>? groundHeight;
 }
 
 /// <summary>The running world's scene render settings.</summary>
@@ -25,4 +32,5 @@ public static class RenderSettings
     public static float fogStartDistance { get => Current.fogStartDistance; set => Current.fogStartDistance = value; }
     public static float fogEndDistance { get => Current.fogEndDistance; set => Current.fogEndDistance = value; }
     public static Color ambientLight { get => Current.ambientLight; set => Current.ambientLight = value; }
+    public static Func<float, float, float>? groundHeight { get => Current.groundHeight; set => Current.groundHeight = value; }
 }

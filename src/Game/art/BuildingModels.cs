@@ -15,6 +15,10 @@ public static class BuildingModels
 
     private const float TileMetres = 12;
 
+    /// <summary>How high up the walls the baked contact darkening reaches, and how dark it is at the foot.</summary>
+    private const float FootHeight = 2.4f;
+    private static readonly Color32 FootShade = new(150, 150, 156);
+
     public static Material Facade(int style) => ArtMaterials.Textured($"Facade {style % ArtTextures.FacadeStyles}", () => ArtTextures.Facade(style));
 
     public static GameObject Create(int style, int footprint, int height, string? name = null)
@@ -30,17 +34,30 @@ public static class BuildingModels
     /// <summary>The size of a building in metres.</summary>
     public static Vector3 Size(int footprint, int height) => new(Footprints[footprint].X, Heights[height], Footprints[footprint].Y);
 
-    /// <summary>Walls tile the façade texture per 12 m; the roof samples the wall at its top-left corner.</summary>
+    /// <summary>
+    /// Walls tile the façade texture per 12 m and darken towards the pavement (the light the street keeps from
+    /// them, baked into vertex colours); the roof samples the wall at its top-left corner.
+    /// </summary>
     public static Mesh Mesh(int footprint, int height) => ArtCache.Get($"building:{footprint}:{height}", () =>
     {
         var size = Size(footprint, height);
         var b = new MeshBuilder();
         float x = size.X / 2, z = size.Z / 2, h = size.Y;
-        Vector2 Tiles(float w) => new(w / TileMetres, h / TileMetres);
-        b.AddQuad(new(-x, 0, -z), new(-x, h, -z), new(x, h, -z), new(x, 0, -z), Vector2.Zero, Tiles(size.X));
-        b.AddQuad(new(x, 0, z), new(x, h, z), new(-x, h, z), new(-x, 0, z), Vector2.Zero, Tiles(size.X));
-        b.AddQuad(new(-x, 0, z), new(-x, h, z), new(-x, h, -z), new(-x, 0, -z), Vector2.Zero, Tiles(size.Z));
-        b.AddQuad(new(x, 0, -z), new(x, h, -z), new(x, h, z), new(x, 0, z), Vector2.Zero, Tiles(size.Z));
+        // Each wall from its bottom-left corner to its bottom-right, seen from outside.
+        (Vector3 from, Vector3 to)[] walls =
+        {
+            (new(-x, 0, -z), new(x, 0, -z)), (new(x, 0, z), new(-x, 0, z)),
+            (new(-x, 0, z), new(-x, 0, -z)), (new(x, 0, -z), new(x, 0, z)),
+        };
+        var foot = new Vector3(0, FootHeight, 0);
+        var top = new Vector3(0, h, 0);
+        var white = new Color32(255, 255, 255);
+        foreach (var (from, to) in walls)
+        {
+            float u = Vector3.Distance(from, to) / TileMetres, v = FootHeight / TileMetres;
+            b.AddQuad(from, from + foot, to + foot, to, Vector2.Zero, new Vector2(u, v), FootShade, white);
+            b.AddQuad(from + foot, from + top, to + top, to + foot, new Vector2(0, v), new Vector2(u, h / TileMetres));
+        }
         var wall = new Vector2(0.02f, 0.98f);
         b.AddQuad(new(-x, h, -z), new(-x, h, z), new(x, h, z), new(x, h, -z), wall, wall);
         return b.ToMesh($"Building {size.X}x{size.Z}x{size.Y}");

@@ -6,7 +6,7 @@ namespace MechShift.Game.art;
 /// </summary>
 public static class CityBuilder
 {
-    private const float Kerb = 0.25f, MarkY = 0.04f;
+    private const float Kerb = CityLayout.KerbHeight, MarkY = 0.04f;
 
     /// <summary>Blocks per side of a patch of merged markings or decor: small enough to cull, few enough to draw.</summary>
     private const int PatchBlocks = 4;
@@ -26,7 +26,7 @@ public static class CityBuilder
         for (int j = 0; j <= s.blocksZ; j++) city.roadZ.Add(z0 + j * pitch);
 
         Ground(root, s, pitch);
-        var parks = new bool[s.blocksX, s.blocksZ];
+        var parks = city.parks = new bool[s.blocksX, s.blocksZ];
         for (int i = 0; i < s.blocksX; i++)
         for (int j = 0; j < s.blocksZ; j++) parks[i, j] = rng.NextDouble() < s.parkChance;
 
@@ -67,7 +67,10 @@ public static class CityBuilder
             var centre = BlockCentre(c, i, j);
             walks.Add(Shapes.Box(new Vector3(s.blockSize, Kerb, s.blockSize), 0.25f), centre + new Vector3(0, Kerb / 2, 0));
             if (parks[i, j])
-                grass.Add(Shapes.Box(new Vector3(s.blockSize - 6, 0.1f, s.blockSize - 6), 0.125f), centre + new Vector3(0, Kerb + 0.05f, 0));
+            {
+                float lawn = s.blockSize - 2 * CityLayout.LawnInset;
+                grass.Add(Shapes.Box(new Vector3(lawn, CityLayout.LawnHeight, lawn), 0.125f), centre + new Vector3(0, Kerb + CityLayout.LawnHeight / 2, 0));
+            }
             float e = s.blockSize / 2 - 1.5f;
             foreach (var off in new[] { new Vector3(e, 0, 0), new Vector3(-e, 0, 0), new Vector3(0, 0, e), new Vector3(0, 0, -e) })
                 c.sidewalkPoints.Add(centre + off + new Vector3(0, Kerb, 0));

@@ -35,4 +35,26 @@ public sealed class CityLayout
 
     /// <summary>Distance of a lane's centre from the road's centre line.</summary>
     public float laneOffset => settings.roadWidth / 4;
+
+    /// <summary>How far the blocks' pavements stand above the road.</summary>
+    public const float KerbHeight = 0.25f;
+
+    /// <summary>A park's lawn: its thickness on the pavement and its margin from the block's edge.</summary>
+    public const float LawnHeight = 0.1f, LawnInset = 3f;
+
+    /// <summary>Which blocks are parks, by block column and row.</summary>
+    public bool[,] parks = new bool[0, 0];
+
+    /// <summary>Height of the ground at a world x and z (the city's root at the origin): road, pavement or lawn.</summary>
+    public float GroundHeight(float x, float z)
+    {
+        if (roadX.Count < 2 || roadZ.Count < 2) return 0;
+        float pitch = roadX[1] - roadX[0], half = settings.blockSize / 2;
+        int i = (int)MathF.Floor((x - roadX[0]) / pitch), j = (int)MathF.Floor((z - roadZ[0]) / pitch);
+        if (i < 0 || j < 0 || i >= parks.GetLength(0) || j >= parks.GetLength(1)) return 0;
+        float dx = MathF.Abs(x - roadX[i] - pitch / 2), dz = MathF.Abs(z - roadZ[j] - pitch / 2);
+        if (dx > half || dz > half) return 0;
+        bool onLawn = parks[i, j] && dx < half - LawnInset && dz < half - LawnInset;
+        return onLawn ? KerbHeight + LawnHeight : KerbHeight;
+    }
 }

@@ -1,7 +1,7 @@
 namespace MechShift.Game.art;
 
 /// <summary>
-/// The player's dragon form, facing +Z with its belly about 1.2 m up, textured by <see cref="RobotSkins.dragonmat"/>.
+/// The player's dragon form, facing +Z with its body's middle about 1.1 m up and its claws on the ground, textured by <see cref="RobotSkins.dragonmat"/>.
 /// Wings "WingL"/"WingR" pivot at the shoulders (flap about Z), the head "Head" with "Jaw" at the end of "Neck",
 /// the tail "Tail1"…"Tail3"; guns go under "GunMountL"/"GunMountR".
 /// </summary>
@@ -20,7 +20,7 @@ public static class DragonModel
         var skin = RobotSkins.dragonmat;
         var horn = ArtMaterials.Solid(new Color(0.9f, 0.86f, 0.75f));
         var root = new GameObject(name);
-        var body = ModelKit.Node(root, "Body", new Vector3(0, 1.4f, 0));
+        var body = ModelKit.Node(root, "Body", new Vector3(0, 1.13f, 0));
         ModelKit.Part(body, "Torso", Shapes.Capsule(0.55f, 2.6f), skin, Vector3.Zero, new Vector3(90, 0, 0), new Vector3(1, 1, 0.9f));
         ModelKit.Part(body, "Belly", Shapes.Capsule(0.42f, 2.0f), ArtMaterials.Solid(new Color(0.85f, 0.75f, 0.5f)), new Vector3(0, -0.2f, 0.1f), new Vector3(90, 0, 0));
 

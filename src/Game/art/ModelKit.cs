@@ -24,12 +24,14 @@ public static class ModelKit
     }
 
     /// <summary>A contact shadow under <paramref name="root"/>: an ellipse <paramref name="width"/> across and <paramref name="length"/> long, in the model's metres.</summary>
-    public static BlobShadow Shadow(GameObject root, float width, float length, float opacity = 0.6f, float restHeight = 0)
+    /// <param name="followsObject">For things that never leave the ground: the shadow stays at their feet, up kerbs and ramps.</param>
+    public static BlobShadow Shadow(GameObject root, float width, float length, float opacity = 0.7f, float restHeight = 0, bool followsObject = false)
     {
         var shadow = root.AddComponent<BlobShadow>();
         shadow.size = new Vector2(width, length);
         shadow.opacity = opacity;
         shadow.restHeight = restHeight;
+        shadow.followsObject = followsObject;
         return shadow;
     }
 

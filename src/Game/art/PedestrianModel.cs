@@ -25,7 +25,7 @@ public static class PedestrianModel
             ModelKit.Part(root, s < 0 ? ArmL : ArmR, ArmMesh(shirt, skin), mat, new Vector3(s * 0.25f, 1.42f, 0));
             ModelKit.Part(root, s < 0 ? LegL : LegR, LegMesh(pants), mat, new Vector3(s * 0.1f, 0.9f, 0));
         }
-        ModelKit.Shadow(root, 0.8f, 0.6f, 0.5f);
+        ModelKit.Shadow(root, 0.75f, 0.5f, followsObject: true);
         root.AddComponent<WalkCycle>();
         return root;
     }

@@ -63,7 +63,7 @@ public static class RobotModel
             ModelKit.Part(shin, "Shin", Shapes.Box(0.27f, 0.4f, 0.32f), limb, new Vector3(0, -0.24f, 0));
             ModelKit.Part(shin, "Foot", Shapes.Box(0.3f, 0.12f, 0.46f), joint, new Vector3(0, -0.45f, 0.07f));
         }
-        ModelKit.Shadow(root, 1.6f, 1.1f);
+        ModelKit.Shadow(root, 1.8f, 1.2f);
         root.AddComponent<RobotRig>();
         return root;
     }

@@ -42,7 +42,7 @@ public static class TrafficCarModels
         ModelKit.Part(root, "Trim", TrimMesh(style, shape), ColorAtlas.Material, Vector3.Zero);
         float half = shape.Length / 2;
         VehicleKit.AddWheels(root, shape.Width / 2 - 0.12f, half - 0.85f, -half + 0.85f, shape.Wheel, 0.26f);
-        ModelKit.Shadow(root, shape.Width * 1.25f, shape.Length * 1.12f);
+        ModelKit.Shadow(root, shape.Width * 1.25f, shape.Length * 1.12f, followsObject: true);
         return root;
     }
 

@@ -45,7 +45,8 @@ public static class ArtKitScene
             int row = i / Columns, col = i % Columns;
             int inRow = Math.Min(Columns, exhibits.Count - row * Columns);
             var spot = new Vector3((col - (inRow - 1) / 2f) * Spacing, 0, (rows - 1 - row) * Spacing);
-            var stand = ModelKit.Part(null, $"Stand {e.Label}", Shapes.Cylinder(2.2f, 0.16f, 24), ArtMaterials.Solid(new Color(0.2f, 0.21f, 0.24f)), spot + new Vector3(0, 0.08f, 0));
+            // Lighter than the floor, so the contact shadows under the models show.
+            var stand = ModelKit.Part(null, $"Stand {e.Label}", Shapes.Cylinder(2.2f, 0.16f, 24), ArtMaterials.Solid(new Color(0.46f, 0.47f, 0.5f)), spot + new Vector3(0, 0.08f, 0));
             // still exhibits (boards, effects) face the camera; turning ones start at staggered angles
             var toCamera = cameraGo.transform.position - spot;
             float yaw = e.Turn ? 200 + col * 23 : MathF.Atan2(-toCamera.X, -toCamera.Z) * Mathf.Rad2Deg;

@@ -15,6 +15,7 @@ public static class CityTestScene
         RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.5f);
 
         var city = CityBuilder.Build(new CitySettings());
+        RenderSettings.groundHeight = city.GroundHeight;
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Rotation.Euler(45, -40, 0);

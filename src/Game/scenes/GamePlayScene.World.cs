@@ -16,6 +16,7 @@ internal sealed partial class GamePlayScene
     {
         city = CityBuilder.Build(new CitySettings { blocksX = 8, blocksZ = 8, seed = 3 });
         gm.City = city.root;
+        RenderSettings.groundHeight = city.GroundHeight;
         RenderSettings.skybox = Skies.Day;
         StreetAtmosphere.ApplyFog(0);
         var sun = new GameObject("Sun").AddComponent<Light>();
