@@ -6,6 +6,8 @@ namespace MechShift.Game.scenes;
 public static partial class MainMenuScene
 {
     private static readonly Vector3 ShowroomFocus = new(0, 1.25f, 0);
+    /// <summary>The robot's stage and the other forms stand a little up and back, so the robot screen's name and buttons fit below its feet.</summary>
+    private static readonly Vector3 StagePlace = new(0, 0.37f, -0.4f);
     private const float CameraDistance = 7.2f, CameraFieldOfView = 40f, GunStandOffset = 1.8f;
     /// <summary>Guns show at this scale unless that would take them past <see cref="GunReach"/> metres from the stand's axis.</summary>
     private const float GunScale = 1.8f, GunReach = 0.8f;
@@ -39,6 +41,7 @@ public static partial class MainMenuScene
         sun.transform.rotation = Rotation.Euler(40f, 150f, 0f);
 
         var stage = new GameObject("Stage");
+        stage.transform.position = StagePlace;
         ModelKit.Part(stage, "Floor", Shapes.Cylinder(1.8f, 0.2f, 40), ArtMaterials.DarkMetal, new Vector3(0, -0.1f, 0));
         ModelKit.Part(stage, "Ring", Shapes.Torus(1.8f, 0.04f, 48, 8), ArtMaterials.Glow(new Color(1f, 0.55f, 0.1f)), new Vector3(0, 0.01f, 0));
 
@@ -88,6 +91,7 @@ public static partial class MainMenuScene
     private static GameObject BuildFormPreviews()
     {
         var forms = new GameObject("FormPreviews");
+        forms.transform.position = StagePlace;
         void Show(GameObject model, Vector3 position, float scale, float yaw)
         {
             model.transform.SetParent(forms.transform, false);
