@@ -49,13 +49,47 @@ public class DialogLayoutTests
         Assert.NotEmpty(texts);
         var faults = new List<string>();
         foreach (var (name, rect) in texts)
-            if (rect.x < boxRect.x || rect.y < boxRect.y || rect.x + rect.width > boxRect.x + boxRect.width || rect.y + rect.height > boxRect.y + boxRect.height)
+            if (!Inside(rect, boxRect))
                 faults.Add(name + " leaves the box");
         for (int i = 0; i < texts.Count; i++)
             for (int j = i + 1; j < texts.Count; j++)
                 if (Overlap(texts[i].rect, texts[j].rect)) faults.Add($"{texts[i].name} overlaps {texts[j].name}");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void SettingsOpenedFromPauseCoversThePauseDialog(int width, int height)
+    {
+        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        var host = game.Host;
+        Data.writeFirstStartValues();
+        host.Store.SetInt(Data.mode, 1);
+        host.Store.SetInt(Data._selectedLevelNo, 1);
+        host.LoadScene("GamePlay");
+        Assert.True(host.Click("StartButton"));
+        host.RunSeconds(6f);
+        Assert.True(host.Click("PauseButton"));
+        host.RunSeconds(3f);
+        Assert.True(host.Click("PauseDialog/Box/Settings"));
+        host.RunFrames(2);
+
+        var settings = host.Find("SettingsPanel/Box")!;
+        Assert.True(settings.activeInHierarchy);
+        var cover = settings.rectTransform!.GetCanvasRect();
+        var pause = UIManager.instance!.PauseDialouge!;
+        // Everything the pause dialog draws but its screen-wide shade must lie under the settings box.
+        var shown = pause.GetComponentsInChildren<Graphic>().Where(g => g.isActiveAndEnabled && !ReferenceEquals(g.transform.gameObject, pause)).ToList();
+        Assert.NotEmpty(shown);
+        var outside = shown.Select(g => (name: g.transform.gameObject.name, rect: g.transform.gameObject.rectTransform!.GetCanvasRect()))
+            .Where(x => !Inside(x.rect, cover)).Select(x => x.name + " shows around the settings box").ToList();
+        Assert.True(outside.Count == 0, string.Join("\n", outside));
+    }
+
+    private static bool Inside(Rect inner, Rect outer)
+        => inner.x >= outer.x && inner.y >= outer.y && inner.x + inner.width <= outer.x + outer.width && inner.y + inner.height <= outer.y + outer.height;
 
     private static bool Overlap(Rect a, Rect b)
         => a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;

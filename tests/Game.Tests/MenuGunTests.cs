@@ -98,4 +98,35 @@ public class MenuGunTests
         Assert.True(menu.Shown("LevelPanel"));
         Assert.False(menu.Shown("GunPanel"));
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void EveryGunTurnsClearOfBothArrows(int width, int height)
+    {
+        // Each frame turns the stand by 7.5 degrees, so a few dozen frames show every gun from all round.
+        using var game = new GameFixture(configure: o => { (o.ScreenWidth, o.ScreenHeight, o.FrameTime) = (width, height, 0.25f); });
+        var menu = OpenGuns(game);
+        var previous = ShowroomView.OnCanvas(menu.Object("GunPanel/Previous"));
+        var next = ShowroomView.OnCanvas(menu.Object("GunPanel/Next"));
+        var screen = ShowroomView.OnCanvas(menu.Object("GunPanel"));
+        Assert.True(next.x + next.width <= screen.x + screen.width, "the > arrow leaves the screen");
+        Assert.True(ShowroomView.GapBetween(ShowroomView.OnCanvas(menu.Object("GunPanel/Info")), previous) > 0, "the < arrow covers the gun's details");
+
+        const float clear = 12f;
+        var faults = new System.Collections.Generic.List<string>();
+        for (int gun = 0; gun < menu.Menu._guns.Length; gun++)
+        {
+            for (int frame = 0; frame < 48; frame++)
+            {
+                menu.Host.RunFrames(1);
+                var shown = ShowroomView.OnCanvas(menu.Host, menu.Menu._guns[gun]);
+                float left = ShowroomView.GapBetween(previous, shown), right = ShowroomView.GapBetween(shown, next);
+                if (left < clear || right < clear) faults.Add($"gun {gun} at frame {frame}: {left:0} units from <, {right:0} from >");
+            }
+            menu.Press("GunPanel/Next");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
+    }
 }

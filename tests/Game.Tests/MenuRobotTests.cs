@@ -1,3 +1,5 @@
+using System.Linq;
+
 namespace GameTests;
 
 [Collection(MenuSkinCollection.Name)]
@@ -104,4 +106,42 @@ public class MenuRobotTests
         Assert.Same(menu.Menu._RoboTextures1[0], menu.Menu.robotmat1.mainTexture);
         Assert.True(menu.Shown("RobotPanel/Footer/Select"));
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void RobotNameStaysClearOfTheTurningRobotAndTextsOfTheButtons(int width, int height)
+    {
+        // Each frame turns the robot by 4.5 degrees, so 80 frames show it from all round.
+        using var game = new GameFixture(configure: o => { (o.ScreenWidth, o.ScreenHeight, o.FrameTime) = (width, height, 0.25f); });
+        var menu = new MenuDriver(game);
+        menu.Press("MainPanel/Actions/Play");
+        var nameLabel = menu.Object("RobotPanel/Footer/RobotName");
+        var name = ShowroomView.OnCanvas(nameLabel);
+        var screen = ShowroomView.OnCanvas(menu.Object("RobotPanel"));
+        Assert.True(name.x >= screen.x && name.y >= screen.y && name.x + name.width <= screen.x + screen.width && name.y + name.height <= screen.y + screen.height,
+            "the name leaves the screen");
+        // The screen's own texts keep off every button, the price and the coin count, whichever of them shows.
+        var faults = new System.Collections.Generic.List<string>();
+        var boxes = menu.Object("RobotPanel").GetComponentsInChildren<MechShift.Engine.UI.Button>(true).Select(b => b.transform.gameObject)
+            .Append(menu.Object("RobotPanel/Footer/PriceBg")).Append(menu.Object("Wallet")).ToList();
+        foreach (var text in new[] { "RobotPanel/Footer/RobotName", "RobotPanel/Keys", "RobotPanel/Heading" })
+            foreach (var box in boxes)
+                if (!Apart(ShowroomView.OnCanvas(menu.Object(text)), ShowroomView.OnCanvas(box), 0)) faults.Add($"{text} overlaps {box.name}");
+
+        const float clear = 10f;
+        var robot = menu.Object("ShowroomRobot");
+        for (int frame = 0; frame < 80; frame++)
+        {
+            menu.Host.RunFrames(1);
+            var shown = ShowroomView.OnCanvas(menu.Host, robot);
+            if (!Apart(name, shown, clear)) faults.Add($"frame {frame}: the robot spans {shown.y:0} to {shown.y + shown.height:0}, the name {name.y:0} to {name.y + name.height:0}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
+    }
+
+    /// <summary>True when the boxes are at least <paramref name="gap"/> apart across or up and down.</summary>
+    private static bool Apart(MechShift.Engine.Mathematics.Rect a, MechShift.Engine.Mathematics.Rect b, float gap)
+        => ShowroomView.GapBetween(a, b) >= gap || ShowroomView.GapBetween(b, a) >= gap || ShowroomView.GapAbove(a, b) >= gap || ShowroomView.GapAbove(b, a) >= gap;
 }

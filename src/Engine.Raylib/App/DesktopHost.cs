@@ -28,6 +28,7 @@ public sealed class DesktopHost
     private readonly string defaultScene;
     private readonly TextWriter output, errors;
     private volatile bool stopRequested;
+    private readonly System.Collections.Generic.List<float> frameTimes = new();
 
     public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null)
     {
@@ -169,7 +170,7 @@ public sealed class DesktopHost
             Loop(world, renderer, platform, o);
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average).");
+                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary()}).");
             world.Quit();
             if (o.Screenshot is not null)
             {
@@ -186,6 +187,7 @@ public sealed class DesktopHost
         bool paused = false, everFocused = false;
         float last = FixedFrameTime;
         FramesRun = 0;
+        frameTimes.Clear();
         while (!platform.QuitRequested && !stopRequested && !Done(world, o, FramesRun))
         {
             if (Raylib.WindowShouldClose()) break;
@@ -207,6 +209,7 @@ public sealed class DesktopHost
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowColliders = !renderer.ShowColliders;
             if (o.Screenshot is not null && Done(world, o, FramesRun + 1, last)) renderer.RequestScreenshot(o.Screenshot);
             float dt = FramesRun == 0 ? FixedFrameTime : Raylib.GetFrameTime();
+            if (FramesRun > 0) frameTimes.Add(dt);
             last = dt;
             Frame(world, dt);
             FramesRun++;
@@ -218,6 +221,15 @@ public sealed class DesktopHost
             Frame(world, Raylib.GetFrameTime());
             FramesRun++;
         }
+    }
+
+    /// <summary>The median and the 99th-percentile frame of the run, which the average hides.</summary>
+    private string FrameTimeSummary()
+    {
+        if (frameTimes.Count < 10) return "";
+        frameTimes.Sort();
+        float Ms(double q) => frameTimes[(int)(q * (frameTimes.Count - 1))] * 1000f;
+        return $"; frame time median {Ms(0.5):F1} ms, 99th percentile {Ms(0.99):F1} ms";
     }
 
     /// <summary>True when the run has done its frames or seconds; <paramref name="ahead"/> looks one frame of that length forward.</summary>

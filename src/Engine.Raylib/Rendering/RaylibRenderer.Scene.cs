@@ -36,11 +36,14 @@ public sealed partial class RaylibRenderer
         public readonly EngineMaterial Material;
         public Matrix4x4[] Matrices = new Matrix4x4[8];
         public int Count;
+        /// <summary>Squared distance from the eye to the nearest of this frame's objects.</summary>
+        public float Nearest;
 
-        public void Add(in Matrix4x4 glMatrix)
+        public void Add(in Matrix4x4 glMatrix, float distance)
         {
             if (Count == Matrices.Length) Array.Resize(ref Matrices, Count * 2);
             Matrices[Count++] = glMatrix;
+            if (Count == 1 || distance < Nearest) Nearest = distance;
         }
     }
 
@@ -140,9 +143,10 @@ public sealed partial class RaylibRenderer
                 seen.Add(rend);
             }
             var gl = Matrix4x4.Transpose(m);
+            float distance = Vector3.DistanceSquared(center, view.Eye);
             if (IsBlended(material))
             {
-                blended.Add(new Blended(Vector3.DistanceSquared(center, view.Eye), mesh, material, gl));
+                blended.Add(new Blended(distance, mesh, material, gl));
                 continue;
             }
             if (!batches.TryGetValue((mesh, material), out var batch))
@@ -151,8 +155,10 @@ public sealed partial class RaylibRenderer
                 batches[(mesh, material)] = batch;
             }
             if (batch.Count == 0) opaque.Add(batch);
-            batch.Add(gl);
+            batch.Add(gl, distance);
         }
+        // Near batches first: what they cover is then rejected by the depth test before it is shaded.
+        opaque.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
     }
 
     private Slot SlotOf(Renderer rend)

@@ -80,12 +80,8 @@ public static class ArtKitScene
     /// <summary>Scales a model so its largest side is about <see cref="Fit"/> metres and stands it on the table.</summary>
     private static void FitOnStand(GameObject model)
     {
-        var renderers = model.GetComponentsInChildren<MeshRenderer>(true);
-        if (renderers.Length == 0) return;
-        var b = renderers[0].bounds;
-        Vector3 min = b.min, max = b.max;
-        foreach (var r in renderers) { min = Vector3.Min(min, r.bounds.min); max = Vector3.Max(max, r.bounds.max); }
-        var size = max - min;
+        if (ModelBounds.Of(model) is not { } b) return;
+        Vector3 min = b.min, max = b.max, size = b.size;
         float scale = Math.Clamp(Fit / MathF.Max(0.01f, MathF.Max(size.X, MathF.Max(size.Y, size.Z))), 0.02f, 3f);
         var parent = model.transform.parent;
         var centre = parent is null ? (min + max) / 2 : parent.InverseTransformPoint((min + max) / 2);

@@ -7,8 +7,6 @@ namespace MechShift.Game.scenes;
 
 internal sealed partial class GamePlayScene
 {
-    private static readonly Vector2 DialogSize = new(620, 500);
-
     private void BuildDialogs(Transform canvas)
     {
         var layer = Fill("Dialogs", canvas);

@@ -50,7 +50,7 @@ internal sealed partial class GamePlayScene
     {
         var root = new GameObject("RobotPlayer");
         gm.myRobotPlayer = root.transform;
-        gm.RobotPos = RoadSpots().Skip(1).Take(3).Select((p, i) => Marker("RobotStart" + (i + 1), p, i * 90f)).ToArray<Transform?>();
+        gm.RobotPos = RoadSpots().Skip(1).Take(3).Select((p, i) => Marker("RobotStart" + (i + 1), p, AlongRoad(p) + i % 2 * 180f)).ToArray<Transform?>();
 
         var robot = new GameObject("Robot") { tag = "Player" };
         robot.transform.SetParent(root.transform, false);
@@ -166,6 +166,9 @@ internal sealed partial class GamePlayScene
         go.AddComponent<AudioListener>();
         return camera;
     }
+
+    /// <summary>The heading down the road through a road spot, so the camera behind a player starting there looks along the street.</summary>
+    private float AlongRoad(Vector3 spot) => city.roadX.Any(x => MathF.Abs(x - spot.X) < 0.5f) ? 0f : 90f;
 
     private static Transform Marker(string name, Vector3 position, float yaw)
     {

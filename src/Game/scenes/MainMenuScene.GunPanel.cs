@@ -6,6 +6,9 @@ namespace MechShift.Game.scenes;
 
 public static partial class MainMenuScene
 {
+    private static readonly Vector2 ArrowSize = new(80, 110);
+    private const float ArrowGap = 16f;
+
     /// <summary>The gun on its stand at the right; name, description and four stat bars at the left; buy or select.</summary>
     private static GameObject BuildGunPanel(MainMenuScript menu, Transform canvas)
     {
@@ -31,9 +34,11 @@ public static partial class MainMenuScene
         menu._buyGun = Button("Buy", info, Bottom, new Vector2(0, 20), new Vector2(300, 66), "BUY", Accent, menu, nameof(MainMenuScript.PurchaseGun), fontSize: 34).gameObject;
         menu._selectGun = Button("Select", info, Bottom, new Vector2(0, 20), new Vector2(300, 66), "SELECT", Go, menu, nameof(MainMenuScript.selectGun), fontSize: 34).gameObject;
 
-        // The gun stand sits a fixed share of the screen height right of centre, so the arrows follow the centre too.
-        Button("Previous", panel, Center, new Vector2(GunStandScreenOffset - 180, -20), new Vector2(80, 110), "<", Steel, menu, nameof(MainMenuScript._previousGun), fontSize: 56);
-        Button("Next", panel, Center, new Vector2(GunStandScreenOffset + 180, -20), new Vector2(80, 110), ">", Steel, menu, nameof(MainMenuScript._nextGun), fontSize: 56);
+        // The gun stand sits a fixed share of the screen height right of centre, so the arrows follow the centre too,
+        // just beyond the farthest the turning gun reaches.
+        float arrowOffset = GunReachOnScreen + ArrowGap + ArrowSize.X / 2;
+        Button("Previous", panel, Center, new Vector2(GunStandScreenOffset - arrowOffset, -20), ArrowSize, "<", Steel, menu, nameof(MainMenuScript._previousGun), fontSize: 56);
+        Button("Next", panel, Center, new Vector2(GunStandScreenOffset + arrowOffset, -20), ArrowSize, ">", Steel, menu, nameof(MainMenuScript._nextGun), fontSize: 56);
 
         Label("Keys", panel, BottomRight, new Vector2(-24, 40), new Vector2(520, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleRight).outline = true;
         menu._description = (string[])MenuCatalog.GunDescriptions.Clone();

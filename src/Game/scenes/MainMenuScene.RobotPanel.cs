@@ -17,11 +17,12 @@ public static partial class MainMenuScene
         menu.leftbtn = Button("Previous", panel, Left, new Vector2(60, 20), new Vector2(90, 120), "<", Steel, menu, nameof(MainMenuScript._previousRobot), fontSize: 60).gameObject;
         menu.rightbtn = Button("Next", panel, Right, new Vector2(-60, 20), new Vector2(90, 120), ">", Steel, menu, nameof(MainMenuScript._nextrobot), fontSize: 60).gameObject;
 
-        var footer = Node("Footer", panel, Bottom, new Vector2(0, 40), new Vector2(700, 190)).transform;
-        menu.robotNameText = Label("RobotName", footer, Top, Vector2.Zero, new Vector2(500, 60), "", 46, Color.white, TextAnchor.MiddleCenter, true);
+        // Tight enough that the name stays below the showroom robot's feet.
+        var footer = Node("Footer", panel, Bottom, new Vector2(0, 40), new Vector2(700, 180)).transform;
+        menu.robotNameText = Label("RobotName", footer, Top, Vector2.Zero, new Vector2(500, 52), "", 44, Color.white, TextAnchor.MiddleCenter, true);
         menu.robotNameText.outline = true;
 
-        var priceBg = Box("PriceBg", footer, Top, new Vector2(0, -66), new Vector2(240, 50), PanelColor).transform;
+        var priceBg = Box("PriceBg", footer, Top, new Vector2(0, -58), new Vector2(240, 50), PanelColor).transform;
         Icon("Coin", priceBg, Left, new Vector2(14, 0), new Vector2(30, 30), UiSprites.Coin);
         menu._roboprice = Label("Price", priceBg, Right, new Vector2(-14, 0), new Vector2(170, 44), "", 30, Gold, TextAnchor.MiddleRight, true);
         menu.robotpriceBg = priceBg.gameObject;
@@ -32,7 +33,8 @@ public static partial class MainMenuScene
         menu.backbtnforcustomization = Node("CustomizeSlot", panel, BottomRight, new Vector2(-30, 40), new Vector2(220, 66));
 
         menu.Robotprice = (int[])MenuCatalog.RobotPrices.Clone();
-        Label("Keys", panel, BottomLeft, new Vector2(24, 40), new Vector2(420, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleLeft).outline = true;
+        // Two short lines, so on a 4:3 window the hint ends left of the buy and select buttons.
+        Label("Keys", panel, BottomLeft, new Vector2(24, 40), new Vector2(290, 46), "Left/Right: browse\nSpace: select   Esc: back", 18, HintColor, TextAnchor.MiddleLeft).outline = true;
         return panel.gameObject;
     }
 

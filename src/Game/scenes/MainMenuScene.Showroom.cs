@@ -6,10 +6,20 @@ namespace MechShift.Game.scenes;
 public static partial class MainMenuScene
 {
     private static readonly Vector3 ShowroomFocus = new(0, 1.25f, 0);
+    /// <summary>The robot's stage and the other forms stand a little up and back, so the robot screen's name and buttons fit below its feet.</summary>
+    private static readonly Vector3 StagePlace = new(0, 0.37f, -0.4f);
     private const float CameraDistance = 7.2f, CameraFieldOfView = 40f, GunStandOffset = 1.8f;
+    /// <summary>Guns show at this scale unless that would take them past <see cref="GunReach"/> metres from the stand's axis.</summary>
+    private const float GunScale = 1.8f, GunReach = 0.8f;
 
     /// <summary>How far right of the screen centre the gun stand shows, in canvas units (the canvas is 720 high).</summary>
-    private static readonly float GunStandScreenOffset = GunStandOffset / (CameraDistance * MathF.Tan(CameraFieldOfView * MathF.PI / 360f)) * 360f;
+    private static readonly float GunStandScreenOffset = CanvasUnits(GunStandOffset, CameraDistance);
+
+    /// <summary>The most a turning gun reaches sideways on screen: its reach, seen as near the camera as it swings.</summary>
+    private static readonly float GunReachOnScreen = CanvasUnits(GunReach, CameraDistance - GunReach);
+
+    /// <summary>Canvas units across the screen of <paramref name="metres"/> at <paramref name="depth"/> metres from the camera.</summary>
+    private static float CanvasUnits(float metres, float depth) => metres / (depth * MathF.Tan(CameraFieldOfView * MathF.PI / 360f)) * 360f;
 
     /// <summary>The camera, lights and turning sky of the showroom, with the robot on its turntable and the gun stand.</summary>
     /// <returns>The robot's stage and the gun stand, which the gun screen swaps, and the other forms the robot screen shows.</returns>
@@ -31,6 +41,7 @@ public static partial class MainMenuScene
         sun.transform.rotation = Rotation.Euler(40f, 150f, 0f);
 
         var stage = new GameObject("Stage");
+        stage.transform.position = StagePlace;
         ModelKit.Part(stage, "Floor", Shapes.Cylinder(1.8f, 0.2f, 40), ArtMaterials.DarkMetal, new Vector3(0, -0.1f, 0));
         ModelKit.Part(stage, "Ring", Shapes.Torus(1.8f, 0.04f, 48, 8), ArtMaterials.Glow(new Color(1f, 0.55f, 0.1f)), new Vector3(0, 0.01f, 0));
 
@@ -43,13 +54,7 @@ public static partial class MainMenuScene
         stand.transform.position = ShowroomFocus + cam.transform.right * GunStandOffset;
         stand.AddComponent<Turntable>().speed = 30f;
         var guns = new GameObject[GunModels.Count];
-        for (int i = 0; i < guns.Length; i++)
-        {
-            guns[i] = GunModels.Create(i);
-            guns[i].transform.SetParent(stand.transform, false);
-            guns[i].transform.localScale = new Vector3(1.8f, 1.8f, 1.8f);
-            guns[i].transform.localPosition = new Vector3(0, 0, -0.9f);
-        }
+        for (int i = 0; i < guns.Length; i++) guns[i] = PutOnStand(GunModels.Create(i), stand.transform);
         menu._guns = guns;
         stand.SetActive(false);
 
@@ -69,10 +74,24 @@ public static partial class MainMenuScene
         return (stage, stand, BuildFormPreviews());
     }
 
+    /// <summary>Centres a gun on the stand's axis, scaled down where needed so it turns within <see cref="GunReach"/>.</summary>
+    private static GameObject PutOnStand(GameObject gun, Transform stand)
+    {
+        // Measured while the gun still stands at the origin unscaled, so the box is the model's own.
+        var box = ModelBounds.Of(gun) ?? new Bounds(Vector3.Zero, Vector3.Zero);
+        float radius = new Vector2(box.size.X, box.size.Z).Length() / 2;
+        float scale = radius * GunScale > GunReach ? GunReach / radius : GunScale;
+        gun.transform.SetParent(stand, false);
+        gun.transform.localScale = new Vector3(scale);
+        gun.transform.localPosition = -box.center * scale;
+        return gun;
+    }
+
     /// <summary>The car, drone and dragon beside the robot, so the robot screen shows what a skin does to every form.</summary>
     private static GameObject BuildFormPreviews()
     {
         var forms = new GameObject("FormPreviews");
+        forms.transform.position = StagePlace;
         void Show(GameObject model, Vector3 position, float scale, float yaw)
         {
             model.transform.SetParent(forms.transform, false);

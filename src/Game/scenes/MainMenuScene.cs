@@ -65,7 +65,7 @@ public static partial class MainMenuScene
         show()?.SetActive(true);
     };
 
-    /// <summary>A panel title at the top centre.</summary>
+    /// <summary>A panel title at the top centre, narrow enough to stay clear of the coin count on a 4:3 window.</summary>
     private static Text Heading(Transform panel, string text)
-        => Label("Heading", panel, Top, new Vector2(0, -18), new Vector2(700, 60), text, 44, Color.white, TextAnchor.MiddleCenter, true);
+        => Label("Heading", panel, Top, new Vector2(0, -18), new Vector2(440, 60), text, 44, Color.white, TextAnchor.MiddleCenter, true);
 }

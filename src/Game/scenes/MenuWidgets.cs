@@ -9,6 +9,9 @@ internal static class MenuWidgets
     public static readonly Vector2 Left = new(0, 0.5f), Center = new(0.5f, 0.5f), Right = new(1, 0.5f);
     public static readonly Vector2 BottomLeft = new(0, 0), Bottom = new(0.5f, 0), BottomRight = new(1, 0);
 
+    /// <summary>The box of the full-size dialogs; one size, so settings opened over the pause dialog covers it whole.</summary>
+    public static readonly Vector2 DialogSize = new(620, 500);
+
     public static readonly Color PanelColor = new(0.05f, 0.07f, 0.11f, 0.88f);
     /// <summary>Dialog boxes are opaque so the screen behind never reads through their text.</summary>
     public static readonly Color DialogColor = new(0.05f, 0.07f, 0.11f, 1f);

@@ -12,18 +12,18 @@ public static class SettingsPanel
     /// <summary>Builds the hidden dialog on <paramref name="canvas"/> and returns its controller.</summary>
     public static gamesettings Build(Transform canvas)
     {
-        var (root, box) = Dialog("SettingsPanel", canvas, new Vector2(620, 470), "SETTINGS");
+        var (root, box) = Dialog("SettingsPanel", canvas, DialogSize, "SETTINGS");
         var settings = root.AddComponent<gamesettings>();
         settings._on = SwitchSprite(false);
         settings._off = SwitchSprite(true);
 
-        Label("SoundLabel", box, TopLeft, new Vector2(50, -110), new Vector2(300, 50), "SOUND", 28, Color.white, TextAnchor.MiddleLeft, true);
-        settings._Sound = Button("Sound", box, TopRight, new Vector2(-50, -110), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setSounds)).gameObject;
-        Label("MusicLabel", box, TopLeft, new Vector2(50, -180), new Vector2(300, 50), "MUSIC", 28, Color.white, TextAnchor.MiddleLeft, true);
-        settings._music = Button("Music", box, TopRight, new Vector2(-50, -180), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setMusic)).gameObject;
+        Label("SoundLabel", box, TopLeft, new Vector2(50, -125), new Vector2(300, 50), "SOUND", 28, Color.white, TextAnchor.MiddleLeft, true);
+        settings._Sound = Button("Sound", box, TopRight, new Vector2(-50, -125), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setSounds)).gameObject;
+        Label("MusicLabel", box, TopLeft, new Vector2(50, -195), new Vector2(300, 50), "MUSIC", 28, Color.white, TextAnchor.MiddleLeft, true);
+        settings._music = Button("Music", box, TopRight, new Vector2(-50, -195), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setMusic)).gameObject;
         foreach (var toggle in new[] { settings._Sound, settings._music }) toggle.GetComponent<Image>()!.sprite = settings._off;
 
-        Label("SensitivityLabel", box, TopLeft, new Vector2(50, -250), new Vector2(520, 40), "CAMERA SENSITIVITY", 24, Muted, TextAnchor.MiddleLeft, true);
+        Label("SensitivityLabel", box, TopLeft, new Vector2(50, -265), new Vector2(520, 40), "CAMERA SENSITIVITY", 24, Muted, TextAnchor.MiddleLeft, true);
         var slider = SensitivitySlider(box);
         slider.onValueChanged.AddListener(_ => settings.setSenstivity(slider));
         settings.SenstivityVol = slider;
@@ -34,7 +34,7 @@ public static class SettingsPanel
 
     private static Slider SensitivitySlider(Transform box)
     {
-        var track = Box("Sensitivity", box, TopLeft, new Vector2(50, -300), new Vector2(520, 26), new Color(0, 0, 0, 0.55f));
+        var track = Box("Sensitivity", box, TopLeft, new Vector2(50, -315), new Vector2(520, 26), new Color(0, 0, 0, 0.55f));
         var slider = track.gameObject.AddComponent<Slider>();
         var fill = Fill("Fill", track.transform).AddComponent<Image>();
         fill.color = Accent;
