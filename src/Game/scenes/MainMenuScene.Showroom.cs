@@ -28,6 +28,8 @@ public static partial class MainMenuScene
         // A copy, so turning the menu's sky leaves the shared sky of play as it was.
         RenderSettings.skybox = new Material(Skies.All[3]);
         RenderSettings.ambientLight = new Color(0.42f, 0.4f, 0.45f);
+        // The models' contact shadows lie on the stage, which stands up off the origin.
+        RenderSettings.groundHeight = static (_, _) => StagePlace.Y;
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().fieldOfView = CameraFieldOfView;
