@@ -3,8 +3,8 @@ using MechShift.Game.enemies;
 namespace MechShift.Game.controls;
 
 /// <summary>
-/// A stand-in player gun: while "Fire1" is held it hits the nearest damageable object in a narrow cone ahead
-/// and hands it a <see cref="DamagePack"/> through the shared receiver look-up.
+/// A stand-in player gun: while "Fire1" is held it hits the nearest damageable object in a narrow cone ahead that
+/// no building hides, and hands it a <see cref="DamagePack"/> through the shared receiver look-up.
 /// </summary>
 public sealed class HitscanGun : MonoBehaviour
 {
@@ -44,9 +44,15 @@ public sealed class HitscanGun : MonoBehaviour
         if (muzzleFlash != null) muzzleFlash.SetActive(false);
     }
 
+    /// <summary>Whether no building stands between the muzzle and the target's middle.</summary>
+    public bool InLineOfSight(GameObject target)
+        => !Physics.Linecast(muzzle, target.transform.position + Vector3.UnitY, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore);
+
+    private Vector3 muzzle => transform.position + Vector3.UnitY;
+
     private GameObject? findTarget()
     {
-        var origin = transform.position + Vector3.UnitY;
+        var origin = muzzle;
         var ahead = transform.forward;
         float cosCone = MathF.Cos(coneDegrees * MathF.PI / 180f);
         GameObject? best = null;
@@ -58,7 +64,7 @@ public sealed class HitscanGun : MonoBehaviour
             to.Y = 0f;
             float distance = to.Length();
             if (distance > bestDistance || distance < 0.01f) continue;
-            if (Vector3.Dot(to / distance, ahead) < cosCone) continue;
+            if (Vector3.Dot(to / distance, ahead) < cosCone || !InLineOfSight(receiver.gameObject)) continue;
             best = receiver.gameObject;
             bestDistance = distance;
         }

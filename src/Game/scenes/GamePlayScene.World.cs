@@ -5,6 +5,7 @@ using MechShift.Game.platform.car;
 using MechShift.Game.platform.pathfollow;
 using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
+using MechShift.Game.scene_behaviours;
 
 namespace MechShift.Game.scenes;
 
@@ -19,6 +20,7 @@ internal sealed partial class GamePlayScene
         RenderSettings.groundHeight = city.GroundHeight;
         RenderSettings.skybox = Skies.Day;
         StreetAtmosphere.ApplyFog(0);
+        BuildWalls();
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.transform.rotation = Rotation.Euler(50f, -30f, 0f);
         BuildSceneCamera();
@@ -28,6 +30,21 @@ internal sealed partial class GamePlayScene
         BuildDroids();
         BuildPickups();
         BuildSkins();
+    }
+
+    /// <summary>A static box on the buildings' layer for every building, so forms, camera booms and shots stop at their walls.</summary>
+    private void BuildWalls()
+    {
+        var walls = new GameObject("BuildingWalls");
+        walls.transform.SetParent(city.root.transform, false);
+        for (int i = 0; i < city.buildingBounds.Count; i++)
+        {
+            var box = city.buildingBounds[i];
+            var wall = new GameObject("Wall" + (i + 1)) { layer = WorldLayers.Buildings };
+            wall.transform.SetParent(walls.transform, false);
+            wall.transform.localPosition = box.center;
+            wall.AddComponent<BoxCollider>().size = box.size;
+        }
     }
 
     /// <summary>Road spots ordered from the city centre outwards, so the first ones are near the start.</summary>
@@ -62,6 +79,7 @@ internal sealed partial class GamePlayScene
         var forms = robot.AddComponent<HealthManager>();
         forms.isThirdPerson = true;
         forms.thirdPerson = robot;
+        robot.AddComponent<FormMover>();
         robot.AddComponent<KeyboardFormDriver>();
         var gun = Gun(robot, 50);
         gun.muzzleFlash = Flash(ModelKit.FindPart(model, RobotModel.GunMountR) ?? robot.transform);
@@ -69,7 +87,7 @@ internal sealed partial class GamePlayScene
         gm._gunobject.transform.SetParent(ModelKit.FindPart(model, RobotModel.GunMountL) ?? robot.transform, false);
         gm._gunobject.SetActive(false);
 
-        var cam = FormCamera("RobotCamera", robot.transform, new Vector3(0, 5, -10));
+        var cam = FormCamera("RobotCamera", robot.transform, new Vector3(0, 5, -10), 2.2f);
         gm.RobotPCam = cam.gameObject;
         gm._vthirdpersonCam = cam.gameObject.AddComponent<ThirdPersonCamera>();
         gm.RobotVCam = cam.gameObject.AddComponent<VehicleCamera>();
@@ -94,6 +112,8 @@ internal sealed partial class GamePlayScene
         forms.car = car;
         forms.thirdPerson = gm.robotPlayer!.gameObject;
         gm.robotPlayer.GetComponent<HealthManager>()!.car = car;
+        var mover = car.AddComponent<FormMover>();
+        (mover.radius, mover.halfLength, mover.bodyHeight) = (1f, 1.2f, 0.9f);
         car.AddComponent<KeyboardFormDriver>().speed = 24f;
         var mount = ModelKit.FindPart(model, CarModel.GunMount) ?? car.transform;
         Gun(car, 40).muzzleFlash = Flash(mount);
@@ -101,7 +121,7 @@ internal sealed partial class GamePlayScene
         gm.carGun.transform.SetParent(mount, false);
         gm.carGun.AddComponent<Animator>().runtimeAnimatorController = RoofGunController();
 
-        var cam = FormCamera("CarCamera", car.transform, new Vector3(0, 4, -11));
+        var cam = FormCamera("CarCamera", car.transform, new Vector3(0, 4, -11), 1.2f);
         gm.CarPCam = cam.gameObject;
         gm.CarVCam = cam.gameObject.AddComponent<VehicleCamera>();
         gm.CarVCam.Camera = cam;
@@ -154,7 +174,8 @@ internal sealed partial class GamePlayScene
         receiver.fire.SetActive(false);
     }
 
-    private static Camera FormCamera(string name, Transform form, Vector3 offset)
+    /// <summary>A camera behind the form on a boom from <paramref name="pivotHeight"/> above it, which walls shorten.</summary>
+    private static Camera FormCamera(string name, Transform form, Vector3 offset, float pivotHeight)
     {
         var go = new GameObject(name);
         go.transform.SetParent(form, false);
@@ -164,6 +185,7 @@ internal sealed partial class GamePlayScene
         camera.fieldOfView = 60f;
         StreetAtmosphere.Apply(camera);
         go.AddComponent<AudioListener>();
+        go.AddComponent<FormCameraBoom>().pivotHeight = pivotHeight;
         return camera;
     }
 

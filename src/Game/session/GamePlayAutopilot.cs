@@ -8,13 +8,23 @@ namespace MechShift.Game.session;
 /// The scripted player of the app's autoplay run: starts the mission, then drives the current form to the
 /// nearest target and shoots it until the level is decided. Does nothing in a normal run.
 /// </summary>
+/// <remarks>
+/// Where a building stands in the way it follows the wall, keeping the wall on the same hand until the way to
+/// the target is open again: the city's blocks are convex, so that always leads round them.
+/// </remarks>
 public sealed class GamePlayAutopilot : MonoBehaviour
 {
     public float startDelay = 1.5f;
     public float turnSpeed = 140f;
     public float speed = 10f;
     public float fireInterval = 0.35f;
+    /// <summary>Close enough to shoot from when the target is in sight.</summary>
+    public float standOff = 14f;
+    /// <summary>How far ahead the way is checked for walls.</summary>
+    public float lookAhead = 3f;
     private float nextShot;
+    /// <summary>Which way round the wall in the way is being followed: +1, -1, or 0 while the way is open.</summary>
+    private int wallSide;
 
     protected override void Start() => enabled = EngineWorld.Current is { Autoplay: true };
 
@@ -33,15 +43,45 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         to.Y = 0f;
         float distance = to.Length();
         if (distance < 0.1f) return;
-        var wanted = Rotation.LookRotation(to / distance);
+        var toTarget = to / distance;
+        var gun = form.GetComponent<HitscanGun>();
+        bool inSight = gun == null || gun.InLineOfSight(target.gameObject);
+        var mover = form.GetComponent<FormMover>();
+        var heading = mover != null ? aroundWalls(mover, toTarget, MathF.Min(lookAhead, distance)) : toTarget;
+
         float dt = Time.deltaTime;
-        form.transform.rotation = Quaternion.Slerp(form.transform.rotation, wanted, MathF.Min(1f, turnSpeed * dt / 90f));
-        if (distance > 14f) form.transform.position += form.transform.forward * (speed * dt);
-        if (Vector3.Dot(form.transform.forward, to / distance) > 0.97f && Time.time >= nextShot && form.GetComponent<HitscanGun>() is { } gun)
+        var wanted = Quaternion.Slerp(form.transform.rotation, Rotation.LookRotation(heading), MathF.Min(1f, turnSpeed * dt / 90f));
+        if (mover != null) mover.Turn(wanted);
+        else form.transform.rotation = wanted;
+        if (distance > standOff || !inSight)
+        {
+            var step = form.transform.forward * (speed * dt);
+            if (mover != null) mover.Move(step);
+            else form.transform.position += step;
+        }
+        if (inSight && Vector3.Dot(form.transform.forward, toTarget) > 0.97f && Time.time >= nextShot && gun != null)
         {
             nextShot = Time.time + fireInterval;
             gun.Fire();
         }
+    }
+
+    /// <summary>The way to go: straight at the target, or along the wall in the way (and along the next one at an inside corner).</summary>
+    private Vector3 aroundWalls(FormMover mover, Vector3 toTarget, float distance)
+    {
+        var heading = toTarget;
+        bool blocked = false;
+        for (int i = 0; i < 2 && mover.Probe(heading, distance, out var wall); i++)
+        {
+            var normal = new Vector3(wall.normal.X, 0f, wall.normal.Z);
+            if (normal.LengthSquared() < 1e-6f) break;
+            var along = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, normal));
+            if (wallSide == 0) wallSide = Vector3.Dot(along, toTarget) >= 0f ? 1 : -1;
+            heading = along * wallSide;
+            blocked = true;
+        }
+        if (!blocked) wallSide = 0;
+        return heading;
     }
 
     private void pressStart(GameManager gm)

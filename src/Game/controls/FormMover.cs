@@ -1,0 +1,88 @@
+namespace MechShift.Game.controls;
+
+/// <summary>
+/// Moves a form over the ground without entering buildings: each step is swept with the form's body at body
+/// height and, where it meets a wall, what is left of the step slides along the wall.
+/// </summary>
+/// <remarks>
+/// The body is a capsule lying along the form's heading (a sphere when <see cref="halfLength"/> is 0). Only the
+/// buildings' layer is swept, so the form's own colliders, triggers, traffic and droids never block it.
+/// </remarks>
+public sealed class FormMover : MonoBehaviour
+{
+    /// <summary>Half the body's width.</summary>
+    public float radius = 0.8f;
+    /// <summary>How far the centres of the body's rounded ends lie ahead of and behind the form's origin.</summary>
+    public float halfLength;
+    /// <summary>Height of the body's axis above the form's origin.</summary>
+    public float bodyHeight = 1.4f;
+
+    /// <summary>Gap kept between the body and a wall, so the next sweep along the wall does not start touching it.</summary>
+    private const float Skin = 0.05f;
+    private const int MaxSlides = 3;
+
+    /// <summary>Moves the form by the horizontal part of <paramref name="step"/>, sliding along walls; returns how far it went.</summary>
+    public Vector3 Move(Vector3 step)
+    {
+        step.Y = 0f;
+        var start = transform.position;
+        var position = start;
+        for (int i = 0; i < MaxSlides; i++)
+        {
+            float length = step.Length();
+            if (length < 1e-5f) break;
+            var direction = step / length;
+            if (!Sweep(position, direction, length + Skin, out var hit))
+            {
+                position += step;
+                break;
+            }
+            var normal = new Vector3(hit.normal.X, 0f, hit.normal.Z);
+            if (normal.LengthSquared() < 1e-6f) break;
+            normal = Vector3.Normalize(normal);
+            float travel = MathF.Min(length, hit.distance);
+            // Stand off along the wall's normal, not back along the step: a glancing step then keeps its gap too.
+            position += direction * travel + normal * Skin;
+            step = direction * (length - travel);
+            step -= normal * Vector3.Dot(step, normal);
+        }
+        transform.position = position;
+        return position - start;
+    }
+
+    /// <summary>Turns the form to <paramref name="rotation"/> unless that would swing its body into a wall; returns whether it turned.</summary>
+    public bool Turn(Quaternion rotation)
+    {
+        var before = transform.rotation;
+        transform.rotation = rotation;
+        if (halfLength <= 0f || !Overlaps()) return true;
+        transform.rotation = before;
+        return false;
+    }
+
+    /// <summary>Whether the body, swept <paramref name="distance"/> along <paramref name="direction"/> from where it stands, meets a wall.</summary>
+    public bool Probe(Vector3 direction, float distance, out RaycastHit hit) => Sweep(transform.position, direction, distance, out hit);
+
+    private bool Sweep(Vector3 position, Vector3 direction, float distance, out RaycastHit hit)
+    {
+        var (front, back) = Ends(position);
+        return halfLength <= 0f
+            ? Physics.SphereCast(front, radius, direction, out hit, distance, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore)
+            : Physics.CapsuleCast(front, back, radius, direction, out hit, distance, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore);
+    }
+
+    private bool Overlaps()
+    {
+        var (front, back) = Ends(transform.position);
+        return Physics.OverlapCapsule(front, back, radius, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore).Length > 0;
+    }
+
+    private (Vector3 front, Vector3 back) Ends(Vector3 position)
+    {
+        var centre = position + new Vector3(0f, bodyHeight, 0f);
+        var ahead = transform.forward;
+        ahead.Y = 0f;
+        ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) * halfLength : Vector3.Zero;
+        return (centre + ahead, centre - ahead);
+    }
+}

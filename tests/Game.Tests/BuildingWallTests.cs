@@ -1,0 +1,101 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using MechShift.Engine.Core;
+using MechShift.Engine.Mathematics;
+using MechShift.Engine.Physics;
+using MechShift.Game.controls;
+using MechShift.Game.enemies;
+using MechShift.Game.session;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>Buildings are solid in play: forms slide along their walls, cameras stay in front of them, shots stop at them.</summary>
+public class BuildingWallTests
+{
+    private static (GameFixture game, GameManager gm, Bounds wall) Play()
+    {
+        var game = GamePlaySetupTests.Start(2, 1);
+        game.Host.RunFrames(1);
+        // The southernmost building's south face looks out over the city's edge road, with nothing in front of it.
+        var wall = game.Host.FindObjectsOfType<BoxCollider>()
+            .Where(c => c.gameObject.layer == WorldLayers.Buildings)
+            .Select(c => c.bounds)
+            .OrderBy(b => b.min.Z).First();
+        return (game, game.Host.FindObjectOfType<GameManager>()!, wall);
+    }
+
+    private static void Place(Transform form, Vector3 position, float yaw)
+        => form.SetPositionAndRotation(position, Rotation.Euler(0, yaw, 0));
+
+    [Theory]
+    [InlineData(false, 0.6f)]
+    [InlineData(true, 0.3f)]
+    public void FormDrivenAtAWallStopsAtItAndSlidesAlong(bool car, float seconds)
+    {
+        var (game, gm, wall) = Play();
+        using var _ = game;
+        var form = car ? gm.carPlayer! : gm.robotPlayer!;
+        if (car)
+        {
+            gm.myRobotPlayer!.gameObject.SetActive(false);
+            form.gameObject.SetActive(true);
+        }
+        var start = new Vector3(wall.min.X + 2, 0, wall.min.Z - 2.5f);
+        Place(form, start, 45f);
+        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.RunSeconds(seconds);
+
+        var mover = form.GetComponent<FormMover>()!;
+        float reach = form.position.Z + MathF.Abs(form.forward.Z) * mover.halfLength + mover.radius;
+        Assert.InRange(reach, wall.min.Z - 0.2f, wall.min.Z + 0.01f);
+        Assert.True(form.position.X - start.X > 4f, $"slid only {form.position.X - start.X:0.00} m along the wall");
+    }
+
+    [Fact]
+    public void CameraBoomPullsInBeforeAWallAndEasesOutWhenClear()
+    {
+        var (game, gm, wall) = Play();
+        using var _ = game;
+        var robot = gm.robotPlayer!;
+        var camera = gm.RobotPCam!.transform;
+        var offset = new Vector3(0, 5, -10);
+        // Back to the wall: the camera's place behind the robot is inside the building.
+        Place(robot, new Vector3(wall.center.X, 0, wall.min.Z - 3), 180f);
+        game.Host.RunFrames(2);
+        Assert.True(camera.position.Z < wall.min.Z - 0.2f, $"camera at z {camera.position.Z:0.00}, wall at {wall.min.Z:0.00}");
+        Assert.True(Vector3.Distance(camera.position, robot.TransformPoint(offset)) > 5f);
+        Assert.False(Physics.Linecast(robot.position + new Vector3(0, 2.2f, 0), camera.position, WorldLayers.BuildingMask));
+
+        Place(robot, robot.position, 0f);
+        game.Host.RunFrames(1);
+        Assert.True(Vector3.Distance(camera.position, robot.TransformPoint(offset)) > 2f, "the camera jumped straight back out");
+        game.Host.RunSeconds(3f);
+        Assert.True(Vector3.Distance(camera.position, robot.TransformPoint(offset)) < 0.05f);
+    }
+
+    [Fact]
+    public void GunHitsADroidInTheOpenButNotOneBehindABuilding()
+    {
+        var (game, gm, wall) = Play();
+        using var _ = game;
+        var droid = game.Host.Find("Droid1")!;
+        foreach (var other in game.Host.FindObjectsOfType<DamageManager>().Where(r => !r.isPlayer && r.gameObject != droid))
+            other.gameObject.SetActive(false);
+        var robot = gm.robotPlayer!;
+        var gun = robot.GetComponent<HitscanGun>()!;
+        var receiver = droid.GetComponent<DamageManager>()!;
+        int hp = receiver.HP;
+
+        Place(robot, new Vector3(wall.center.X, 0, wall.min.Z - 4), 0f);
+        droid.transform.position = new Vector3(wall.center.X, 0, wall.max.Z + 1);
+        Assert.Null(gun.Fire());
+        Assert.Equal(hp, receiver.HP);
+
+        droid.transform.position = robot.position + new Vector3(0, 0, -8);
+        Place(robot, robot.position, 180f);
+        Assert.Same(droid, gun.Fire());
+        Assert.True(receiver.HP < hp);
+    }
+}
