@@ -53,6 +53,25 @@ public class BuildingWallTests
         Assert.True(form.position.X - start.X > 4f, $"slid only {form.position.X - start.X:0.00} m along the wall");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FormSlidingAlongAWallGoesRoundItsCorner(bool car)
+    {
+        var (game, gm, wall) = Play();
+        using var _ = game;
+        var form = car ? gm.carPlayer! : gm.robotPlayer!;
+        if (car)
+        {
+            gm.myRobotPlayer!.gameObject.SetActive(false);
+            form.gameObject.SetActive(true);
+        }
+        Place(form, new Vector3(wall.max.X - 3, 0, wall.min.Z - 2.5f), 45f);
+        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.RunSeconds(car ? 0.4f : 0.8f);
+        Assert.True(form.position.X > wall.max.X && form.position.Z > wall.min.Z, $"stuck at {form.position} by the corner at ({wall.max.X:0.0}, {wall.min.Z:0.0})");
+    }
+
     [Fact]
     public void CameraBoomPullsInBeforeAWallAndEasesOutWhenClear()
     {
