@@ -73,6 +73,24 @@ public class BuildingWallTests
     }
 
     [Fact]
+    public void CarSetDownInAWallIsEasedOutAndCannotDriveIn()
+    {
+        var (game, gm, wall) = Play();
+        using var _ = game;
+        var car = gm.carPlayer!;
+        gm.myRobotPlayer!.gameObject.SetActive(false);
+        car.gameObject.SetActive(true);
+        var mover = car.GetComponent<FormMover>()!;
+        // Nose first, half a metre into the wall: a sweep starting there would not see it.
+        Place(car, new Vector3(wall.center.X, 0, wall.min.Z - mover.halfLength - mover.radius + 0.5f), 0f);
+        game.Host.RunFrames(1);
+        Assert.True(car.position.Z + mover.halfLength + mover.radius <= wall.min.Z + 0.01f);
+        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.RunSeconds(0.3f);
+        Assert.InRange(car.position.Z + mover.halfLength + mover.radius, wall.min.Z - 0.2f, wall.min.Z + 0.01f);
+    }
+
+    [Fact]
     public void CameraBoomPullsInBeforeAWallAndEasesOutWhenClear()
     {
         var (game, gm, wall) = Play();

@@ -1,3 +1,8 @@
+using System.Linq;
+using System.Numerics;
+using MechShift.Engine.Physics;
+using MechShift.Game.controls;
+using MechShift.Game.enemies;
 using MechShift.Game.save;
 using MechShift.Game.session;
 using Xunit;
@@ -18,6 +23,29 @@ public class GamePlayAutopilotTests
         var ui = game.Host.FindObjectOfType<UIManager>()!;
         Assert.True(game.Host.RunUntil(() => ui.WinDialouge!.activeSelf, 60f));
         Assert.True(game.Host.Store.GetInt(data._currency) >= 400);
+    }
+
+    [Fact]
+    public void ScriptedPlayerGoesRoundABuildingToADroidBehindIt()
+    {
+        var data = _storeKeysController.shared;
+        using var game = new GameFixture(configure: o => o.Autoplay = true);
+        data.writeFirstStartValues();
+        game.Host.Store.SetInt(data.mode, 2);
+        game.Host.LoadScene("GamePlay");
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 10f));
+        var wall = game.Host.FindObjectsOfType<BoxCollider>()
+            .Where(c => c.gameObject.layer == WorldLayers.Buildings)
+            .Select(c => c.bounds)
+            .OrderBy(b => b.min.Z).First();
+        var droid = game.Host.FindObjectsOfType<DamageManager>().First(r => r.isEnemy);
+        foreach (var other in game.Host.FindObjectsOfType<DamageManager>().Where(r => r.isEnemy && r != droid))
+            other.gameObject.SetActive(false);
+        droid.transform.position = new Vector3(wall.center.X, 0, wall.max.Z + 2);
+        gm.robotPlayer!.SetPositionAndRotation(new Vector3(wall.center.X, 0, wall.min.Z - 3), Quaternion.Identity);
+
+        Assert.True(game.Host.RunUntil(() => droid.isDead, 40f), $"the robot got to {gm.robotPlayer.position}, the droid is at {droid.transform.position}");
     }
 
     [Fact]

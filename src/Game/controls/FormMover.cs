@@ -20,11 +20,13 @@ public sealed class FormMover : MonoBehaviour
     /// <summary>Gap kept between the body and a wall, so the next sweep along the wall does not start touching it.</summary>
     private const float Skin = 0.05f;
     private const int MaxSlides = 3;
+    private const int EscapeSamples = 4;
 
     /// <summary>Moves the form by the horizontal part of <paramref name="step"/>, sliding along walls; returns how far it went.</summary>
     public Vector3 Move(Vector3 step)
     {
         step.Y = 0f;
+        PushOut();
         var start = transform.position;
         var position = start;
         for (int i = 0; i < MaxSlides; i++)
@@ -50,13 +52,16 @@ public sealed class FormMover : MonoBehaviour
         return position - start;
     }
 
-    /// <summary>Turns the form to <paramref name="rotation"/> unless that would swing its body into a wall; returns whether it turned.</summary>
+    /// <summary>
+    /// Turns the form to <paramref name="rotation"/>; a long body that swings into a wall is eased off it, and the
+    /// turn is refused when there is no room for it. Returns whether it turned.
+    /// </summary>
     public bool Turn(Quaternion rotation)
     {
-        var before = transform.rotation;
+        var (position, before) = (transform.position, transform.rotation);
         transform.rotation = rotation;
-        if (halfLength <= 0f || !Overlaps()) return true;
-        transform.rotation = before;
+        if (halfLength <= 0f || PushOut()) return true;
+        transform.SetPositionAndRotation(position, before);
         return false;
     }
 
@@ -71,10 +76,36 @@ public sealed class FormMover : MonoBehaviour
             : Physics.CapsuleCast(front, back, radius, direction, out hit, distance, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore);
     }
 
-    private bool Overlaps()
+    /// <summary>Moves the body out of the walls it overlaps (sweeps do not see a wall they start in); false when it cannot get clear.</summary>
+    private bool PushOut()
     {
-        var (front, back) = Ends(transform.position);
-        return Physics.OverlapCapsule(front, back, radius, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore).Length > 0;
+        for (int i = 0; i < MaxSlides; i++)
+        {
+            var (front, back) = Ends(transform.position);
+            var walls = Physics.OverlapCapsule(front, back, radius, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore);
+            if (walls.Length == 0) return true;
+            transform.position += Escape(walls[0].bounds, front, back);
+        }
+        var (f, b) = Ends(transform.position);
+        return Physics.OverlapCapsule(f, b, radius, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore).Length == 0;
+    }
+
+    /// <summary>The shortest move along x or z that takes the body clear of an upright box, judged on circles along its axis.</summary>
+    private Vector3 Escape(Bounds box, Vector3 front, Vector3 back)
+    {
+        float east = 0f, west = 0f, north = 0f, south = 0f;
+        for (int i = 0; i <= EscapeSamples; i++)
+        {
+            var p = Vector3.Lerp(back, front, i / (float)EscapeSamples);
+            if (p.X + radius <= box.min.X || p.X - radius >= box.max.X || p.Z + radius <= box.min.Z || p.Z - radius >= box.max.Z) continue;
+            east = MathF.Max(east, box.max.X - (p.X - radius));
+            west = MathF.Max(west, p.X + radius - box.min.X);
+            north = MathF.Max(north, box.max.Z - (p.Z - radius));
+            south = MathF.Max(south, p.Z + radius - box.min.Z);
+        }
+        var moves = new[] { new Vector3(east, 0f, 0f), new Vector3(-west, 0f, 0f), new Vector3(0f, 0f, north), new Vector3(0f, 0f, -south) };
+        var shortest = moves.MinBy(m => m.LengthSquared());
+        return shortest == Vector3.Zero ? shortest : shortest + Vector3.Normalize(shortest) * Skin;
     }
 
     private (Vector3 front, Vector3 back) Ends(Vector3 position)

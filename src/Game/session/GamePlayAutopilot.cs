@@ -47,13 +47,15 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         var gun = form.GetComponent<HitscanGun>();
         bool inSight = gun == null || gun.InLineOfSight(target.gameObject);
         var mover = form.GetComponent<FormMover>();
-        var heading = mover != null ? aroundWalls(mover, toTarget, MathF.Min(lookAhead, distance)) : toTarget;
+        bool closingIn = distance > standOff || !inSight;
+        // Once in sight and in range it only has to face the target, whatever wall stands beside the way.
+        var heading = closingIn && mover != null ? aroundWalls(mover, toTarget, MathF.Min(lookAhead, distance)) : toTarget;
 
         float dt = Time.deltaTime;
         var wanted = Quaternion.Slerp(form.transform.rotation, Rotation.LookRotation(heading), MathF.Min(1f, turnSpeed * dt / 90f));
         if (mover != null) mover.Turn(wanted);
         else form.transform.rotation = wanted;
-        if (distance > standOff || !inSight)
+        if (closingIn)
         {
             var step = form.transform.forward * (speed * dt);
             if (mover != null) mover.Move(step);
