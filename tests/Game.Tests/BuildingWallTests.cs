@@ -26,6 +26,15 @@ public class BuildingWallTests
         return (game, game.Host.FindObjectOfType<GameManager>()!, wall);
     }
 
+    /// <summary>The form the keyboard drives: the robot, or the car with the robot put away.</summary>
+    private static Transform Drive(GameManager gm, bool car)
+    {
+        if (!car) return gm.robotPlayer!;
+        gm.myRobotPlayer!.gameObject.SetActive(false);
+        gm.carPlayer!.gameObject.SetActive(true);
+        return gm.carPlayer;
+    }
+
     private static void Place(Transform form, Vector3 position, float yaw)
         => form.SetPositionAndRotation(position, Rotation.Euler(0, yaw, 0));
 
@@ -36,12 +45,7 @@ public class BuildingWallTests
     {
         var (game, gm, wall) = Play();
         using var _ = game;
-        var form = car ? gm.carPlayer! : gm.robotPlayer!;
-        if (car)
-        {
-            gm.myRobotPlayer!.gameObject.SetActive(false);
-            form.gameObject.SetActive(true);
-        }
+        var form = Drive(gm, car);
         var start = new Vector3(wall.min.X + 2, 0, wall.min.Z - 2.5f);
         Place(form, start, 45f);
         game.Host.Input.SetAxis("Vertical", 1f);
@@ -60,34 +64,43 @@ public class BuildingWallTests
     {
         var (game, gm, wall) = Play();
         using var _ = game;
-        var form = car ? gm.carPlayer! : gm.robotPlayer!;
-        if (car)
-        {
-            gm.myRobotPlayer!.gameObject.SetActive(false);
-            form.gameObject.SetActive(true);
-        }
+        var form = Drive(gm, car);
         Place(form, new Vector3(wall.max.X - 3, 0, wall.min.Z - 2.5f), 45f);
         game.Host.Input.SetAxis("Vertical", 1f);
         game.Host.RunSeconds(car ? 0.4f : 0.8f);
         Assert.True(form.position.X > wall.max.X && form.position.Z > wall.min.Z, $"stuck at {form.position} by the corner at ({wall.max.X:0.0}, {wall.min.Z:0.0})");
     }
 
-    [Fact]
-    public void CarSetDownInAWallIsEasedOutAndCannotDriveIn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FormSetDownInAWallIsEasedOutAndCannotWalkIn(bool car)
     {
         var (game, gm, wall) = Play();
         using var _ = game;
-        var car = gm.carPlayer!;
-        gm.myRobotPlayer!.gameObject.SetActive(false);
-        car.gameObject.SetActive(true);
-        var mover = car.GetComponent<FormMover>()!;
-        // Nose first, half a metre into the wall: a sweep starting there would not see it.
-        Place(car, new Vector3(wall.center.X, 0, wall.min.Z - mover.halfLength - mover.radius + 0.5f), 0f);
+        var form = Drive(gm, car);
+        var mover = form.GetComponent<FormMover>()!;
+        // Front first, half a metre into the wall: a sweep starting there would not see it.
+        Place(form, new Vector3(wall.center.X, 0, wall.min.Z - mover.halfLength - mover.radius + 0.5f), 0f);
         game.Host.RunFrames(1);
-        Assert.True(car.position.Z + mover.halfLength + mover.radius <= wall.min.Z + 0.01f);
+        Assert.True(form.position.Z + mover.halfLength + mover.radius <= wall.min.Z + 0.01f);
         game.Host.Input.SetAxis("Vertical", 1f);
         game.Host.RunSeconds(0.3f);
-        Assert.InRange(car.position.Z + mover.halfLength + mover.radius, wall.min.Z - 0.2f, wall.min.Z + 0.01f);
+        Assert.InRange(form.position.Z + mover.halfLength + mover.radius, wall.min.Z - 0.2f, wall.min.Z + 0.01f);
+    }
+
+    [Fact]
+    public void CarTurningIntoAWallBesideItIsEasedOff()
+    {
+        var (game, gm, wall) = Play();
+        using var _ = game;
+        var car = Drive(gm, true);
+        var mover = car.GetComponent<FormMover>()!;
+        Place(car, new Vector3(wall.center.X, 0, wall.min.Z - mover.radius - 0.1f), 90f);
+        game.Host.Input.SetAxis("Horizontal", -1f);
+        game.Host.RunSeconds(0.5f);
+        Assert.True(car.forward.Z > 0.5f, $"turned only to {car.forward}");
+        Assert.True(car.position.Z + car.forward.Z * mover.halfLength + mover.radius <= wall.min.Z + 0.01f);
     }
 
     [Fact]
