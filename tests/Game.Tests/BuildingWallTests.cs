@@ -148,4 +148,26 @@ public class BuildingWallTests
         Assert.Same(droid, gun.Fire());
         Assert.True(receiver.HP < hp);
     }
+
+    [Fact]
+    public void DroidShootsThePlayerInTheOpenButNotThroughABuilding()
+    {
+        var (game, gm, wall) = Play();
+        using var _ = game;
+        gm._startmission();
+        var droid = game.Host.Find("Droid1")!;
+        foreach (var other in game.Host.FindObjectsOfType<DroidTurret>().Where(t => t.gameObject != droid))
+            other.enabled = false;
+        var robot = gm.robotPlayer!;
+        int health = gm.healthvalupdatedtavin;
+
+        Place(robot, new Vector3(wall.center.X, 0, wall.min.Z - 2), 0f);
+        droid.transform.position = new Vector3(wall.center.X, 0, wall.max.Z + 1);
+        game.Host.RunSeconds(3f);
+        Assert.Equal(health, gm.healthvalupdatedtavin);
+
+        droid.transform.position = robot.position + new Vector3(0, 0, -8);
+        game.Host.RunSeconds(2f);
+        Assert.True(gm.healthvalupdatedtavin < health);
+    }
 }

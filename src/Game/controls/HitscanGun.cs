@@ -45,8 +45,7 @@ public sealed class HitscanGun : MonoBehaviour
     }
 
     /// <summary>Whether no building stands between the muzzle and the target's middle.</summary>
-    public bool InLineOfSight(GameObject target)
-        => !Physics.Linecast(muzzle, target.transform.position + Vector3.UnitY, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore);
+    public bool InLineOfSight(GameObject target) => LineOfFire.Clear(muzzle, target.transform.position + Vector3.UnitY);
 
     private Vector3 muzzle => transform.position + Vector3.UnitY;
 

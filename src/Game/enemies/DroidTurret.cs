@@ -1,8 +1,9 @@
+using MechShift.Game.controls;
 using MechShift.Game.session;
 
 namespace MechShift.Game.enemies;
 
-/// <summary>A stand-in droid weapon: shoots the player's current form while it is within range.</summary>
+/// <summary>A stand-in droid weapon: shoots the player's current form while it is within range and in the open.</summary>
 public sealed class DroidTurret : MonoBehaviour
 {
     public int damage = 20;
@@ -16,6 +17,7 @@ public sealed class DroidTurret : MonoBehaviour
         if (session == null || !session.missionStarted || !session.uiActive || session.CurrentPlayer == null || Time.time < nextShot) return;
         var target = session.CurrentPlayer;
         if (!target.activeInHierarchy || Vector3.Distance(target.transform.position, transform.position) > range) return;
+        if (!LineOfFire.Clear(transform.position + Vector3.UnitY, target.transform.position + Vector3.UnitY)) return;
         nextShot = Time.time + interval;
         var look = target.transform.position - transform.position;
         look.Y = 0f;
