@@ -36,9 +36,7 @@ internal sealed unsafe class BareLoop : IDisposable
         this.fonts = fonts;
         perGroup = new List<Matrix4x4>[rec.Groups.Count];
         for (int i = 0; i < perGroup.Length; i++) perGroup[i] = new List<Matrix4x4>();
-        var img = Raylib.GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
-        dot = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
+        dot = SoftDot.Create(0f);
     }
 
     /// <summary>Draws every recorded frame and returns each frame's milliseconds.</summary>

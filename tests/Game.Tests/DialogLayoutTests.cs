@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Linq;
 using MechShift.Engine.Mathematics;
 using MechShift.Engine.UI;
-using MechShift.Game.save;
 using MechShift.Game.session;
 using Xunit;
 
@@ -11,7 +10,6 @@ namespace GameTests;
 /// <summary>Once the play dialogs have staged all their contents, every text sits inside its box and clear of the others.</summary>
 public class DialogLayoutTests
 {
-    private static readonly _storeKeysController Data = _storeKeysController.shared;
 
     public static TheoryData<string, int, int> Dialogs()
     {
@@ -25,14 +23,8 @@ public class DialogLayoutTests
     [Theory, MemberData(nameof(Dialogs))]
     public void StagedTextsStayInsideTheBoxAndApart(string dialog, int width, int height)
     {
-        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        using var game = GameFixture.InPlay(width, height, dialog == "loseSurvival" ? 2 : 1);
         var host = game.Host;
-        Data.writeFirstStartValues();
-        host.Store.SetInt(Data.mode, dialog == "loseSurvival" ? 2 : 1);
-        host.Store.SetInt(Data._selectedLevelNo, 1);
-        host.LoadScene("GamePlay");
-        Assert.True(host.Click("StartButton"));
-        host.RunSeconds(6f);
         var gm = host.FindObjectOfType<GameManager>()!;
         var ui = UIManager.instance!;
         if (dialog == "win") gm.UpdateObjective();
@@ -63,14 +55,8 @@ public class DialogLayoutTests
     [InlineData(1920, 1080)]
     public void SettingsOpenedFromPauseCoversThePauseDialog(int width, int height)
     {
-        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        using var game = GameFixture.InPlay(width, height);
         var host = game.Host;
-        Data.writeFirstStartValues();
-        host.Store.SetInt(Data.mode, 1);
-        host.Store.SetInt(Data._selectedLevelNo, 1);
-        host.LoadScene("GamePlay");
-        Assert.True(host.Click("StartButton"));
-        host.RunSeconds(6f);
         Assert.True(host.Click("PauseButton"));
         host.RunSeconds(3f);
         Assert.True(host.Click("PauseDialog/Box/Settings"));

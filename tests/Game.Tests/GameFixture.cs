@@ -2,6 +2,8 @@ using System;
 using System.IO;
 using MechShift.Engine.Hosting;
 using MechShift.Game;
+using MechShift.Game.save;
+using Xunit;
 
 namespace GameTests;
 
@@ -18,6 +20,20 @@ public sealed class GameFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>A game in a window of the given size, six seconds into level 1 of <paramref name="mode"/> after START was pressed.</summary>
+    public static GameFixture InPlay(int width, int height, int mode = 1)
+    {
+        var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        var data = _storeKeysController.shared;
+        data.writeFirstStartValues();
+        game.Host.Store.SetInt(data.mode, mode);
+        game.Host.Store.SetInt(data._selectedLevelNo, 1);
+        game.Host.LoadScene("GamePlay");
+        Assert.True(game.Host.Click("StartButton"));
+        game.Host.RunSeconds(6f);
+        return game;
+    }
 
     public string DataDirectory => dir;
 

@@ -1,5 +1,4 @@
 using System.Linq;
-using MechShift.Game.save;
 using Xunit;
 
 namespace GameTests;
@@ -7,22 +6,14 @@ namespace GameTests;
 /// <summary>The running HUD's boxes keep apart at every window shape the game supports.</summary>
 public class HudLayoutTests
 {
-    private static readonly _storeKeysController Data = _storeKeysController.shared;
-
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
     public void HudBoxesDoNotOverlap(int width, int height)
     {
-        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        using var game = GameFixture.InPlay(width, height);
         var host = game.Host;
-        Data.writeFirstStartValues();
-        host.Store.SetInt(Data.mode, 1);
-        host.Store.SetInt(Data._selectedLevelNo, 1);
-        host.LoadScene("GamePlay");
-        Assert.True(host.Click("StartButton"));
-        host.RunSeconds(6f);
 
         string[] names = { "ScoreBox", "LevelContainer", "TimerBox", "DiamondBox", "PauseButton", "MapPanel", "HealthBox", "ActionPanel" };
         var boxes = names.Select(n => (n, rect: host.Find(n)!.rectTransform!.GetCanvasRect())).ToArray();

@@ -15,7 +15,8 @@ using Raylib = Raylib_cs.Raylib;
 /// <remarks>Call between the opaque geometry and the sky, so a shadow over nothing (the edge of a stage) gives way to the sky.</remarks>
 internal sealed class BlobShadowQuads : IDisposable
 {
-    private readonly Texture2D texture = MakeTexture();
+    // A solid core, so the quad's corners never show.
+    private readonly Texture2D texture = SoftDot.Create(0.3f);
     private bool open;
 
     /// <summary>True when the shadow is in the view and near enough to show through the fog.</summary>
@@ -71,16 +72,6 @@ internal sealed class BlobShadowQuads : IDisposable
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-    }
-
-    /// <summary>White with a solid core fading to clear at the rim, so the quad's corners never show.</summary>
-    private static Texture2D MakeTexture()
-    {
-        var img = Raylib.GenImageGradientRadial(64, 64, 0.3f, Color.White, new Color(255, 255, 255, 0));
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return tex;
     }
 
     public void Dispose() => Raylib.UnloadTexture(texture);

@@ -12,16 +12,6 @@ public sealed partial class RaylibRenderer
 {
     private readonly Texture2D particleTexture;
 
-    /// <summary>A soft round dot, the default particle sprite.</summary>
-    private static Texture2D MakeParticleTexture()
-    {
-        var img = Raylib.GenImageGradientRadial(64, 64, 0.0f, Color.White, new Color(255, 255, 255, 0));
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return tex;
-    }
-
     /// <summary>Draws every particle system as camera-facing quads: alpha-blended smoke first, then additive glow; depth is tested, not written.</summary>
     private void DrawParticles(EngineWorld world, Camera cam, in CameraView view)
     {

@@ -36,7 +36,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
         sky = new SkyShader();
         ui = new UiDrawer(fonts, textures);
         gui = new GuiDrawer(ui, textures);
-        particleTexture = MakeParticleTexture();
+        particleTexture = SoftDot.Create(0f);
     }
 
     /// <summary>Drawn last each frame, over the interface (the key-hint strip).</summary>
