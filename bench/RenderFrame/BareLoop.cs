@@ -91,7 +91,7 @@ internal sealed unsafe class BareLoop : IDisposable
             if (list.Count == 0) continue;
             var (mesh, mat) = rec.Groups[g];
             if (!meshes.TryGet(mesh, out var gpu)) continue;
-            bool many = list.Count >= 3;
+            bool many = list.Count >= RaylibRenderer.InstanceThreshold;
             var shader = many ? instanced : lit;
             var tex = textures.Get(mat.mainTexture, out bool bottomUp);
             shader.SetSurface(tex, bottomUp, mat.color.Rgba(), new Vector4(mat.mainTextureScale, mat.mainTextureOffset.X, mat.mainTextureOffset.Y), 0, 1, false);

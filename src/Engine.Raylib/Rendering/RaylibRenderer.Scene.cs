@@ -14,7 +14,7 @@ using Raylib = Raylib_cs.Raylib;
 public sealed partial class RaylibRenderer
 {
     /// <summary>Groups of at least this many objects with one mesh and material go out as one instanced draw.</summary>
-    private const int InstanceThreshold = 3;
+    internal const int InstanceThreshold = 2;
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
 
     private sealed class Slot
