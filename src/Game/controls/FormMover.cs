@@ -22,6 +22,21 @@ public sealed class FormMover : MonoBehaviour
     private const int MaxSlides = 3;
     private const int EscapeSamples = 4;
 
+    /// <summary>Moves <paramref name="form"/> by <paramref name="step"/> through its mover when it has one (sliding along walls), else straight; returns how far it went.</summary>
+    public static Vector3 MoveForm(Transform form, FormMover? mover, Vector3 step)
+    {
+        if (mover != null) return mover.Move(step);
+        form.position += step;
+        return step;
+    }
+
+    /// <summary>Turns <paramref name="form"/> through its mover when it has one (keeping a long body off walls), else straight.</summary>
+    public static void TurnForm(Transform form, FormMover? mover, Quaternion rotation)
+    {
+        if (mover != null) mover.Turn(rotation);
+        else form.rotation = rotation;
+    }
+
     /// <summary>Moves the form by the horizontal part of <paramref name="step"/>, sliding along walls; returns how far it went.</summary>
     public Vector3 Move(Vector3 step)
     {

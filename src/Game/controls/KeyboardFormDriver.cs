@@ -20,12 +20,8 @@ public sealed class KeyboardFormDriver : MonoBehaviour
     {
         float dt = Time.deltaTime;
         float ahead = Input.GetAxis("Vertical");
-        var turned = transform.rotation * Rotation.Euler(0f, Input.GetAxis("Horizontal") * turnSpeed * dt, 0f);
-        if (mover != null) mover.Turn(turned);
-        else transform.rotation = turned;
-        var step = transform.forward * (ahead * speed * dt);
-        if (mover != null) step = mover.Move(step);
-        else transform.position += step;
+        FormMover.TurnForm(transform, mover, transform.rotation * Rotation.Euler(0f, Input.GetAxis("Horizontal") * turnSpeed * dt, 0f));
+        var step = FormMover.MoveForm(transform, mover, transform.forward * (ahead * speed * dt));
         if (rig != null) rig.walkSpeed = dt > 0f ? new Vector2(step.X, step.Z).Length() / dt : 0f;
     }
 }

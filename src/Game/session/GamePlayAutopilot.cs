@@ -53,14 +53,8 @@ public sealed class GamePlayAutopilot : MonoBehaviour
 
         float dt = Time.deltaTime;
         var wanted = Quaternion.Slerp(form.transform.rotation, Rotation.LookRotation(heading), MathF.Min(1f, turnSpeed * dt / 90f));
-        if (mover != null) mover.Turn(wanted);
-        else form.transform.rotation = wanted;
-        if (closingIn)
-        {
-            var step = form.transform.forward * (speed * dt);
-            if (mover != null) mover.Move(step);
-            else form.transform.position += step;
-        }
+        FormMover.TurnForm(form.transform, mover, wanted);
+        if (closingIn) FormMover.MoveForm(form.transform, mover, form.transform.forward * (speed * dt));
         if (inSight && Vector3.Dot(form.transform.forward, toTarget) > 0.97f && Time.time >= nextShot && gun != null)
         {
             nextShot = Time.time + fireInterval;
