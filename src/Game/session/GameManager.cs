@@ -47,6 +47,8 @@ public sealed partial class GameManager : MonoBehaviour
     public Transform? myRobotPlayer;
     public Transform? robotPlayer;
     public Transform? carPlayer;
+    public Transform? dronePlayer;
+    public Transform? dragonPlayer;
     public GameObject?[] robotController = Array.Empty<GameObject?>();
     public GameObject?[] CarController = Array.Empty<GameObject?>();
     public GameObject?[] droneController = Array.Empty<GameObject?>();

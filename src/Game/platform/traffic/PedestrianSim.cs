@@ -37,6 +37,8 @@ public sealed class PedestrianSim
     public float[] Progress = new float[8], Fear = new float[8], Pace = new float[8];
     public Vector2[] Position = new Vector2[8], Heading = new Vector2[8];
     private int[] idOf = new int[8];
+
+    public int IdAt(int i) => idOf[i];
     private readonly List<int> slotOf = new();
     private readonly Stack<int> freeIds = new();
 

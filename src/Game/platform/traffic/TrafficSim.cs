@@ -57,6 +57,9 @@ public sealed partial class TrafficSim
     public float[] Spin = new float[16], LooseTime = new float[16];
     public bool[] Released = new bool[16];
     private int[] idOf = new int[16];
+
+    /// <summary>The id of the car in slot <paramref name="i"/>.</summary>
+    public int IdAt(int i) => idOf[i];
     private readonly List<int> slotOf = new();
     private readonly Stack<int> freeIds = new();
 
