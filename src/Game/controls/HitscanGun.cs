@@ -16,6 +16,8 @@ public sealed class HitscanGun : MonoBehaviour
     public GameObject? muzzleFlash;
     public AudioSource? shotSound;
     private float nextShot;
+    /// <summary>Pedestrians this close to a shot run.</summary>
+    private const float GunfireAlarm = 30f;
 
     protected override void Update()
     {
@@ -34,6 +36,8 @@ public sealed class HitscanGun : MonoBehaviour
             CancelInvoke(nameof(hideFlash));
             Invoke(nameof(hideFlash), 0.08f);
         }
+        var traffic = MechShift.Game.platform.traffic.TrafficManager.Instance;
+        if (traffic != null) traffic.Alarm(transform.position, GunfireAlarm);
         var target = findTarget();
         if (target != null) DamageReceivers.Deliver(target, new DamagePack(damage, gameObject));
         return target;

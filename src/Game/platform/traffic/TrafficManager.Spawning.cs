@@ -4,9 +4,10 @@ namespace MechShift.Game.platform.traffic;
 
 public sealed partial class TrafficManager
 {
-    private const int SpawnTries = 12;
+    private const int SpawnTries = 24;
     /// <summary>Free road kept ahead of and behind a new car.</summary>
     private const float SpawnRoom = 14f;
+    private const float FirstFillNear = 15f;
     private const float DroneHeightMin = 14f, DroneHeightMax = 26f;
 
     /// <summary>The camera the player sees through: the vehicle camera's, else the player camera object's.</summary>
@@ -20,18 +21,20 @@ public sealed partial class TrafficManager
     }
 
     /// <summary>Puts an active copy of the (inactive) <paramref name="template"/> on a lane in the spawning ring, out of view; false when no spot was found.</summary>
-    public bool SpawnVehicle(GameObject template)
+    public bool SpawnVehicle(GameObject template) => SpawnVehicle(template, false);
+
+    /// <summary>As <see cref="SpawnVehicle(GameObject)"/>; <paramref name="anywhere"/> also allows spots in view and near the player (the first fill, behind the mission's opening panel).</summary>
+    public bool SpawnVehicle(GameObject template, bool anywhere)
     {
         if (Cars is null || Player == null) return false;
         var graph = Cars.Graph;
         for (int t = 0; t < SpawnTries; t++)
         {
-            int piece = Random.Range(0, graph.Count);
-            if (graph.Role[piece] != LaneRole.Road) continue;
+            int piece = roadPieces[Random.Range(0, roadPieces.Length)];
             float s = Random.Range(0f, graph.Length[piece]);
             graph.Sample(piece, s, out var p, out _);
             var at = new Vector3(p.X, 0f, p.Y);
-            if (!InRing(at) || InView(at) || Crowded(p)) continue;
+            if (!InRing(at, anywhere) || (!anywhere && InView(at)) || Crowded(p)) continue;
             var copy = Instantiate(template);
             var driver = copy.GetComponent<TrafficDriver>();
             if (driver == null)
@@ -50,7 +53,9 @@ public sealed partial class TrafficManager
         return false;
     }
 
-    public bool SpawnPedestrian(GameObject template)
+    public bool SpawnPedestrian(GameObject template) => SpawnPedestrian(template, false);
+
+    public bool SpawnPedestrian(GameObject template, bool anywhere)
     {
         if (People is null || Player == null) return false;
         var links = People.Links;
@@ -60,7 +65,7 @@ public sealed partial class TrafficManager
             float u = Random.Range(0f, links.Perimeter(block));
             links.Sample(block, u, out var p, out _);
             var at = new Vector3(p.X, GroundHeight(p.X, p.Y), p.Y);
-            if (!InRing(at) || InView(at + new Vector3(0, 1, 0))) continue;
+            if (!InRing(at, anywhere) || (!anywhere && InView(at + new Vector3(0, 1, 0)))) continue;
             var copy = Instantiate(template);
             var person = copy.GetComponent<Pedestrian>();
             if (person == null)
@@ -88,7 +93,7 @@ public sealed partial class TrafficManager
         {
             var c = graph.CrossingCentres[Random.Range(0, graph.CrossingCount)];
             var at = new Vector3(c.X, Random.Range(DroneHeightMin, DroneHeightMax), c.Y);
-            if (!InRing(at) || InView(at)) continue;
+            if (!InRing(at, false) || InView(at)) continue;
             var copy = Instantiate(template);
             copy.transform.position = at;
             var follower = copy.GetComponent<WaypointFollower>();
@@ -109,11 +114,11 @@ public sealed partial class TrafficManager
         return false;
     }
 
-    private bool InRing(Vector3 at)
+    private bool InRing(Vector3 at, bool near)
     {
         var d = at - Player!.position;
         float flat = new Vector2(d.X, d.Z).Length();
-        return flat >= SpawnNear && flat <= SpawnFar;
+        return flat >= (near ? FirstFillNear : SpawnNear) && flat <= SpawnFar;
     }
 
     /// <summary>Whether a point lies inside the view camera's frustum (a little widened); buildings are not counted.</summary>

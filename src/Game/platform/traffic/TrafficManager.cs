@@ -39,6 +39,9 @@ public sealed partial class TrafficManager : MonoBehaviour
 
     public TrafficTargets Wanted => Targets.Scaled(Density);
 
+    /// <summary>The pieces along the streets, where cars are put.</summary>
+    [NonSerialized] private int[] roadPieces = Array.Empty<int>();
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -53,6 +56,7 @@ public sealed partial class TrafficManager : MonoBehaviour
         Signals = new TrafficSignals(graph.CrossingCount, seed);
         People = new PedestrianSim(new SidewalkLinks(graph, streets), Signals, graph.ZebraCount, seed + 1);
         Cars = new TrafficSim(graph, Signals, People.ZebraBusy, area, seed + 2);
+        roadPieces = Enumerable.Range(0, graph.Count).Where(e => graph.Role[e] == LaneRole.Road).ToArray();
     }
 
     /// <summary>Takes the player reference from the player camera's transform.</summary>

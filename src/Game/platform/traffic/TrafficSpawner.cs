@@ -2,7 +2,8 @@ namespace MechShift.Game.platform.traffic;
 
 /// <summary>
 /// Keeps the traffic manager's live counts up to their targets from its templates, a few a frame, while each
-/// kind's switch is on; drones only while the player flies.
+/// kind's switch is on; drones only while the player flies. The first fill comes at once and may be in view:
+/// the mission's opening panel covers it.
 /// </summary>
 public sealed class TrafficSpawner : MonoBehaviour
 {
@@ -16,24 +17,37 @@ public sealed class TrafficSpawner : MonoBehaviour
 
     /// <summary>Most of each kind spawned in one frame, so a refill spreads over a few frames.</summary>
     public int PerFrame = 4;
+    private const int FirstFill = 400;
+
+    [NonSerialized] private bool carsPlaced, peoplePlaced;
 
     protected override void Update()
     {
         var manager = TrafficManager.Instance;
         if (manager == null || manager.Player == null) return;
         var wanted = manager.Wanted;
-        if (SpawnVehicles) Fill(VehicleTemplates, () => manager.VehicleCount < wanted.Vehicles, manager.SpawnVehicle);
-        if (SpawnPedestrians) Fill(PedestrianTemplates, () => manager.PedestrianCount < wanted.Pedestrians, manager.SpawnPedestrian);
-        if (SpawnDrones && manager.PlayerFlies()) Fill(DroneTemplates, () => manager.DroneCount < wanted.Drones, manager.SpawnDrone);
+        if (SpawnVehicles && VehicleTemplates.Count > 0)
+        {
+            for (int k = 0; k < (carsPlaced ? PerFrame : FirstFill) && manager.VehicleCount < wanted.Vehicles; k++)
+                if (Pick(VehicleTemplates) is not { } t || !manager.SpawnVehicle(t, !carsPlaced) && carsPlaced) break;
+            carsPlaced = true;
+        }
+        if (SpawnPedestrians && PedestrianTemplates.Count > 0)
+        {
+            for (int k = 0; k < (peoplePlaced ? PerFrame : FirstFill) && manager.PedestrianCount < wanted.Pedestrians; k++)
+                if (Pick(PedestrianTemplates) is not { } t || !manager.SpawnPedestrian(t, !peoplePlaced) && peoplePlaced) break;
+            peoplePlaced = true;
+        }
+        if (SpawnDrones && DroneTemplates.Count > 0 && manager.PlayerFlies())
+        {
+            for (int k = 0; k < PerFrame && manager.DroneCount < wanted.Drones; k++)
+                if (Pick(DroneTemplates) is not { } t || !manager.SpawnDrone(t)) break;
+        }
     }
 
-    private void Fill(List<GameObject> templates, Func<bool> short_, Func<GameObject, bool> spawn)
+    private static GameObject? Pick(List<GameObject> templates)
     {
-        if (templates.Count == 0) return;
-        for (int k = 0; k < PerFrame && short_(); k++)
-        {
-            var template = templates[Random.Range(0, templates.Count)];
-            if (template == null || !spawn(template)) return;
-        }
+        var t = templates[Random.Range(0, templates.Count)];
+        return t != null ? t : null;
     }
 }
