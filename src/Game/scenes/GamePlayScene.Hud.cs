@@ -21,6 +21,7 @@ internal sealed partial class GamePlayScene
         BuildActionPanel(hud.transform);
         BuildMap(hud.transform);
         BuildFeedback(hud.transform);
+        BuildCombatHud(hud.transform, canvas.GetComponent<Canvas>()!);
         BuildObjectivePanel(canvas.transform);
         // Above the objective's shade, so the mission can be paused while the objective or the get-ready count shows.
         Button("PauseButton", canvas.transform, TopRight, new Vector2(-20, -20), new Vector2(64, 64), "II", Steel, ui, nameof(UIManager.Pause), fontSize: 30);
