@@ -28,7 +28,7 @@ internal sealed partial class GamePlayScene
     }
 
     /// <summary>Camera shots over the places a mission happens, shown one after another while its text types.</summary>
-    private static void BuildBriefingShots(LevelStats record, Transform level, IReadOnlyList<Vector3> places)
+    private void BuildBriefingShots(LevelStats record, Transform level, IReadOnlyList<Vector3> places)
     {
         record.animScene = new GameObject?[places.Count];
         record.scenesTime = new float[places.Count];
@@ -41,8 +41,9 @@ internal sealed partial class GamePlayScene
             StreetAtmosphere.Apply(camera);
             var dolly = shot.AddComponent<CameraDolly>();
             var p = places[i];
-            float side = i % 2 == 0 ? 1f : -1f;
-            (dolly.fromPosition, dolly.toPosition) = (p + new Vector3(-28 * side, 22, -28), p + new Vector3(-12 * side, 14, -16));
+            // Down the road onto the spot, so no building stands between the camera and it.
+            var along = Rotation.Euler(0, AlongRoad(p) + (i % 2) * 180f, 0).Rotate(Vector3.UnitZ);
+            (dolly.fromPosition, dolly.toPosition) = (p - along * 34 + new Vector3(0, 16, 0), p - along * 16 + new Vector3(0, 7, 0));
             (dolly.fromLookAt, dolly.toLookAt) = (p, p + new Vector3(0, 1, 0));
             dolly.duration = 3f;
             shot.SetActive(false);

@@ -32,6 +32,8 @@ internal sealed partial class GamePlayScene
         start.onClick.AddListener(() =>
         {
             start.gameObject.SetActive(false);
+            // The objective has been read: the briefing (or the open view) takes its place while the count runs.
+            box.gameObject.SetActive(false);
             getReady.SetActive(true);
             gm.startBriefing();
         });
