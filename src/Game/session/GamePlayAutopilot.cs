@@ -33,12 +33,18 @@ public sealed class GamePlayAutopilot : MonoBehaviour
     protected override void Update()
     {
         var gm = GameManager.instance;
-        if (gm == null || gm.gameOver) return;
+        if (gm == null)
+        {
+            skipIntro();
+            return;
+        }
+        if (gm.gameOver) return;
         if (!gm.missionStarted)
         {
             pressStart(gm);
             return;
         }
+        closeBriefing(gm);
         var form = gm.CurrentPlayer;
         if (form == null || findTarget(form.transform.position) is not { } target) return;
         var to = target.transform.position - form.transform.position;
@@ -86,6 +92,21 @@ public sealed class GamePlayAutopilot : MonoBehaviour
     {
         if (Time.time < startDelay || gm.startbtn == null || !gm.startbtn.activeInHierarchy) return;
         gm.startbtn.GetComponent<Button>()?.Click();
+    }
+
+    /// <summary>Watches the intro for a moment, as a player would, then skips it.</summary>
+    private void skipIntro()
+    {
+        if (Time.time < startDelay * 2) return;
+        var intro = FindObjectOfType<cutsceneController>();
+        if (intro != null) intro.disablecutscene();
+    }
+
+    private static void closeBriefing(GameManager gm)
+    {
+        if (gm.missionInstructionBox == null || !gm.missionInstructionBox.activeInHierarchy || gm.levelStats == null) return;
+        var ok = gm.levelStats.okbtn != null ? gm.levelStats.okbtn.GetComponent<Button>() : null;
+        if (ok != null && ok.interactable) ok.Click();
     }
 
     private static DamageManager? findTarget(Vector3 from)
