@@ -44,6 +44,7 @@ public static partial class MainMenuScene
         BuildWalletBar(menu, canvas);
         BuildDailyReward(menu, canvas);
         BuildDialogs(menu, canvas);
+        BuildLinkDialog(menu, canvas);
         AddShortcuts(menu);
 
         foreach (var panel in new[] { menu.robotSelection, menu.ModeSelection, menu.LevelSelection, menu.MapSelection, menu.GunSelection })
