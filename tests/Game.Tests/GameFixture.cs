@@ -10,7 +10,8 @@ namespace GameTests;
 /// <summary>A headless game in a fresh data folder that is deleted afterwards.</summary>
 public sealed class GameFixture : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-game-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     public GameFixture(int seed = 7, Action<GameHostOptions>? configure = null)
     {
@@ -40,6 +41,6 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

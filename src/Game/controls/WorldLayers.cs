@@ -4,14 +4,11 @@ namespace MechShift.Game.controls;
 public static class WorldLayers
 {
     /// <summary>The city's buildings: solid to forms, camera booms and lines of fire.</summary>
-    public static readonly int Buildings = Named(8, "Buildings");
+    public const int Buildings = 8;
 
     /// <summary>The mask of <see cref="Buildings"/>.</summary>
-    public static int BuildingMask => 1 << Buildings;
+    public const int BuildingMask = 1 << Buildings;
 
-    private static int Named(int layer, string name)
-    {
-        LayerMask.SetLayerName(layer, name);
-        return layer;
-    }
+    /// <summary>The names every world of the game gives these layers.</summary>
+    public static readonly IReadOnlyDictionary<int, string> Names = new Dictionary<int, string> { [Buildings] = "Buildings" };
 }

@@ -14,7 +14,8 @@ public partial class MainMenuScript : MonoBehaviour
     public AudioSource? _bg;
     public Transform? LoadingDailog;
     public _storeKeysController Data = _storeKeysController.shared;
-    public static MainMenuScript? instance;
+    private static readonly WorldLocal<MainMenuScript> current = new();
+    public static MainMenuScript? instance { get => current.Value; set => current.Value = value; }
     public Text? CurrencyText;
     private AudioSource? myAudio;
     public GameObject? MainMenu, GunSelection, robotSelection, LevelSelection, ModeSelection, MapSelection, settings, exit;
