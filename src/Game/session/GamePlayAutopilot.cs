@@ -1,6 +1,8 @@
 using MechShift.Engine.Hosting;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.droids;
+using MechShift.Game.platform.weapons;
 
 namespace MechShift.Game.session;
 
@@ -50,8 +52,8 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         float distance = to.Length();
         if (distance < 0.1f) return;
         var toTarget = to / distance;
-        var gun = form.GetComponent<HitscanGun>();
-        bool inSight = gun == null || gun.InLineOfSight(target.gameObject);
+        var gun = form.GetComponent<PlayerGun>();
+        bool inSight = LineOfFire.Clear(form.transform.position + Vector3.UnitY, WeaponAim.Point(target.transform));
         var mover = form.GetComponent<FormMover>();
         bool closingIn = distance > standOff || !inSight;
         // Once in sight and in range it only has to face the target, whatever wall stands beside the way.
@@ -111,9 +113,11 @@ public sealed class GamePlayAutopilot : MonoBehaviour
     {
         DamageManager? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var receiver in FindObjectsOfType<DamageManager>())
+        var live = EnemyRegistry.Live;
+        for (int i = 0; i < live.Count; i++)
         {
-            if (receiver.isPlayer || receiver.isDead || !receiver.isEnemy) continue;
+            var receiver = live[i];
+            if (receiver == null || receiver.isDead || !(receiver.isEnemy || receiver.isDroneEnemy)) continue;
             float d = Vector3.DistanceSquared(receiver.transform.position, from);
             if (d < bestDistance) (best, bestDistance) = (receiver, d);
         }
