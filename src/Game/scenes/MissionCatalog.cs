@@ -1,4 +1,4 @@
-using static MechShift.Game.scenes.MissionEnemy;
+using static MechShift.Game.scenes.EnemyKind;
 
 namespace MechShift.Game.scenes;
 
