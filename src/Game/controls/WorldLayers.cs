@@ -9,6 +9,12 @@ public static class WorldLayers
     /// <summary>The mask of <see cref="Buildings"/>.</summary>
     public static int BuildingMask => 1 << Buildings;
 
+    /// <summary>The driving surfaces of the jump ramps: wheels and feet ride up them.</summary>
+    public static readonly int Ramps = Named(9, "Ramps");
+
+    /// <summary>The mask of <see cref="Ramps"/>.</summary>
+    public static int RampMask => 1 << Ramps;
+
     private static int Named(int layer, string name)
     {
         LayerMask.SetLayerName(layer, name);

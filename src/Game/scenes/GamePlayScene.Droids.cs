@@ -30,6 +30,7 @@ internal sealed partial class GamePlayScene
             receiver.meshRender = body;
             receiver.deathParticle = blast;
             droid.AddComponent<DroidTurret>();
+            droid.AddComponent<LockOnTarget>();
         }
     }
 }
