@@ -1,5 +1,4 @@
 using MechShift.Game.enemies;
-using MechShift.Game.platform.thirdperson;
 
 namespace MechShift.Game.controls;
 
@@ -24,12 +23,12 @@ public sealed class GolaBlast : MonoBehaviour
             return;
         }
         transform.position += transform.forward * (speed * dt);
-        var targets = LockOnTargeting.Targets;
-        for (int i = targets.Count - 1; i >= 0; i--)
+        var live = EnemyRegistry.Live;
+        for (int i = live.Count - 1; i >= 0; i--)
         {
-            var t = targets[i];
-            if (t == null || !t.gameObject.activeInHierarchy) continue;
-            if (Vector3.DistanceSquared(t.position + Vector3.UnitY, transform.position) > reach * reach) continue;
+            var t = live[i];
+            if (t == null || t.isDead || !t.gameObject.activeInHierarchy) continue;
+            if (Vector3.DistanceSquared(t.transform.position + Vector3.UnitY, transform.position) > reach * reach) continue;
             DamageReceivers.Deliver(t.gameObject, new DamagePack(damage, owner != null ? owner : gameObject));
             Destroy(gameObject);
             return;

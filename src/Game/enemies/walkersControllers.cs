@@ -1,17 +1,17 @@
 namespace MechShift.Game.enemies;
 
-/// <summary>Shows its group of objects while its own object is active, and hides them with it.</summary>
+/// <summary>Shows and hides a group of objects together with its own object.</summary>
 public sealed class walkersControllers : MonoBehaviour
 {
-    public List<GameObject?> obje = new();
+    public GameObject?[] obje = Array.Empty<GameObject?>();
 
-    protected override void OnEnable() => show(true);
+    protected override void OnEnable() => setAll(true);
 
-    protected override void OnDisable() => show(false);
+    protected override void OnDisable() => setAll(false);
 
-    private void show(bool on)
+    private void setAll(bool active)
     {
         foreach (var o in obje)
-            if (o != null) o.SetActive(on);
+            if (o != null) o.SetActive(active);
     }
 }

@@ -63,21 +63,22 @@ internal sealed partial class GamePlayScene
         down.onRelease.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseUp_down));
     }
 
-    /// <summary>The dragon's weapon: a flame jet from its jaws that burns what lies ahead of it.</summary>
-    private static void BuildFireBreath(GameObject dragon, GameObject model)
+    /// <summary>The dragon's weapon: a flame jet from its jaws that burns what lies ahead of and below it; its gun pair rides on its shoulders.</summary>
+    private void BuildFireBreath(GameObject dragon, GameObject model)
     {
-        var gun = Gun(dragon, 30);
-        (gun.interval, gun.coneDegrees, gun.range) = (0.15f, 20f, 60f);
-        gun.shotSound!.clip = SoundKit.Explosion;
-        gun.shotSound.volume = 0.25f;
+        ArmForm(dragon, model, DragonModel.GunMountL, DragonModel.GunMountR);
         var jaw = ModelKit.FindPart(model, DragonModel.Jaw) ?? dragon.transform;
         var jet = ParticlePresets.Flames(jaw, "FireBreath");
-        jet.transform.localRotation = Rotation.Euler(100f, 0, 0);
+        var breath = dragon.AddComponent<DragonFireBreath>();
+        breath.mouth = jet.transform;
+        jet.transform.localRotation = Rotation.Euler(90f + breath.downDegrees, 0, 0);
         var flames = jet.GetComponent<ParticleSystem>()!;
-        (flames.startSpeed, flames.startLifetime, flames.startSize, flames.rateOverTime, flames.maxParticles) = (22f, 0.7f, 1.1f, 90f, 90);
+        (flames.startSpeed, flames.startLifetime, flames.startSize, flames.rateOverTime, flames.maxParticles) = (24f, 0.8f, 1.2f, 90f, 90);
         flames.playOnAwake = false;
         flames.Stop();
-        var breath = dragon.AddComponent<DragonFireBreath>();
         breath.flames = flames;
+        var roar = dragon.AddComponent<AudioSource>();
+        (roar.clip, roar.loop, roar.volume) = (SoundKit.EngineHum, true, 0.5f);
+        breath.roar = roar;
     }
 }

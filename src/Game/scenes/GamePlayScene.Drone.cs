@@ -33,7 +33,7 @@ internal sealed partial class GamePlayScene
         propellers.propellers = Enumerable.Range(0, 4).Select(i => ModelKit.FindPart(model, DroneModel.FanName(i))).ToArray();
         PlayerReceiver(drone, new Vector3(2.6f, 1.2f, 2.6f)).isDrone = true;
         drone.AddComponent<HealthManager>();
-        Gun(drone, 40).muzzleFlash = Flash(ModelKit.FindPart(model, DroneModel.GunMountR) ?? drone.transform);
+        ArmForm(drone, model, DroneModel.GunMountL, DroneModel.GunMountR);
 
         var (cam, vehicle, popups) = FormCamera("DroneCamera");
         var follow = cam.gameObject.AddComponent<DroneCamera>();

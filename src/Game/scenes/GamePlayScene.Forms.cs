@@ -63,24 +63,6 @@ internal sealed partial class GamePlayScene
         gm.DragonToRobotTransformation = Effect("DragonToRobotTransformation", toRobot);
     }
 
-    /// <summary>A gun stand-in on the form, firing on "Fire1".</summary>
-    private static HitscanGun Gun(GameObject form, int damage)
-    {
-        var gun = form.AddComponent<HitscanGun>();
-        gun.damage = damage;
-        var shot = form.AddComponent<AudioSource>();
-        shot.clip = SoundKit.Shot;
-        gun.shotSound = shot;
-        return gun;
-    }
-
-    private static GameObject Flash(Transform mount)
-    {
-        var flash = ModelKit.Part(mount.gameObject, "MuzzleFlash", Shapes.Sphere(0.25f), ArtMaterials.Glow(new Color(1f, 0.85f, 0.3f)), new Vector3(0, 0, 0.9f));
-        flash.SetActive(false);
-        return flash;
-    }
-
     /// <summary>The form's damage receiver, its contact relay, and the body that lets it touch pickups and triggers as it moves.</summary>
     private static otherPlayerIs PlayerReceiver(GameObject form, Vector3 bodySize)
     {

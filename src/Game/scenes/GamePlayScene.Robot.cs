@@ -26,8 +26,7 @@ internal sealed partial class GamePlayScene
         robot.AddComponent<RobotMotion>();
         gm.robotAnimator = robot.AddComponent<Animator>();
         gm.robotAnimator.runtimeAnimatorController = RobotMoves();
-        var gun = Gun(robot, 50);
-        gun.muzzleFlash = Flash(ModelKit.FindPart(model, RobotModel.GunMountR) ?? robot.transform);
+        ArmForm(robot, model, RobotModel.GunMountR, RobotModel.GunMountL);
         gm._gunobject = GunModels.Create(2, "ExtraGun");
         gm._gunobject.transform.SetParent(ModelKit.FindPart(model, RobotModel.GunMountL) ?? robot.transform, false);
         gm._gunobject.SetActive(false);
@@ -39,6 +38,8 @@ internal sealed partial class GamePlayScene
         orbit.obstacleMask = WorldLayers.BuildingMask;
         character.view = orbit;
         character.lockOn = robot.AddComponent<LockOnTargeting>();
+        character.lockOn.candidates = () => EnemyRegistry.Live;
+        character.lockOn.eligible = c => c is DamageManager { isEnemy: true } or DamageManager { isDroneEnemy: true };
         var detect = robot.AddComponent<DetectCloseEnemy>();
         detect.maincamera = cam;
         detect.lockOn = character.lockOn;

@@ -54,7 +54,7 @@ public sealed partial class GameManager
     /// <summary>Points every active AI character at <paramref name="trasn"/>; back on the robot its power buttons come back.</summary>
     public void ChangeAiTarget(Transform? trasn)
     {
-        foreach (var shooter in FindObjectsOfType<ShooterAI>()) shooter.SetCurrentTarget(trasn, true);
+        foreach (var shooter in FindObjectsOfType<ShooterAI>()) shooter.SetTarget(trasn);
         if (trasn != null && trasn == robotPlayer) activebtns(true);
     }
 

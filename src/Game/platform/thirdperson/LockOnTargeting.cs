@@ -2,7 +2,7 @@ namespace MechShift.Game.platform.thirdperson;
 
 /// <summary>
 /// The robot's lock-on: while locked it holds the nearest live target in range and in front, which the
-/// character then faces. Targets come from a registry the scene's enemies join, so nothing scans the scene.
+/// character then faces. Targets come from the scene's own list of candidates, so nothing scans the scene.
 /// </summary>
 public sealed class LockOnTargeting : MonoBehaviour
 {
@@ -12,17 +12,10 @@ public sealed class LockOnTargeting : MonoBehaviour
     public Transform? Target { get; private set; }
     public bool IsLocked { get; private set; }
 
-    [ThreadStatic] private static List<Transform>? targets;
-
-    /// <summary>The live targets of this world's scene.</summary>
-    public static List<Transform> Targets => targets ??= new List<Transform>();
-
-    public static void Register(Transform t)
-    {
-        if (!Targets.Contains(t)) Targets.Add(t);
-    }
-
-    public static void Unregister(Transform t) => Targets.Remove(t);
+    /// <summary>The objects that may be locked onto; the scene hands over its live enemies.</summary>
+    public Func<IReadOnlyList<Component>>? candidates;
+    /// <summary>Which candidates count (live enemies rather than traffic); all do when unset.</summary>
+    public Func<Component, bool>? eligible;
 
     /// <summary>Locks onto the nearest target (true) or lets go (false).</summary>
     public void LockOn(bool on)
@@ -43,12 +36,13 @@ public sealed class LockOnTargeting : MonoBehaviour
         Transform? best = null;
         float bestDistance = range * range;
         float cos = MathF.Cos(maxAngle * Mathf.Deg2Rad);
-        var list = Targets;
-        for (int i = list.Count - 1; i >= 0; i--)
+        var list = candidates?.Invoke();
+        if (list == null) return null;
+        for (int i = 0; i < list.Count; i++)
         {
-            var t = list[i];
-            if (t == null) { list.RemoveAt(i); continue; }
-            if (!t.gameObject.activeInHierarchy) continue;
+            var c = list[i];
+            if (c == null || !c.gameObject.activeInHierarchy || (eligible != null && !eligible(c))) continue;
+            var t = c.transform;
             var to = t.position - transform.position;
             to.Y = 0f;
             float d = to.LengthSquared();
