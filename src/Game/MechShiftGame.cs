@@ -28,6 +28,8 @@ public static class MechShiftGame
             RethrowExceptions = options.RethrowExceptions,
             DataDirectory = dataDir,
             Autoplay = options.Autoplay,
+            InputDevices = options.InputDevices,
+            Options = options.Options,
         });
         world.Log.CopyFrom(log);
         return world;

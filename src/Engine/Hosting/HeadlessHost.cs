@@ -41,6 +41,8 @@ public sealed class HeadlessHost : IDisposable
             RethrowExceptions = options.RethrowExceptions,
             DataDirectory = dataDir,
             Autoplay = options.Autoplay,
+            InputDevices = Devices,
+            Options = options.Options,
         });
         created = World;
         World.Log.CopyFrom(log);
@@ -48,6 +50,9 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public EngineWorld World { get; }
+
+    /// <summary>The keyboard, mouse and gamepad behind the world's bindings; what the test holds shows from the next frame.</summary>
+    public SimulatedDevices Devices { get; } = new();
 
     public HeadlessPlatform Platform { get; }
 

@@ -22,4 +22,8 @@ public sealed class WorldSetup
     public string DataDirectory { get; init; } = "";
     /// <summary>True when a scripted player drives the game.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>The keyboard, mouse and gamepad behind the desktop bindings; null for a world without them.</summary>
+    public Input.IInputDevices? InputDevices { get; init; }
+    /// <summary>The display and graphics options; null loads them from the data folder (or uses the defaults without one).</summary>
+    public Options.PlayerOptions? Options { get; init; }
 }
