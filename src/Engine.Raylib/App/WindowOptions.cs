@@ -14,6 +14,7 @@ internal sealed class WindowOptions
     private int appliedVersion = -1;
     private bool fullscreen, vsync;
     private int frameCap = -1;
+    private int sizeWidth, sizeHeight;
     private int lastWidth, lastHeight;
     private double resizedAt = -1;
 
@@ -44,6 +45,17 @@ internal sealed class WindowOptions
             fullscreen = d.Fullscreen;
             // Borderless on the monitor: no mode switch, and the windowed size and place come back after.
             Raylib.ToggleBorderlessWindowed();
+        }
+        if ((d.WindowWidth, d.WindowHeight) != (sizeWidth, sizeHeight))
+        {
+            bool first = sizeWidth == 0;
+            (sizeWidth, sizeHeight) = (d.WindowWidth, d.WindowHeight);
+            // A size chosen on the options screen; the window already has it after a drag or at start.
+            if (!first && !fullscreen && (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (sizeWidth, sizeHeight))
+            {
+                Raylib.SetWindowSize(sizeWidth, sizeHeight);
+                (lastWidth, lastHeight) = (sizeWidth, sizeHeight);
+            }
         }
         if (d.VSync != vsync)
         {
