@@ -10,6 +10,8 @@ public sealed partial class OptionsMenu
     private float captureStarted;
     /// <summary>The frame a capture ended; that frame's press belongs to the binding, not to the menu.</summary>
     private int captureEndedFrame = -1;
+    /// <summary>The control just bound: while it stays held it must not also work the menu under its new binding.</summary>
+    private InputControl? justBound;
 
     /// <summary>True while the screen waits for the key, button or stick to bind.</summary>
     public bool isCapturing => capturing is not null;
@@ -69,6 +71,7 @@ public sealed partial class OptionsMenu
             }
             if (control.IsGamepad != slot.Gamepad) continue;
             var result = bindings.Rebind(slot, control);
+            justBound = control;
             if (result.Outcome == RebindOutcome.Refused)
             {
                 Say(result.Message + " Try another.", MenuWidgets.Danger);
@@ -83,6 +86,15 @@ public sealed partial class OptionsMenu
             else Say(result.Message, MenuWidgets.Go);
             return;
         }
+    }
+
+    /// <summary>True while the control just bound is still held.</summary>
+    private bool HoldingJustBound()
+    {
+        if (justBound is not { } c || Bindings is not { } bindings) return false;
+        if (c.Kind != ControlKind.GamepadAxis && bindings.Devices.IsDown(c.Kind, bindings.Devices.Code(c.Kind, c.Name))) return true;
+        justBound = null;
+        return false;
     }
 
     private static string CaptionOf(BindingSlot slot)

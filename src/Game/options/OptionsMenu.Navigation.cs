@@ -38,7 +38,7 @@ public sealed partial class OptionsMenu
     protected override void Update()
     {
         UpdateCapture();
-        if (isCapturing || Time.frameCount == captureEndedFrame || focusRows.Count == 0) return;
+        if (isCapturing || Time.frameCount == captureEndedFrame || HoldingJustBound() || focusRows.Count == 0) return;
         float now = Time.realtimeSinceStartup;
         int v = Step(Input.GetAxisRaw(DesktopBindings.Vertical), ref heldVertical, ref nextVertical, now);
         int h = Step(Input.GetAxisRaw(DesktopBindings.Horizontal), ref heldHorizontal, ref nextHorizontal, now);
