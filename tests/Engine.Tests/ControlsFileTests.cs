@@ -10,7 +10,8 @@ namespace EngineTests;
 /// <summary>controls.json: defaults when it is missing or broken (a broken one kept aside), and a valid file used as it is.</summary>
 public sealed class ControlsFileTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
     private readonly List<string> log = new();
     private static readonly Func<ControlKind, string, bool> Knows = new RaylibDevices(_ => { }).Knows;
 
@@ -56,6 +57,6 @@ public sealed class ControlsFileTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

@@ -43,6 +43,12 @@ public sealed class RaylibDevices : IInputDevices
         };
     }
 
+    /// <summary>Fed with every press as it is delivered (see <see cref="MouseButtonHook"/>), to see taps shorter than a frame.</summary>
+    internal MouseTapLatch Taps { get; } = new();
+
+    /// <summary>True when the left button was pressed and released between two frames; it counts as held for this frame.</summary>
+    public bool LeftTapped { get; private set; }
+
     public Vector2 MouseDelta { get; private set; }
 
     public Vector2 MousePosition { get; private set; }
@@ -60,6 +66,8 @@ public sealed class RaylibDevices : IInputDevices
         MousePosition = Raylib.GetMousePosition();
         presses.Clear();
         pressRead = 0;
+        LeftTapped = Taps.TakeTap((int)MouseButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        if (LeftTapped) presses.Add(new InputControl(ControlKind.Mouse, nameof(MouseButton.Left)));
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             presses.Add(new InputControl(ControlKind.Key, ((KeyboardKey)key).ToString()));
         foreach (var m in MouseButtons)
@@ -103,7 +111,7 @@ public sealed class RaylibDevices : IInputDevices
         return kind switch
         {
             ControlKind.Key => Raylib.IsKeyDown((KeyboardKey)code),
-            ControlKind.Mouse => Raylib.IsMouseButtonDown((MouseButton)code),
+            ControlKind.Mouse => Raylib.IsMouseButtonDown((MouseButton)code) || (LeftTapped && code == (int)MouseButton.Left),
             ControlKind.GamepadButton => pad >= 0 && Raylib.IsGamepadButtonDown(pad, (GamepadButton)code),
             _ => false,
         };

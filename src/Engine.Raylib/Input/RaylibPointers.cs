@@ -8,6 +8,10 @@ using Raylib = Raylib_cs.Raylib;
 public sealed class RaylibPointers : IInputSource
 {
     private const int TouchIdBase = 100;
+    private readonly RaylibDevices devices;
+
+    /// <param name="devices">Sampled before this source each frame; it tells a quick tap of the left button.</param>
+    public RaylibPointers(RaylibDevices devices) => this.devices = devices;
 
     public void Sample(InputFrame frame)
     {
@@ -17,6 +21,6 @@ public sealed class RaylibPointers : IInputSource
             for (int i = 0; i < touches; i++) frame.AddPointer(TouchIdBase + Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i), true);
             return;
         }
-        frame.AddPointer(0, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        frame.AddPointer(0, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left), devices.LeftTapped);
     }
 }
