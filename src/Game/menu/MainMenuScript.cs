@@ -54,6 +54,7 @@ public partial class MainMenuScript : MonoBehaviour
         WriteWallet();
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
         Screen.sleepTimeout = -1;
+        showChosenRobot();
         SendEvent("Main_Menu_Started");
     }
 
