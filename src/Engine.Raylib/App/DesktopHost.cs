@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using System.IO;
 using System.Runtime.InteropServices;
 using MechShift.Engine.Audio;
@@ -95,11 +96,19 @@ public sealed class DesktopHost
         {
             if (!Start(world, o)) return 2;
             FramesRun = 0;
+            frameTimes.Clear();
+            long started = Stopwatch.GetTimestamp();
             while (!platform.QuitRequested && !stopRequested && !Done(world, o, FramesRun))
             {
+                long before = Stopwatch.GetTimestamp();
                 Frame(world, FixedFrameTime);
+                frameTimes.Add((float)Stopwatch.GetElapsedTime(before).TotalSeconds);
                 FramesRun++;
             }
+            // Headless frames are as long as they take to compute; the game clock moves a fixed step each.
+            double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            if (o.Frames is not null || o.Seconds is not null)
+                output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}.");
             world.Quit();
             return 0;
         }
@@ -154,7 +163,7 @@ public sealed class DesktopHost
         var early = new System.Collections.Generic.List<string>();
         void Note(string line) => early.Add(line);
         using var fonts = new FontSet(Note);
-        var platform = new RaylibPlatform(Note);
+        var platform = new RaylibPlatform();
         var renderer = new RaylibRenderer(fonts);
         var audio = new RaylibAudio(Note);
         var world = createWorld(HostOptions(o), platform, renderer, audio);
@@ -163,6 +172,7 @@ public sealed class DesktopHost
             AttachLog(world, early);
             var input = new RaylibInput(ControlsFile.Load(world.DataDirectory, line => world.Log.Write(LogLevel.Warning, line)));
             input.IsOverInterface = world.IsPointerOverInterface;
+            if (MouseButtonHook.Install(input.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
             world.Input.AddSource(input);
             var hints = new KeyHintStrip(fonts, input);
             renderer.Overlay = hints.Draw;
@@ -170,7 +180,7 @@ public sealed class DesktopHost
             Loop(world, renderer, platform, o);
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary()}).");
+                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}).");
             world.Quit();
             if (o.Screenshot is not null)
             {
@@ -224,12 +234,12 @@ public sealed class DesktopHost
     }
 
     /// <summary>The median and the 99th-percentile frame of the run, which the average hides.</summary>
-    private string FrameTimeSummary()
+    private string FrameTimeSummary(string separator = ",")
     {
         if (frameTimes.Count < 10) return "";
         frameTimes.Sort();
         float Ms(double q) => frameTimes[(int)(q * (frameTimes.Count - 1))] * 1000f;
-        return $"; frame time median {Ms(0.5):F1} ms, 99th percentile {Ms(0.99):F1} ms";
+        return $"{separator} frame time median {Ms(0.5):F1} ms, 99th percentile {Ms(0.99):F1} ms";
     }
 
     /// <summary>True when the run has done its frames or seconds; <paramref name="ahead"/> looks one frame of that length forward.</summary>
@@ -248,7 +258,7 @@ public sealed class DesktopHost
         var scene = o.Scene ?? defaultScene;
         if (!world.HasScene(scene))
         {
-            errors.WriteLine($"MechShift: there is no scene '{scene}'.");
+            errors.WriteLine($"MechShift: there is no scene '{scene}'; the scenes are: {string.Join(", ", world.SceneNames)}.");
             errors.WriteLine(CommandLine.Usage);
             return false;
         }

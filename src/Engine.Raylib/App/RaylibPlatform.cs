@@ -12,10 +12,10 @@ using Raylib = Raylib_cs.Raylib;
 /// <summary>Device services of the desktop: the real clock, the window's size and pixel density, device facts, links and quitting.</summary>
 public sealed class RaylibPlatform : IPlatformServices
 {
-    private readonly Action<string> log;
+    private readonly string opener;
 
-    /// <param name="log">Receives a line when the system's opener cannot be started.</param>
-    public RaylibPlatform(Action<string> log) => this.log = log;
+    /// <param name="opener">The program that opens web addresses; the system's own when null.</param>
+    public RaylibPlatform(string? opener = null) => this.opener = opener ?? SystemOpener();
 
     public DateTime Now => DateTime.Now;
     public int ScreenWidth => Raylib.GetScreenWidth();
@@ -29,27 +29,42 @@ public sealed class RaylibPlatform : IPlatformServices
     public string ProductName => "MechShift";
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Hands an http or https address, as one argument and without a shell, to the system's opener.</summary>
-    public bool OpenUrl(string url)
+    public string ClipboardText
     {
-        if (!UrlPolicy.IsWebAddress(url)) return false;
-        var psi = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value ?? "");
+    }
+
+    /// <summary>Hands an http or https address, as one argument and without a shell, to the system's opener.</summary>
+    public string? OpenUrl(string url)
+    {
+        if (!UrlPolicy.IsWebAddress(url)) return UrlPolicy.NotAWebAddress;
+        if (!IsOnPath(opener)) return $"no program to open web addresses was found ({opener} is not installed)";
+        var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
         psi.ArgumentList.Add(url);
         try
         {
             using var p = Process.Start(psi);
-            return p is not null;
+            return p is null ? $"{opener} did not start" : null;
         }
         catch (Win32Exception e)
         {
-            log($"Could not open {url}: {e.Message}");
-            return false;
+            return $"{opener} could not be started ({e.Message})";
         }
     }
 
     public void Quit() => QuitRequested = true;
 
-    private static string Opener() => OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer.exe" : "xdg-open";
+    private static string SystemOpener() => OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer.exe" : "xdg-open";
+
+    /// <summary>True when the program is a path to a file, or a file in a folder of PATH.</summary>
+    private static bool IsOnPath(string program)
+    {
+        if (Path.IsPathRooted(program)) return File.Exists(program);
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+            if (File.Exists(Path.Combine(dir, program))) return true;
+        return false;
+    }
 
     private static string ReadDeviceModel()
     {

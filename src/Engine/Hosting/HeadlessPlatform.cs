@@ -34,11 +34,17 @@ public sealed class HeadlessPlatform : IPlatformServices
     /// <summary>Addresses that were asked to open.</summary>
     public IReadOnlyList<string> OpenedUrls => opened;
 
-    public bool OpenUrl(string url)
+    /// <summary>False stands for a system without a browser opener: addresses are then not opened.</summary>
+    public bool HasUrlOpener { get; set; } = true;
+
+    public string ClipboardText { get; set; } = "";
+
+    public string? OpenUrl(string url)
     {
-        if (!UrlPolicy.IsWebAddress(url)) return false;
+        if (!UrlPolicy.IsWebAddress(url)) return UrlPolicy.NotAWebAddress;
+        if (!HasUrlOpener) return "no program to open web addresses was found";
         opened.Add(url);
-        return true;
+        return null;
     }
 
     public void Quit() => QuitRequested = true;

@@ -17,8 +17,10 @@ public interface IPlatformServices
     int SystemMemorySize { get; }
     bool IsNetworkReachable { get; }
     string ProductName { get; }
-    /// <summary>Opens an http or https address in the browser; returns false for anything else.</summary>
-    bool OpenUrl(string url);
+    /// <summary>Opens an http or https address in the browser: null once it is handed over, else why it was not.</summary>
+    string? OpenUrl(string url);
+    /// <summary>The system clipboard's text, so an address that could not be opened can be copied.</summary>
+    string ClipboardText { get; set; }
     void Quit();
     bool QuitRequested { get; }
 }

@@ -12,11 +12,12 @@ public static class Application
 
     public static bool isNetworkReachable => EngineWorld.Require().Platform.IsNetworkReachable;
 
-    /// <summary>Opens an http or https address in the browser; anything else is refused and logged.</summary>
-    public static void OpenURL(string url)
+    /// <summary>Opens an http or https address in the browser; false (and a log line saying why) when it could not.</summary>
+    public static bool OpenURL(string url)
     {
-        if (!EngineWorld.Require().Platform.OpenUrl(url))
-            Diagnostics.Debug.LogWarning($"Refused to open '{url}': only http and https addresses are opened");
+        if (EngineWorld.Require().Platform.OpenUrl(url) is not { } problem) return true;
+        Diagnostics.Debug.LogWarning($"Could not open '{url}': {problem}");
+        return false;
     }
 
     public static void Quit()

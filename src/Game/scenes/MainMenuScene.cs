@@ -40,6 +40,7 @@ public static partial class MainMenuScene
         BuildWalletBar(menu, canvas);
         BuildDailyReward(menu, canvas);
         BuildDialogs(menu, canvas);
+        BuildLinkDialog(menu, canvas);
         BuildShop(menu, showroom);
         AddShortcuts(menu);
 
