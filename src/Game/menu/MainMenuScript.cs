@@ -14,7 +14,8 @@ public partial class MainMenuScript : MonoBehaviour
     public AudioSource? _bg;
     public Transform? LoadingDailog;
     public _storeKeysController Data = _storeKeysController.shared;
-    public static MainMenuScript? instance;
+    // One per thread, as GameManager's: every world runs on its own thread, and test hosts run side by side.
+    [ThreadStatic] public static MainMenuScript? instance;
     public Text? CurrencyText;
     private AudioSource? myAudio;
     public GameObject? MainMenu, GunSelection, robotSelection, LevelSelection, ModeSelection, MapSelection, settings, exit;
