@@ -8,7 +8,8 @@ namespace EngineTests;
 /// <summary>controls.json: defaults when it is missing or broken, rewritten, and a valid file kept as it is.</summary>
 public sealed class ControlsFileTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
     private readonly List<string> log = new();
 
     private string FilePath => Path.Combine(dir, ControlsFile.FileName);
@@ -50,6 +51,6 @@ public sealed class ControlsFileTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

@@ -2,7 +2,6 @@ using System.Linq;
 
 namespace GameTests;
 
-[Collection(MenuSkinCollection.Name)]
 public class MenuRobotTests
 {
     private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;

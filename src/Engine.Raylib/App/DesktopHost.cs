@@ -91,6 +91,7 @@ public sealed class DesktopHost
         var hostOptions = HostOptions(o);
         EngineWorld? world = null;
         var platform = new HeadlessPlatform(DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, o.Width, o.Height);
+        platform.Apply(DeviceProfile.Load(hostOptions.ResolveDataDirectory(), errors.WriteLine));
         world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
         try
         {
@@ -163,7 +164,7 @@ public sealed class DesktopHost
         var early = new System.Collections.Generic.List<string>();
         void Note(string line) => early.Add(line);
         using var fonts = new FontSet(Note);
-        var platform = new RaylibPlatform();
+        var platform = new RaylibPlatform(profile: DeviceProfile.Load(HostOptions(o).ResolveDataDirectory(), Note));
         var renderer = new RaylibRenderer(fonts);
         var audio = new RaylibAudio(Note);
         var world = createWorld(HostOptions(o), platform, renderer, audio);

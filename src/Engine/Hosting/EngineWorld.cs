@@ -38,6 +38,7 @@ public sealed partial class EngineWorld : IDisposable
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
     private readonly List<Camera> cameras = new();
+    private object?[] locals = new object?[8];
     private bool disposed;
 
     public EngineWorld(WorldSetup setup)
@@ -55,6 +56,9 @@ public sealed partial class EngineWorld : IDisposable
         Sequences = new SequenceScheduler(this);
         Delayed = new DelayedCalls(this);
         Ui = new UIEventSystem(this);
+        LayerNames = LayerMask.DefaultNames();
+        foreach (var (layer, name) in setup.LayerNames)
+            if (layer is >= 0 and < LayerMask.Count && !string.IsNullOrEmpty(name)) LayerNames[layer] = name;
         MakeCurrent();
         Physics = setup.Physics?.Invoke(this);
     }
@@ -67,6 +71,14 @@ public sealed partial class EngineWorld : IDisposable
 
     /// <summary>Makes this the world that engine facades use on this thread.</summary>
     public void MakeCurrent() => current = this;
+
+    internal object? GetLocal(int slot) => slot < locals.Length ? locals[slot] : null;
+
+    internal void SetLocal(int slot, object? value)
+    {
+        if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
+        locals[slot] = value;
+    }
 
     public FrameClock Time { get; } = new();
     public Log Log { get; } = new();
@@ -88,6 +100,10 @@ public sealed partial class EngineWorld : IDisposable
     internal SequenceScheduler Sequences { get; }
     internal DelayedCalls Delayed { get; }
     internal UIEventSystem Ui { get; }
+    /// <summary>The names of the 32 layers, as the game named them.</summary>
+    internal string[] LayerNames { get; }
+    /// <summary>Whether physics queries report triggers by default.</summary>
+    internal bool QueriesHitTriggers { get; set; }
 
     /// <summary>True when component faults are rethrown (tests) instead of logged.</summary>
     public bool RethrowExceptions => rethrow;

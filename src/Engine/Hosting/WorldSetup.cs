@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using MechShift.Engine.Audio;
 using MechShift.Engine.Physics;
 using MechShift.Engine.Rendering;
@@ -22,4 +23,6 @@ public sealed class WorldSetup
     public string DataDirectory { get; init; } = "";
     /// <summary>True when a scripted player drives the game.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>Names of the game's own layers (beyond the built-in ones), by layer number.</summary>
+    public IReadOnlyDictionary<int, string> LayerNames { get; init; } = new Dictionary<int, string>();
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MechShift.Game.ads;
 using MechShift.Game.save;
 
 namespace MechShift.Game.menu;
@@ -14,8 +15,8 @@ public partial class MainMenuScript : MonoBehaviour
     public AudioSource? _bg;
     public Transform? LoadingDailog;
     public _storeKeysController Data = _storeKeysController.shared;
-    // One per thread, as GameManager's: every world runs on its own thread, and test hosts run side by side.
-    [ThreadStatic] public static MainMenuScript? instance;
+    private static readonly WorldLocal<MainMenuScript> current = new();
+    public static MainMenuScript? instance { get => current.Value; set => current.Value = value; }
     public Text? CurrencyText;
     private AudioSource? myAudio;
     public GameObject? MainMenu, GunSelection, robotSelection, LevelSelection, ModeSelection, MapSelection, settings, exit;
@@ -56,6 +57,7 @@ public partial class MainMenuScript : MonoBehaviour
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
         Screen.sleepTimeout = -1;
         showChosenRobot();
+        AdsController.Registered?.ShowBanner();
         SendEvent("Main_Menu_Started");
     }
 

@@ -78,8 +78,10 @@ internal sealed partial class GamePlayScene
         gm._redzone.transform.SetAsFirstSibling();
         gm._redzone.SetActive(false);
 
-        var firstOffer = Button("WatchVideo", hud, BottomLeft, new Vector2(20, 100), new Vector2(400, 56), "WATCH VIDEO: +500 HEALTH", Go, gm, nameof(GameManager.watchvideoToaddHealth), fontSize: 22).gameObject;
-        var secondOffer = Button("WatchVideo1", hud, BottomLeft, new Vector2(20, 100), new Vector2(260, 48), "+500 HEALTH", Go, gm, nameof(GameManager.watchvideoToaddHealth), fontSize: 22).gameObject;
+        var firstOffer = Button("WatchVideo", hud, BottomLeft, new Vector2(20, 100), new Vector2(400, 56), "WATCH VIDEO: +500 HEALTH", Go, fontSize: 22).gameObject;
+        var secondOffer = Button("WatchVideo1", hud, BottomLeft, new Vector2(20, 100), new Vector2(260, 48), "+500 HEALTH", Go, fontSize: 22).gameObject;
+        RewardedHealth(firstOffer);
+        RewardedHealth(secondOffer);
         firstOffer.AddComponent<onenableworkforwatchvideo>().otherobj = secondOffer;
         gm._watchVideo = firstOffer;
         gm._watchVideo1 = secondOffer;
