@@ -3,7 +3,6 @@ using MechShift.Game.art;
 namespace GameTests;
 
 /// <summary>Whichever way the player goes through the menus, the podium ends up showing the robot they own and chose.</summary>
-[Collection(MenuSkinCollection.Name)]
 public class PodiumTests
 {
     private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;

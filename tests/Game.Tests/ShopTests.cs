@@ -7,7 +7,6 @@ using MechShift.Game.customization;
 namespace GameTests;
 
 /// <summary>The customization shop of the robot screen, driven through its buttons.</summary>
-[Collection(MenuSkinCollection.Name)]
 public class ShopTests
 {
     private static Robotcustomization Shop(MenuDriver menu) => menu.Host.FindObjectOfType<Robotcustomization>()!;
