@@ -20,7 +20,7 @@ public sealed class ArtModelTests : IDisposable
     {
         ("robot", () => RobotModel.Create(), new[] { "Head", "Torso", "ArmL", "ArmR", "ForearmR", "LegL", "ShinR", "GunMountL", "GunMountR" }),
         ("car", () => CarModel.Create(), new[] { "Body", "WheelFL", "WheelFR", "WheelRL", "WheelRR", "GunMount", "GunMountL", "GunMountR" }),
-        ("drone", () => DroneModel.Create(), new[] { "Fan1", "Fan2", "Fan3", "Fan4", "Head", "Head1", "Head2", "Head3", "GunMountL" }),
+        ("drone", () => DroneModel.Create(), new[] { "Fan1", "Fan2", "Fan3", "Fan4", "Head", "Head1", "Head2", "Head3", "Head4", "GunMountL" }),
         ("dragon", () => DragonModel.Create(), new[] { "WingL", "WingR", "Head", "Jaw", "Tail3", "GunMountR" }),
         ("wheeled droid", () => DroidModels.CreateWheeled(), new[] { "Turret", "Barrel", "Muzzle", "WheelFL" }),
         ("hover droid", () => DroidModels.CreateHover(), new[] { "Turret", "Barrel", "Muzzle", "Thruster" }),

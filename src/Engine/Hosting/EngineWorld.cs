@@ -6,6 +6,7 @@ using MechShift.Engine.Audio;
 using MechShift.Engine.Core;
 using MechShift.Engine.Diagnostics;
 using MechShift.Engine.Input;
+using MechShift.Engine.Options;
 using MechShift.Engine.Physics;
 using MechShift.Engine.Rendering;
 using MechShift.Engine.Scenes;
@@ -59,6 +60,16 @@ public sealed partial class EngineWorld : IDisposable
         LayerNames = LayerMask.DefaultNames();
         foreach (var (layer, name) in setup.LayerNames)
             if (layer is >= 0 and < LayerMask.Count && !string.IsNullOrEmpty(name)) LayerNames[layer] = name;
+        void Note(LogLevel level, string line) => Log.Write(level, line);
+        Options = setup.Options ?? (DataDirectory.Length > 0 ? PlayerOptions.Load(DataDirectory, null, Note) : PlayerOptions.Defaults());
+        if (setup.InputDevices is { } devices)
+        {
+            Bindings = DataDirectory.Length > 0
+                ? InputBindings.Load(devices, DataDirectory, Note)
+                : new InputBindings(devices, DesktopBindings.Defaults(), "", Note);
+            Bindings.IsOverInterface = IsPointerOverInterface;
+            Input.AddSource(Bindings);
+        }
         MakeCurrent();
         Physics = setup.Physics?.Invoke(this);
     }
@@ -84,6 +95,10 @@ public sealed partial class EngineWorld : IDisposable
     public Log Log { get; } = new();
     public KeyValueStore Store { get; }
     public InputSystem Input { get; } = new();
+    /// <summary>The desktop controls (keyboard, mouse, gamepad), or null in a world without devices.</summary>
+    public InputBindings? Bindings { get; }
+    /// <summary>Display and graphics options in effect.</summary>
+    public PlayerOptions Options { get; }
     public AudioSystem Audio { get; }
     public IRenderBackend Renderer { get; }
     public IPhysicsBackend? Physics { get; }

@@ -25,7 +25,8 @@ public sealed class GameDefinition
     /// A world of this game for one run: the data folder is made, the store loaded from it (what loading had to
     /// say goes to the world's log) and the back ends attached. Hosts, the app, the bench and tests all start here.
     /// </summary>
-    public EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend? renderer = null, IAudioBackend? audio = null)
+    /// <param name="devices">The devices behind the desktop bindings when not those of <paramref name="options"/> (each headless host has its own).</param>
+    public EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend? renderer = null, IAudioBackend? audio = null, Input.IInputDevices? devices = null)
     {
         var dataDir = options.ResolveDataDirectory();
         Directory.CreateDirectory(dataDir);
@@ -43,6 +44,8 @@ public sealed class GameDefinition
             RethrowExceptions = options.RethrowExceptions,
             DataDirectory = dataDir,
             Autoplay = options.Autoplay,
+            InputDevices = devices ?? options.InputDevices,
+            Options = options.Options,
         });
         world.Log.CopyFrom(early);
         return world;

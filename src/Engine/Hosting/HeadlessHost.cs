@@ -28,7 +28,7 @@ public sealed class HeadlessHost : IDisposable
         this.options = options;
         EngineWorld? created = null;
         Platform = new HeadlessPlatform(options.StartTime, () => created?.Time.realtimeAsDouble ?? 0, options.ScreenWidth, options.ScreenHeight);
-        World = created = game.CreateWorld(options, Platform);
+        World = created = game.CreateWorld(options, Platform, devices: Devices);
         World.Input.AddSource(injected);
     }
 
@@ -37,6 +37,9 @@ public sealed class HeadlessHost : IDisposable
         : this(options, new GameDefinition { Scenes = scenes, Physics = physics }) { }
 
     public EngineWorld World { get; }
+
+    /// <summary>The keyboard, mouse and gamepad behind the world's bindings; what the test holds shows from the next frame.</summary>
+    public SimulatedDevices Devices { get; } = new();
 
     public HeadlessPlatform Platform { get; }
 

@@ -95,6 +95,18 @@ public partial class MainMenuScript
         foreach (var panel in _allpanels) panel?.SetActive(false);
     }
 
+    /// <summary>
+    /// Puts the robot the player owns and has chosen on the podium: the chosen one while it is owned, else robot 0.
+    /// Run wherever a path through the menus leaves another skin showing (entering the menu, leaving the robot
+    /// screen unchosen, closing the daily reward).
+    /// </summary>
+    public void showChosenRobot()
+    {
+        int chosen = Data.getstoredInt(Data.selectedRobot) - 15;
+        if (chosen < 0 || chosen >= RobotCount || Data.getstoredString(Data.robotKey(chosen)) != "true") chosen = 0;
+        ApplyRobotSkin(chosen);
+    }
+
     /// <summary>Puts robot <paramref name="i"/>'s skin on the shared materials of every form, in both scenes.</summary>
     private void ApplyRobotSkin(int i)
         => RobotSkins.Dress(i, (bikemat2, _BikeTextures2), (carsMat, _CarTextures), (dragonmat, _dragonTextures), (bikemat1, _BikeTextures1),

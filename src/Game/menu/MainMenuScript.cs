@@ -56,6 +56,7 @@ public partial class MainMenuScript : MonoBehaviour
         WriteWallet();
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
         Screen.sleepTimeout = -1;
+        showChosenRobot();
         AdsController.Registered?.ShowBanner();
         SendEvent("Main_Menu_Started");
     }
