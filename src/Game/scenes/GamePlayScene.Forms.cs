@@ -29,7 +29,7 @@ internal sealed partial class GamePlayScene
         forms.thirdPerson = robot;
         robot.AddComponent<FormMover>();
         robot.AddComponent<KeyboardFormDriver>();
-        ArmForm(robot, model, RobotModel.GunMountR, RobotModel.GunMountL);
+        ArmForm(robot, model, RobotModel.GunMountR, RobotModel.GunMountL, GunPairs.RobotScale);
         gm._gunobject = GunModels.Create(2, "ExtraGun");
         gm._gunobject.transform.SetParent(ModelKit.FindPart(model, RobotModel.GunMountL) ?? robot.transform, false);
         gm._gunobject.SetActive(false);
@@ -63,7 +63,7 @@ internal sealed partial class GamePlayScene
         (mover.radius, mover.halfLength, mover.bodyHeight) = (1f, 1.2f, 0.9f);
         car.AddComponent<KeyboardFormDriver>().speed = 24f;
         var mount = ModelKit.FindPart(model, CarModel.GunMount) ?? car.transform;
-        ArmForm(car, model, CarModel.GunMountL, CarModel.GunMountR);
+        ArmForm(car, model, CarModel.GunMountL, CarModel.GunMountR, GunPairs.CarScale);
         gm.carGun = GunModels.Create(1, "RoofGun");
         gm.carGun.transform.SetParent(mount, false);
         gm.carGun.AddComponent<Animator>().runtimeAnimatorController = RoofGunController();
