@@ -31,8 +31,11 @@ public class CustomizationInPlayTests
         var custom = Custom(game);
 
         Assert.Equal(0, ShownPair(custom.robot_leftGuns, custom.robot_rightGuns));
+        Assert.Equal(0, ShownPair(custom.Drone_leftGuns, custom.Drone_rightGuns));
+        Assert.Equal(0, ShownPair(custom.Dragon_leftGuns, custom.Dragon_rightGuns));
         Assert.Equal(0, ShownPair(custom.Car_leftGuns, custom.Car_rightGuns));
         Assert.Equal(0, ShownPair(custom._gundummy.leftguns, custom._gundummy.rightguns));
+        Assert.Equal(new[] { true, false, false, false }, custom.heads.Select(h => h!.activeSelf));
         Assert.False(custom.newGun!.activeSelf);
         Assert.False(custom.newcar!.activeSelf);
     }
@@ -43,16 +46,40 @@ public class CustomizationInPlayTests
         using var game = new GameFixture();
         MenuDriver.Data.writeFirstStartValues();
         game.Host.Store.SetInt(MenuDriver.Data.mode, 2);
-        (int robot, int car) = (3, 4);
+        (int robot, int drone, int car, int head) = (3, 1, 4, 2);
         game.Host.Store.SetInt("selectedgunRobot", robot);
+        game.Host.Store.SetInt("selectedgunDrone", drone);
         game.Host.Store.SetInt("selectedgunCar", car);
+        game.Host.Store.SetInt("selectedDroneHead", head);
         game.Host.LoadScene("GamePlay");
         game.Host.RunFrames(1);
         var custom = Custom(game);
 
         Assert.Equal(robot, ShownPair(custom.robot_leftGuns, custom.robot_rightGuns));
+        Assert.Equal(drone, ShownPair(custom.Drone_leftGuns, custom.Drone_rightGuns));
+        // The dragon carries the drone's pair.
+        Assert.Equal(drone, ShownPair(custom.Dragon_leftGuns, custom.Dragon_rightGuns));
         Assert.Equal(car, ShownPair(custom.Car_leftGuns, custom.Car_rightGuns));
         Assert.Equal(car, ShownPair(custom._gundummy.leftguns, custom._gundummy.rightguns));
+        Assert.Equal(head, Enumerable.Range(0, custom.heads.Length).Single(k => custom.heads[k]!.activeSelf));
+    }
+
+    [Fact]
+    public void GunsFireFromThePairThatShows()
+    {
+        using var game = new GameFixture();
+        MenuDriver.Data.writeFirstStartValues();
+        game.Host.Store.SetInt(MenuDriver.Data.mode, 2);
+        game.Host.Store.SetInt("selectedgunRobot", 3);
+        game.Host.LoadScene("GamePlay");
+        game.Host.RunFrames(1);
+        var custom = Custom(game);
+        var gun = game.Host.Find("Robot")!.GetComponent<MechShift.Game.platform.weapons.PlayerGun>()!;
+
+        var shown = gun.muzzles.Where(m => m!.gameObject.activeInHierarchy).ToArray();
+
+        Assert.Equal(2, shown.Length);
+        Assert.All(shown, m => Assert.True(m!.IsChildOf(custom.robot_leftGuns[3]!.transform) || m.IsChildOf(custom.robot_rightGuns[3]!.transform)));
     }
 
     [Theory]

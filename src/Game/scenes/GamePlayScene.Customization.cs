@@ -18,6 +18,15 @@ internal sealed partial class GamePlayScene
             (custom.robot_leftGuns, custom.robot_rightGuns) = (GunPairs.Find(robot, RobotModel.GunMountL), GunPairs.Find(robot, RobotModel.GunMountR));
         if (FormModel(gm.carPlayer, "CarModel") is { } car)
             (custom.Car_leftGuns, custom.Car_rightGuns) = (GunPairs.Find(car, CarModel.GunMountL), GunPairs.Find(car, CarModel.GunMountR));
+        if (FormModel(gm.dronePlayer, "DroneModel") is { } drone)
+        {
+            (custom.Drone_leftGuns, custom.Drone_rightGuns) = (GunPairs.Find(drone, DroneModel.GunMountL), GunPairs.Find(drone, DroneModel.GunMountR));
+            custom.heads = Enumerable.Range(0, DroneModel.HeadCount).Select(k => ModelKit.FindPart(drone, DroneModel.HeadName(k))?.gameObject).ToArray();
+            // The refresh only shows the chosen head, so they all start hidden.
+            foreach (var head in custom.heads) head?.SetActive(false);
+        }
+        if (FormModel(gm.dragonPlayer, "DragonModel") is { } dragon)
+            (custom.Dragon_leftGuns, custom.Dragon_rightGuns) = (GunPairs.Find(dragon, DragonModel.GunMountL), GunPairs.Find(dragon, DragonModel.GunMountR));
         if (gm.dummyCar is { } dummy)
         {
             custom._gundummy.leftguns = GunPairs.Mount(dummy, CarModel.GunMountL, GunPairs.CarScale);

@@ -55,6 +55,8 @@ internal sealed partial class GamePlayScene
         timer.timeSlider.maxValue = 300f;
         timer.timeSlider.value = 300f;
         timer.timeText = Label("TimeText", box, Right, new Vector2(-14, 0), new Vector2(100, 44), "05:00", 30, Color.white, TextAnchor.MiddleRight, true);
+        timer.timeUp = Flash("TimeUp", hud, "TIME UP!", Danger);
+        timer.timeUp.GetComponent<setactiveFalseTime>()!.time = 4f;
         // The open modes are not timed, so they show no clock.
         box.gameObject.SetActive(!gm.levelStats!.unlimttedTime);
     }
@@ -91,7 +93,7 @@ internal sealed partial class GamePlayScene
 
     private void BuildActionPanel(Transform hud)
     {
-        var panel = Node("ActionPanel", hud, BottomRight, new Vector2(-20, 20), new Vector2(420, 180)).transform;
+        var panel = Node("ActionPanel", hud, BottomRight, new Vector2(-20, 20), new Vector2(420, 340)).transform;
         gm._panel = panel.gameObject;
         // Held like the fire key: the gun keeps shooting while it is pressed.
         var fire = Box("FireButton", panel, BottomRight, Vector2.Zero, new Vector2(150, 150), Danger);
@@ -99,8 +101,7 @@ internal sealed partial class GamePlayScene
         hold.buttonName = "Fire1";
         hold.targetGraphic = fire;
         Label("Caption", fire.transform, Center, Vector2.Zero, new Vector2(140, 60), "FIRE", 32, Color.white, TextAnchor.MiddleCenter, true);
-        gm.robotbtnfortransformation = Button("TransformButton", panel, BottomRight, new Vector2(-170, 0), new Vector2(150, 72), "TRANSFORM", Steel, fontSize: 22).gameObject;
-        gm.robotbtnfortransformation.transform.SetParent(panel, false);
+        BuildFormButtons(panel);
 
         panel.gameObject.SetActive(false);
 

@@ -36,7 +36,6 @@ internal sealed partial class GamePlayScene
         uiRoot.AddComponent<GamePlayAutopilot>();
 
         BuildWorld();
-        ChooseMission();
         BuildLevelRecord();
         gm.requiredCoins = MissionCatalog.TargetBase(_storeKeysController.shared.getstoredInt(_storeKeysController.shared._selectedLevelNo));
         BuildAudio(session.transform);
