@@ -13,7 +13,8 @@ namespace EngineTests;
 /// <summary>The app's command line and its headless runs.</summary>
 public sealed class DesktopCommandLineTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     [Fact]
     public void OptionsAreRead()
@@ -64,6 +65,8 @@ public sealed class DesktopCommandLineTests : IDisposable
         Assert.Equal(30, host.FramesRun);
         Assert.Contains("\"ran\"", File.ReadAllText(Path.Combine(dir, HeadlessHost.StoreFileName)));
         Assert.Contains("autoplay True", output.ToString());
+        Assert.Contains("Ran 30 frames (0.5 s of game time)", output.ToString());
+        Assert.Contains("frame time median", output.ToString());
     }
 
     [Fact]
@@ -71,7 +74,7 @@ public sealed class DesktopCommandLineTests : IDisposable
     {
         var output = new StringWriter();
         Assert.Equal(2, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--headless", "--frames", "1", "--scene", "Nowhere", "--data-dir", dir }));
-        Assert.Contains("no scene 'Nowhere'", output.ToString());
+        Assert.Contains("no scene 'Nowhere'; the scenes are: Start, Other.", output.ToString());
     }
 
     private sealed class Marker : MonoBehaviour
@@ -84,23 +87,11 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     private EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio)
-    {
-        var data = options.ResolveDataDirectory();
-        Directory.CreateDirectory(data);
-        return new EngineWorld(new WorldSetup
-        {
-            Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()),
-            Store = new KeyValueStore(Path.Combine(data, HeadlessHost.StoreFileName), new MechShift.Engine.Diagnostics.Log()),
-            Platform = platform,
-            Renderer = renderer,
-            Audio = audio,
-            DataDirectory = data,
-            Autoplay = options.Autoplay,
-        });
-    }
+        => new GameDefinition { Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()).Add("Other", () => { }) }
+            .CreateWorld(options, platform, renderer, audio);
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

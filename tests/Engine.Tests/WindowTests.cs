@@ -20,7 +20,8 @@ namespace EngineTests;
 public sealed class WindowTests : IDisposable
 {
     private readonly ITestOutputHelper log;
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     public WindowTests(ITestOutputHelper log) => this.log = log;
 
@@ -53,29 +54,17 @@ public sealed class WindowTests : IDisposable
     }
 
     private EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio)
-        => new(new WorldSetup
-        {
-            Scenes = new SceneRegistry().Add("Window", Scene),
-            Store = new KeyValueStore(Path.Combine(dir, HeadlessHost.StoreFileName), new MechShift.Engine.Diagnostics.Log()),
-            Platform = platform,
-            Renderer = renderer,
-            Audio = audio,
-            DataDirectory = dir,
-        });
+        => new GameDefinition { Scenes = new SceneRegistry().Add("Window", Scene) }.CreateWorld(options, platform, renderer, audio);
 
-    [Fact]
+    [WindowFact]
     public void WindowDrawsTheSceneUnmirroredWithItsInterfaceAndSavesTheLastFrame()
     {
         var shot = Path.Combine(dir, "shot.png");
         var output = new StringWriter();
         var host = new DesktopHost(CreateWorld, "Window", output, output);
         int code = host.Run(new[] { "--frames", "5", "--screenshot", shot, "--data-dir", dir, "--width", "640", "--height", "360" });
-        if (code == 1)
-        {
-            log.WriteLine("Skipped: no display could be opened (" + output.ToString().Trim() + ")");
-            return;
-        }
-        Assert.Equal(0, code);
+        log.WriteLine(output.ToString());
+        Assert.True(code == 0, $"the window run failed with code {code}: {output.ToString().Trim()}");
         Assert.Equal(5, host.FramesRun);
         var image = ImageFiles.Load(shot);
         Assert.NotNull(image);
@@ -100,6 +89,6 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

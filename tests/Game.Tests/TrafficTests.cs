@@ -40,7 +40,7 @@ public class TrafficTests
     public void StreetsFillToTheTargetsAndEveryLiveThingIsCounted()
     {
         var (game, _, traffic) = Streets();
-        using var _g = game;
+        using var held = game;
         Assert.Equal(TrafficTargets.City.Vehicles, traffic.VehicleCount);
         Assert.Equal(TrafficTargets.City.Pedestrians, traffic.PedestrianCount);
         Assert.Equal(traffic.VehicleCount, traffic.LiveCars.Count());
@@ -52,7 +52,7 @@ public class TrafficTests
     public void DistantCarStaysWhileSeenAndGoesOffScreenCountingDown()
     {
         var (game, gm, traffic) = Streets();
-        using var _g = game;
+        using var held = game;
         SpawnersOff(gm);
         var car = traffic.LiveCars.First();
         car.enabled = false;
@@ -77,7 +77,7 @@ public class TrafficTests
     public void DronesFlyOnlyWhileThePlayerDoesAndGoTheFrameItLands()
     {
         var (game, gm, traffic) = Streets();
-        using var _g = game;
+        using var held = game;
         var flyer = new GameObject("DroneForm").transform;
         gm.dronePlayer = flyer;
         Assert.Equal(0, traffic.DroneCount);
@@ -117,7 +117,7 @@ public class TrafficTests
     public void CountsStayNearTheTargetsWhileThePlayerCrossesTheCity()
     {
         var (game, gm, traffic) = Streets();
-        using var _g = game;
+        using var held = game;
         var robot = gm.robotPlayer!;
         var start = robot.position;
         float worstCars = 0f, worstPeople = 0f;

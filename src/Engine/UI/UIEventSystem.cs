@@ -16,6 +16,7 @@ internal sealed class UIEventSystem
     private readonly List<Graphic> graphics = new();
     private readonly List<int> released = new();
     private int fittedWidth, fittedHeight;
+    private float fittedScale = 1f;
     private Selectable? hovered;
 
     private sealed record PressState(Graphic Target, Selectable? Control, PointerEvents? Events);
@@ -55,10 +56,12 @@ internal sealed class UIEventSystem
     public void ProcessPointers()
     {
         int w = world.Platform.ScreenWidth, h = world.Platform.ScreenHeight;
-        if (w != fittedWidth || h != fittedHeight)
+        float uiScale = world.Options.Display.UiScale;
+        if (w != fittedWidth || h != fittedHeight || uiScale != fittedScale)
         {
             fittedWidth = w;
             fittedHeight = h;
+            fittedScale = uiScale;
             foreach (var c in canvases.ToArray()) c.Fit(w, h);
         }
         var pointers = world.Input.Pointers;
@@ -72,6 +75,7 @@ internal sealed class UIEventSystem
             if (p.Down && !wasDown) Press(p);
             else if (p.Down && wasDown) Drag(state!, p.Position);
             else if (!p.Down && wasDown) Release(p.Id, state!, p.Position);
+            else if (p.Tapped) Tap(p);
         }
         released.Clear();
         foreach (var (id, state) in presses)
@@ -110,6 +114,13 @@ internal sealed class UIEventSystem
             events.IsHeld = true;
             events.onPointerDown.Invoke();
         }
+    }
+
+    /// <summary>A press and release that came within one frame: both, at once, so the tap clicks like a slow press.</summary>
+    private void Tap(Pointer p)
+    {
+        Press(p);
+        if (presses.TryGetValue(p.Id, out var state)) Release(p.Id, state, p.Position);
     }
 
     private void Drag(PressState state, Vector2 position)

@@ -1,3 +1,4 @@
+using MechShift.Game.customization;
 using MechShift.Game.scene_behaviours;
 using MechShift.Game.session;
 using static MechShift.Game.scenes.MenuWidgets;
@@ -28,16 +29,19 @@ internal sealed partial class GamePlayScene
         var getReady = Box("GetReady", canvas, Center, new Vector2(0, 230), new Vector2(520, 70), PanelColor).gameObject;
         Label("Caption", getReady.transform, Center, Vector2.Zero, new Vector2(500, 60), "GET READY... the mission starts in 5 s", 28, Gold, TextAnchor.MiddleCenter, true);
         getReady.AddComponent<onenablework>();
-        // The countdown starts as the intro hold closes, with the mission.
-        getReady.AddComponent<EnableDisableEvents>().OnObjectDisable.AddPersistent(gm, nameof(GameManager.StartLevel));
         getReady.SetActive(false);
         start.onClick.AddListener(() =>
         {
             start.gameObject.SetActive(false);
+            // The objective has been read: the briefing (or the open view) takes its place while the count runs.
+            box.gameObject.SetActive(false);
             getReady.SetActive(true);
+            gm.startBriefing();
         });
 
         BuildGunSelection(panel.transform);
+        // The intro shows the objective when it is over (at once for a returning player).
+        panel.SetActive(false);
     }
 
     /// <summary>Racing mode's gun choice, shown beside the objective while the display car turns.</summary>
@@ -50,7 +54,8 @@ internal sealed partial class GamePlayScene
         var group = box.gameObject.AddComponent<selectobjectWork>();
         for (int i = 0; i < 3; i++)
         {
-            var button = Button("Gun" + (i + 1), box, Top, new Vector2(0, -64 - i * 84), new Vector2(190, 70), "GUN " + (i + 1), Steel, fontSize: 24);
+            var button = Button("Gun" + (i + 1), box, Top, new Vector2(0, -64 - i * 84), new Vector2(190, 70), ShopCatalog.GunNames[i].ToUpperInvariant(), Steel,
+                custom, nameof(customizationCustomForGP.changegunCar), i + 1, fontSize: 24);
             var mark = Box("Chosen", button.transform, Right, new Vector2(-8, 0), new Vector2(18, 18), Gold).gameObject;
             group._objects.Add(mark);
             button.onClick.AddListener(() => group.activeobj(mark));

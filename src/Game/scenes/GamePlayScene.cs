@@ -1,4 +1,5 @@
 using MechShift.Game.art;
+using MechShift.Game.customization;
 using MechShift.Game.save;
 using MechShift.Game.session;
 
@@ -18,14 +19,16 @@ internal sealed partial class GamePlayScene
 
     private void BuildAll()
     {
+        introRoot = new GameObject("Intro");
         var session = new GameObject("GameManager");
+        // The intro wakes the session once it has played, or at once for a returning player.
+        session.SetActive(false);
         gm = session.AddComponent<GameManager>();
+        custom = session.AddComponent<customizationCustomForGP>();
         session.AddComponent<AudioSource>();
         session.AddComponent<Timer>();
         gm.levelStats = session.AddComponent<LevelStats>();
-        gm.levelStats.time = 300f;
         gm._audio = session.AddComponent<AudioSource>();
-        gm.requiredCoins = 200;
 
         var uiRoot = new GameObject("UIManager");
         ui = uiRoot.AddComponent<UIManager>();
@@ -33,10 +36,15 @@ internal sealed partial class GamePlayScene
         uiRoot.AddComponent<GamePlayAutopilot>();
 
         BuildWorld();
+        BuildLevelRecord();
+        gm.requiredCoins = MissionCatalog.TargetBase(_storeKeysController.shared.getstoredInt(_storeKeysController.shared._selectedLevelNo));
         BuildAudio(session.transform);
         var canvas = BuildHud();
+        BuildCustomization(canvas.transform);
+        BuildBriefingDialog(canvas.transform);
         BuildDialogs(canvas.transform);
         gm._gamesettings = settings;
+        BuildIntro(canvas);
     }
 
     private void BuildAudio(Transform session)

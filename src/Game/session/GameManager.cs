@@ -12,8 +12,8 @@ namespace MechShift.Game.session;
 /// </summary>
 public sealed partial class GameManager : MonoBehaviour
 {
-    // One per thread: every world runs on its own thread, and test hosts run side by side.
-    [ThreadStatic] public static GameManager? instance;
+    private static readonly WorldLocal<GameManager> current = new();
+    public static GameManager? instance { get => current.Value; set => current.Value = value; }
 
     public _storeKeysController Data = _storeKeysController.shared;
     public gamesettings? _gamesettings;
@@ -47,8 +47,6 @@ public sealed partial class GameManager : MonoBehaviour
     public Transform? myRobotPlayer;
     public Transform? robotPlayer;
     public Transform? carPlayer;
-    public Transform? dronePlayer;
-    public Transform? dragonPlayer;
     public GameObject?[] robotController = Array.Empty<GameObject?>();
     public GameObject?[] CarController = Array.Empty<GameObject?>();
     public GameObject?[] droneController = Array.Empty<GameObject?>();

@@ -6,10 +6,10 @@ namespace MechShift.Game.platform.traffic;
 /// </summary>
 public sealed partial class TrafficManager : MonoBehaviour
 {
-    [ThreadStatic] private static TrafficManager? instance;
+    private static readonly WorldLocal<TrafficManager> current = new();
 
     /// <summary>The scene's traffic manager, or null when none is running.</summary>
-    public static TrafficManager? Instance => instance;
+    public static TrafficManager? Instance => current.Value;
 
     /// <summary>Where the player is: traffic spawns and clears around it.</summary>
     public Transform? Player;
@@ -42,11 +42,11 @@ public sealed partial class TrafficManager : MonoBehaviour
     /// <summary>The pieces along the streets, where cars are put.</summary>
     [NonSerialized] private int[] roadPieces = Array.Empty<int>();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => current.Value = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (current.Value == this) current.Value = null;
     }
 
     /// <summary>Lays the lanes, sidewalks and lights of a street grid covering <paramref name="area"/>.</summary>
