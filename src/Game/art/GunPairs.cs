@@ -18,7 +18,7 @@ public static class GunPairs
 
     private static GameObject[] Side(GameObject model, string mount, string side, float scale)
     {
-        var at = ModelKit.FindPart(model, mount) ?? model.transform;
+        var at = ModelKit.FindPart(model, mount).Alive() ?? model.transform;
         var guns = new GameObject[GunModels.Count];
         for (int k = 0; k < guns.Length; k++)
         {

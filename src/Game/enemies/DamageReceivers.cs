@@ -10,9 +10,9 @@ public static class DamageReceivers
     /// <summary>The receivers found by the three look-ups, in order; the same receiver may appear more than once.</summary>
     public static IEnumerable<DamageManager> Find(GameObject hit)
     {
-        if (hit.GetComponentInParent<DamageManager>() is { } up) yield return up;
-        if (hit.GetComponentInChildren<DamageManager>() is { } down) yield return down;
-        if (hit.GetComponent<DamageManager>() is { } self) yield return self;
+        if (hit.GetComponentInParent<DamageManager>().Alive() is { } up) yield return up;
+        if (hit.GetComponentInChildren<DamageManager>().Alive() is { } down) yield return down;
+        if (hit.GetComponent<DamageManager>().Alive() is { } self) yield return self;
     }
 
     /// <summary>Hands a weapon's pack to every receiver the look-ups find; a "Player"-tagged target is then refreshed.</summary>
@@ -32,6 +32,6 @@ public static class DamageReceivers
     {
         if (!hit.CompareTag("Player")) return;
         foreach (var receiver in Find(hit)) receiver.ApplyDamage(damage);
-        if (hit.GetComponent<HealthManager>() is { } forms) forms.damageReceivedTraffic();
+        if (hit.GetComponent<HealthManager>().Alive() is { } forms) forms.damageReceivedTraffic();
     }
 }

@@ -52,7 +52,7 @@ internal sealed class EnemyTemplates
     public GameObject Wreck(GameObject model, Vector3 size, params string[] missing)
     {
         foreach (var name in missing)
-            if (ModelKit.FindPart(model, name) is { } part) Object.DestroyImmediate(part.gameObject);
+            if (ModelKit.FindPart(model, name).Alive() is { } part) Object.DestroyImmediate(part.gameObject);
         var wreck = new GameObject(model.name + "Wreck") { layer = WorldLayers.Debris };
         model.transform.SetParent(wreck.transform, false);
         model.name = "Body";

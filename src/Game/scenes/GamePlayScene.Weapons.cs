@@ -24,10 +24,10 @@ internal sealed partial class GamePlayScene
         var flashes = new List<GameObject?>();
         foreach (var name in mounts)
         {
-            var mount = ModelKit.FindPart(model, name) ?? form.transform;
+            var mount = ModelKit.FindPart(model, name).Alive() ?? form.transform;
             var weapon = GunModels.Create(index, "Gun" + name);
             weapon.transform.SetParent(mount, false);
-            var muzzle = ModelKit.FindPart(weapon, GunModels.Muzzle) ?? weapon.transform;
+            var muzzle = ModelKit.FindPart(weapon, GunModels.Muzzle).Alive() ?? weapon.transform;
             muzzles.Add(muzzle);
             flashes.Add(CombatEffects.MuzzleFlash(muzzle, new Color(1f, 0.85f, 0.35f)));
         }
