@@ -143,9 +143,13 @@ public class ScoreAndHealthTests
     {
         using var game = GamePlaySetupTests.Start(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
+        // With ads switched off the offer pays after its thanks, with no video in between.
+        game.Host.Store.SetInt(gm.Data.adsOff, 1);
         game.Host.RunFrames(1);
         gm._watchVideo!.SetActive(true);
+        game.Host.RunFrames(1);
         Assert.True(game.Host.Click("WatchVideo"));
+        game.Host.RunSeconds(MechShift.Game.ads.AdsController.ThanksSeconds + 0.1f);
         Assert.Equal(2500, gm.healthvalupdatedtavin);
         Assert.Equal(2000f, gm.HealthSlider!.maxValue);
         Assert.False(gm._watchVideo.activeSelf);

@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using MechShift.Engine.Audio;
 using MechShift.Engine.Diagnostics;
 using MechShift.Engine.Hosting;
+using MechShift.Engine.Options;
 using MechShift.Engine.Raylib.Audio;
 using MechShift.Engine.Raylib.Input;
 using MechShift.Engine.Raylib.Rendering;
@@ -75,23 +76,31 @@ public sealed class DesktopHost
         stopRequested = true;
     }
 
-    private GameHostOptions HostOptions(DesktopOptions o) => new()
+    private static GameHostOptions HostOptions(DesktopOptions o, PlayerOptions options) => new()
     {
+        Options = options,
         DataDirectory = o.DataDirectory,
         Seed = o.Seed,
         FrameTime = FixedFrameTime,
         RethrowExceptions = false,
         Autoplay = o.Autoplay,
-        ScreenWidth = o.Width,
-        ScreenHeight = o.Height,
+        ScreenWidth = options.Display.WindowWidth,
+        ScreenHeight = options.Display.WindowHeight,
     };
+
+    /// <summary>The stored options under this run's flags; lines go to <paramref name="log"/> until the world's log exists.</summary>
+    private static PlayerOptions LoadOptions(DesktopOptions o, Action<LogLevel, string> log)
+        => PlayerOptions.Load(o.DataDirectory ?? GameHostOptions.DefaultDataDirectory(), o.Overrides, log);
 
     private int RunHeadless(DesktopOptions o)
     {
-        var hostOptions = HostOptions(o);
+        var early = new System.Collections.Generic.List<string>();
+        var hostOptions = HostOptions(o, LoadOptions(o, (_, line) => early.Add(line)));
         EngineWorld? world = null;
-        var platform = new HeadlessPlatform(DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, o.Width, o.Height);
+        var platform = new HeadlessPlatform(DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, hostOptions.ScreenWidth, hostOptions.ScreenHeight);
+        platform.Apply(DeviceProfile.Load(hostOptions.ResolveDataDirectory(), errors.WriteLine));
         world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
+        AttachLog(world, early);
         try
         {
             if (!Start(world, o)) return 2;
@@ -122,62 +131,66 @@ public sealed class DesktopHost
             errors.WriteLine($"MechShift: {problem}; use --headless to run without a window.");
             return 1;
         }
-        if (!OpenWindow(o, o.Msaa ?? false))
+        var early = new System.Collections.Generic.List<string>();
+        var options = LoadOptions(o, (_, line) => early.Add(line));
+        if (!OpenWindow(options.Display, false))
         {
             errors.WriteLine("MechShift: the window could not be opened on this display; use --headless to run without a window.");
             return 1;
         }
         // Multisampling must be asked for before the window exists, so a GPU found in a plain window gets a new one.
         var gl = GlInfo.RendererName();
-        bool msaa = o.Msaa ?? !GlInfo.IsSoftware(gl);
+        bool msaa = o.Msaa ?? (options.Graphics.Msaa && !GlInfo.IsSoftware(gl));
         output.WriteLine($"Graphics: {(gl.Length > 0 ? gl : "unknown OpenGL renderer")}, multisampling {(msaa ? "on" : "off")}.");
-        if (o.Msaa is null && msaa)
+        if (msaa)
         {
             Raylib.CloseWindow();
-            if (!OpenWindow(o, true) && !OpenWindow(o, false))
+            if (!OpenWindow(options.Display, true) && !OpenWindow(options.Display, false))
             {
                 errors.WriteLine("MechShift: the window could not be opened again with multisampling.");
                 return 1;
             }
         }
-        try { return RunInWindow(o); }
+        try { return RunInWindow(o, options, early); }
         finally { Raylib.CloseWindow(); }
     }
 
-    private static bool OpenWindow(DesktopOptions o, bool msaa)
+    private static bool OpenWindow(DisplayOptions d, bool msaa)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        if (d.VSync) flags |= ConfigFlags.VSyncHint;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(o.Width, o.Height, "MechShift");
+        Raylib.InitWindow(d.WindowWidth, d.WindowHeight, "MechShift");
         return Raylib.IsWindowReady();
     }
 
-    private int RunInWindow(DesktopOptions o)
+    private int RunInWindow(DesktopOptions o, PlayerOptions options, System.Collections.Generic.List<string> early)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(o.Fps ?? (hz > 0 ? hz : 60));
-        var early = new System.Collections.Generic.List<string>();
+        var window = new WindowOptions(options);
         void Note(string line) => early.Add(line);
         using var fonts = new FontSet(Note);
-        var platform = new RaylibPlatform();
+        var hostOptions = HostOptions(o, options);
+        var platform = new RaylibPlatform(profile: DeviceProfile.Load(hostOptions.ResolveDataDirectory(), Note));
         var renderer = new RaylibRenderer(fonts);
         var audio = new RaylibAudio(Note);
-        var world = createWorld(HostOptions(o), platform, renderer, audio);
+        EngineWorld? world = null;
+        var devices = new RaylibDevices(line => world?.Log.Write(LogLevel.Info, line));
+        hostOptions.InputDevices = devices;
+        world = createWorld(hostOptions, platform, renderer, audio);
         try
         {
             AttachLog(world, early);
-            var input = new RaylibInput(ControlsFile.Load(world.DataDirectory, line => world.Log.Write(LogLevel.Warning, line)));
-            input.IsOverInterface = world.IsPointerOverInterface;
-            if (MouseButtonHook.Install(input.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
-            world.Input.AddSource(input);
-            var hints = new KeyHintStrip(fonts, input);
+            if (MouseButtonHook.Install(devices.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
+            world.Input.AddSource(new RaylibPointers(devices));
+            var hints = new KeyHintStrip(fonts);
             renderer.Overlay = hints.Draw;
             if (!Start(world, o)) return 2;
-            Loop(world, renderer, platform, o);
+            Loop(world, renderer, platform, window, o);
+            window.Keep();
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
                 output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}).");
@@ -192,7 +205,7 @@ public sealed class DesktopHost
         finally { world.Dispose(); }
     }
 
-    private void Loop(EngineWorld world, RaylibRenderer renderer, RaylibPlatform platform, DesktopOptions o)
+    private void Loop(EngineWorld world, RaylibRenderer renderer, RaylibPlatform platform, WindowOptions window, DesktopOptions o)
     {
         bool paused = false, everFocused = false;
         float last = FixedFrameTime;
@@ -217,6 +230,7 @@ public sealed class DesktopHost
                 continue;
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowColliders = !renderer.ShowColliders;
+            window.Update(world.Time.realtimeAsDouble);
             if (o.Screenshot is not null && Done(world, o, FramesRun + 1, last)) renderer.RequestScreenshot(o.Screenshot);
             float dt = FramesRun == 0 ? FixedFrameTime : Raylib.GetFrameTime();
             if (FramesRun > 0) frameTimes.Add(dt);

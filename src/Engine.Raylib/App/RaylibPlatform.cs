@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Net.NetworkInformation;
 using MechShift.Engine.Hosting;
+using MechShift.Engine.Platform;
 
 namespace MechShift.Engine.Raylib.App;
 
@@ -13,9 +14,17 @@ using Raylib = Raylib_cs.Raylib;
 public sealed class RaylibPlatform : IPlatformServices
 {
     private readonly string opener;
+    private readonly DeviceProfile profile;
 
     /// <param name="opener">The program that opens web addresses; the system's own when null.</param>
-    public RaylibPlatform(string? opener = null) => this.opener = opener ?? SystemOpener();
+    /// <param name="profile">Device facts to report instead of the machine's own; null for none.</param>
+    public RaylibPlatform(string? opener = null, DeviceProfile? profile = null)
+    {
+        this.opener = opener ?? SystemOpener();
+        this.profile = profile ?? new DeviceProfile();
+        DeviceModel = this.profile.DeviceModel ?? ReadDeviceModel();
+        SystemMemorySize = this.profile.SystemMemoryMb ?? (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+    }
 
     public DateTime Now => DateTime.Now;
     public int ScreenWidth => Raylib.GetScreenWidth();
@@ -23,9 +32,10 @@ public sealed class RaylibPlatform : IPlatformServices
     public float Dpi => 96f * Raylib.GetWindowScaleDPI().X;
     /// <summary>Kept for the game to read back; a desktop window does not dim the screen itself.</summary>
     public int SleepTimeout { get; set; } = -1;
-    public string DeviceModel { get; } = ReadDeviceModel();
-    public int SystemMemorySize { get; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
-    public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+    public string DeviceModel { get; }
+    public int SystemMemorySize { get; }
+    public int SdkLevel => profile.SdkLevel;
+    public NetworkReachability InternetReachability => profile.Offline ? NetworkReachability.NotReachable : InterfaceReachability();
     public string ProductName => "MechShift";
     public bool QuitRequested { get; private set; }
 
@@ -64,6 +74,29 @@ public sealed class RaylibPlatform : IPlatformServices
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
             if (File.Exists(Path.Combine(dir, program))) return true;
         return false;
+    }
+
+    /// <summary>Carrier when a mobile-broadband or dial-up link is up, else local area when any other non-loopback link is up.</summary>
+    private static NetworkReachability InterfaceReachability()
+    {
+        var best = NetworkReachability.NotReachable;
+        try
+        {
+            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (nic.OperationalStatus != OperationalStatus.Up) continue;
+                switch (nic.NetworkInterfaceType)
+                {
+                    case NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel: continue;
+                    case NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2 or NetworkInterfaceType.Ppp:
+                        if (best == NetworkReachability.NotReachable) best = NetworkReachability.ReachableViaCarrierDataNetwork;
+                        break;
+                    default: return NetworkReachability.ReachableViaLocalAreaNetwork;
+                }
+            }
+        }
+        catch (NetworkInformationException) { }
+        return best;
     }
 
     private static string ReadDeviceModel()

@@ -95,6 +95,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
         world.Gui = gui;
         try { world.RunOnGUI(); }
         finally { world.Gui = null; }
+        ui.Draw(world, h, overImmediateGui: true);
         Overlay?.Invoke(world);
         if (screenshotPath is { } path) SaveScreenshot(path);
         Raylib.EndDrawing();

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using MechShift.Engine.Platform;
 
 namespace MechShift.Engine.Hosting;
 
@@ -25,9 +26,11 @@ public sealed class HeadlessPlatform : IPlatformServices
     public int ScreenHeight { get; set; }
     public float Dpi => 96f;
     public int SleepTimeout { get; set; } = -1;
-    public string DeviceModel => "Headless";
-    public int SystemMemorySize => 8192;
-    public bool IsNetworkReachable { get; set; }
+    public string DeviceModel { get; set; } = "Headless";
+    public int SystemMemorySize { get; set; } = 8192;
+    public int SdkLevel { get; set; } = DeviceProfile.DefaultSdkLevel;
+    /// <summary>Offline unless a test or a device profile says otherwise.</summary>
+    public NetworkReachability InternetReachability { get; set; }
     public string ProductName => "MechShift";
     public bool QuitRequested { get; private set; }
 
@@ -48,4 +51,13 @@ public sealed class HeadlessPlatform : IPlatformServices
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Takes the device facts a profile sets; a profile that is offline leaves the network unreachable.</summary>
+    public void Apply(DeviceProfile profile)
+    {
+        if (profile.DeviceModel is { } model) DeviceModel = model;
+        if (profile.SystemMemoryMb is { } memory) SystemMemorySize = memory;
+        SdkLevel = profile.SdkLevel;
+        if (profile.Offline) InternetReachability = NetworkReachability.NotReachable;
+    }
 }

@@ -10,7 +10,10 @@ public static class Application
     /// <summary>The folder where the game keeps its files.</summary>
     public static string persistentDataPath => EngineWorld.Require().DataDirectory;
 
-    public static bool isNetworkReachable => EngineWorld.Require().Platform.IsNetworkReachable;
+    /// <summary>How the device reaches the internet, from its network interfaces; nothing is sent to find out.</summary>
+    public static NetworkReachability internetReachability => EngineWorld.Require().Platform.InternetReachability;
+
+    public static bool isNetworkReachable => internetReachability != NetworkReachability.NotReachable;
 
     /// <summary>Opens an http or https address in the browser; false (and a log line saying why) when it could not.</summary>
     public static bool OpenURL(string url)

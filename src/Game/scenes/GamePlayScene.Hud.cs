@@ -78,8 +78,10 @@ internal sealed partial class GamePlayScene
         gm._redzone.transform.SetAsFirstSibling();
         gm._redzone.SetActive(false);
 
-        var firstOffer = Button("WatchVideo", hud, BottomLeft, new Vector2(20, 100), new Vector2(400, 56), "WATCH VIDEO: +500 HEALTH", Go, gm, nameof(GameManager.watchvideoToaddHealth), fontSize: 22).gameObject;
-        var secondOffer = Button("WatchVideo1", hud, BottomLeft, new Vector2(20, 100), new Vector2(260, 48), "+500 HEALTH", Go, gm, nameof(GameManager.watchvideoToaddHealth), fontSize: 22).gameObject;
+        var firstOffer = Button("WatchVideo", hud, BottomLeft, new Vector2(20, 100), new Vector2(400, 56), "WATCH VIDEO: +500 HEALTH", Go, fontSize: 22).gameObject;
+        var secondOffer = Button("WatchVideo1", hud, BottomLeft, new Vector2(20, 100), new Vector2(260, 48), "+500 HEALTH", Go, fontSize: 22).gameObject;
+        RewardedHealth(firstOffer);
+        RewardedHealth(secondOffer);
         firstOffer.AddComponent<onenableworkforwatchvideo>().otherobj = secondOffer;
         gm._watchVideo = firstOffer;
         gm._watchVideo1 = secondOffer;
@@ -89,7 +91,7 @@ internal sealed partial class GamePlayScene
 
     private void BuildActionPanel(Transform hud)
     {
-        var panel = Node("ActionPanel", hud, BottomRight, new Vector2(-20, 20), new Vector2(420, 180)).transform;
+        var panel = Node("ActionPanel", hud, BottomRight, new Vector2(-20, 20), new Vector2(420, 340)).transform;
         gm._panel = panel.gameObject;
         // Held like the fire key: the gun keeps shooting while it is pressed.
         var fire = Box("FireButton", panel, BottomRight, Vector2.Zero, new Vector2(150, 150), Danger);
@@ -97,8 +99,7 @@ internal sealed partial class GamePlayScene
         hold.buttonName = "Fire1";
         hold.targetGraphic = fire;
         Label("Caption", fire.transform, Center, Vector2.Zero, new Vector2(140, 60), "FIRE", 32, Color.white, TextAnchor.MiddleCenter, true);
-        gm.robotbtnfortransformation = Button("TransformButton", panel, BottomRight, new Vector2(-170, 0), new Vector2(150, 72), "TRANSFORM", Steel, fontSize: 22).gameObject;
-        gm.robotbtnfortransformation.transform.SetParent(panel, false);
+        BuildFormButtons(panel);
 
         panel.gameObject.SetActive(false);
 

@@ -1,5 +1,7 @@
+using MechShift.Game.ads;
 using MechShift.Game.art;
 using MechShift.Game.menu;
+using MechShift.Game.reminders;
 using static MechShift.Game.scenes.MenuWidgets;
 
 namespace MechShift.Game.scenes;
@@ -15,6 +17,8 @@ public static partial class MainMenuScene
 
     public static void Build()
     {
+        new GameObject("InitializeAds").AddComponent<InitializeAds>();
+        BuildReminders();
         var root = new GameObject("MainMenuScript");
         var menu = root.AddComponent<MainMenuScript>();
         root.AddComponent<AudioSource>().clip = SoundKit.Click;
@@ -25,26 +29,40 @@ public static partial class MainMenuScene
         (menu._bg.clip, menu._bg.loop, menu._bg.playOnAwake) = (SoundKit.MenuMusic, true, true);
         menu.links = MenuLinks.Load(Application.persistentDataPath);
 
-        var (stage, gunStand, forms) = BuildShowroom(menu);
+        var showroom = BuildShowroom(menu);
 
         var canvas = Canvas().transform;
         menu.MainMenu = BuildMainPanel(menu, canvas);
         menu.robotSelection = BuildRobotPanel(menu, canvas);
-        menu.robotSelection.AddComponent<MenuShowroomLink>().show = new[] { forms };
+        menu.robotSelection.AddComponent<MenuShowroomLink>().show = new[] { showroom.Forms };
         menu.ModeSelection = BuildModePanel(menu, canvas);
         menu.LevelSelection = BuildLevelPanel(menu, canvas);
         menu.MapSelection = BuildMapPanel(menu, canvas);
         menu.GunSelection = BuildGunPanel(menu, canvas);
         var swap = menu.GunSelection.AddComponent<MenuShowroomLink>();
-        (swap.show, swap.hide) = (new[] { gunStand }, new[] { stage });
+        (swap.show, swap.hide) = (new[] { showroom.GunStand }, new[] { showroom.Stage });
         BuildWalletBar(menu, canvas);
         BuildDailyReward(menu, canvas);
         BuildDialogs(menu, canvas);
         BuildLinkDialog(menu, canvas);
+        BuildShop(menu, showroom);
         AddShortcuts(menu);
 
         foreach (var panel in new[] { menu.robotSelection, menu.ModeSelection, menu.LevelSelection, menu.MapSelection, menu.GunSelection })
             panel.SetActive(false);
+    }
+
+    /// <summary>The reminders a player would get after leaving the game, had the platform a way to post them.</summary>
+    private static void BuildReminders()
+    {
+        var reminders = new GameObject("Notifications").AddComponent<MyNotificationScript>();
+        reminders.repeatNotificationTxt = "The droids are back in the city. Your robot is waiting!";
+        reminders.notification = new List<NotifParam>
+        {
+            new() { smily = Simlies.Robot, hours = 8, notificationTxt = "Your robot is ready to transform. Take back the city!" },
+            new() { smily = Simlies.GiftBox, hours = 24, notificationTxt = "Your daily reward is waiting in the menu." },
+            new() { smily = Simlies.Car, hours = 48, notificationTxt = "Racing mode misses you. Floor it!" },
+        };
     }
 
     /// <summary>The coin count, always on top at the upper right.</summary>

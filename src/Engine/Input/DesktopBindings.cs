@@ -1,0 +1,76 @@
+using System.Collections.Generic;
+
+namespace MechShift.Engine.Input;
+
+/// <summary>The names of the desktop axes and buttons, and their default keys, mouse buttons and gamepad controls.</summary>
+/// <remarks>
+/// Game code reads these through <c>Input.GetAxis</c> / <c>Input.GetButton</c>. Mouse movement feeds "Mouse X" and
+/// "Mouse Y" only while the right button is held. F1 (hint strip), F3 (debug view) and F11 (fullscreen) are the
+/// app's own keys; F12 is raylib's screenshot key and stays unbound.
+/// </remarks>
+public static class DesktopBindings
+{
+    public const string Vertical = "Vertical";
+    public const string Horizontal = "Horizontal";
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
+    public const string Fire1 = "Fire1";
+    /// <summary>Run (Shift).</summary>
+    public const string Run = "ab";
+    /// <summary>Descend (Space).</summary>
+    public const string Descend = "Space";
+    /// <summary>Climb (T).</summary>
+    public const string Climb = "T";
+    /// <summary>Yaw left (Q).</summary>
+    public const string YawLeft = "left";
+    /// <summary>Yaw right (E).</summary>
+    public const string YawRight = "right";
+    /// <summary>Transform into the first to fourth form (keys 1–4).</summary>
+    public const string Transform1 = "Transform1", Transform2 = "Transform2", Transform3 = "Transform3", Transform4 = "Transform4";
+    /// <summary>Jump (R or J).</summary>
+    public const string Jump = "Jump";
+    /// <summary>The special move (G).</summary>
+    public const string Special = "Special";
+    /// <summary>Pause (Esc, gamepad start).</summary>
+    public const string Pause = "Pause";
+
+    /// <summary>Keys the app keeps for itself: hints, debug view, fullscreen and raylib's screenshot.</summary>
+    public static readonly string[] ReservedKeys = { "F1", "F3", "F11", "F12" };
+
+    /// <summary>The button that holds "Mouse X" and "Mouse Y" to the mouse.</summary>
+    public const string LookMouseButton = "Right";
+
+    /// <summary>The default scheme; a fresh copy each call.</summary>
+    public static ControlScheme Defaults() => new()
+    {
+        Axes = new List<AxisBinding>
+        {
+            Axis(Vertical, new[] { "W", "Up" }, new[] { "S", "Down" }, "LeftY", invert: true),
+            Axis(Horizontal, new[] { "D", "Right" }, new[] { "A", "Left" }, "LeftX"),
+            Axis(MouseX, new string[0], new string[0], "RightX"),
+            Axis(MouseY, new string[0], new string[0], "RightY", invert: true),
+        },
+        Buttons = new List<ButtonBinding>
+        {
+            Button(Fire1, new[] { "LeftControl" }, new[] { "Left" }, new[] { "RightTrigger2" }),
+            Button(Run, new[] { "LeftShift", "RightShift" }, new string[0], new[] { "LeftThumb" }),
+            Button(Descend, new[] { "Space" }, new string[0], new[] { "LeftTrigger1" }),
+            Button(Climb, new[] { "T" }, new string[0], new[] { "RightTrigger1" }),
+            Button(YawLeft, new[] { "Q" }, new string[0], new[] { "LeftFaceLeft" }),
+            Button(YawRight, new[] { "E" }, new string[0], new[] { "LeftFaceRight" }),
+            Button(Transform1, new[] { "One" }, new string[0], new[] { "RightFaceLeft" }),
+            Button(Transform2, new[] { "Two" }, new string[0], new[] { "RightFaceUp" }),
+            Button(Transform3, new[] { "Three" }, new string[0], new[] { "LeftFaceUp" }),
+            Button(Transform4, new[] { "Four" }, new string[0], new[] { "LeftFaceDown" }),
+            Button(Jump, new[] { "R", "J" }, new string[0], new[] { "RightFaceDown" }),
+            Button(Special, new[] { "G" }, new string[0], new[] { "RightFaceRight" }),
+            Button(Pause, new[] { "Escape" }, new string[0], new[] { "MiddleRight" }),
+        },
+    };
+
+    private static AxisBinding Axis(string name, string[] positive, string[] negative, string? pad, bool invert = false)
+        => new() { Name = name, Positive = new(positive), Negative = new(negative), GamepadAxis = pad, InvertGamepad = invert };
+
+    private static ButtonBinding Button(string name, string[] keys, string[] mouse, string[] pad)
+        => new() { Name = name, Keys = new(keys), Mouse = new(mouse), Gamepad = new(pad) };
+}
