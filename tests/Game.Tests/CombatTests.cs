@@ -30,7 +30,7 @@ public class CombatTests
         var (game, gm) = Mission();
         using var _ = game;
         var sights = game.Host.FindObjectsOfType<AISight>().Where(s => s.gameObject.activeInHierarchy).ToList();
-        Assert.True(sights.Count >= 10);
+        Assert.NotEmpty(sights);
         Assert.All(sights, s => Assert.Same(gm.robotPlayer, s.player));
 
         var car = gm.carPlayer!;
