@@ -29,25 +29,30 @@ public sealed class TrafficSpawner : MonoBehaviour
         if (SpawnVehicles && VehicleTemplates.Count > 0)
         {
             for (int k = 0; k < (carsPlaced ? PerFrame : FirstFill) && manager.VehicleCount < wanted.Vehicles; k++)
-                if (Pick(VehicleTemplates) is not { } t || !manager.SpawnVehicle(t, !carsPlaced) && carsPlaced) break;
+            {
+                var t = Pick(VehicleTemplates);
+                if (t == null || !manager.SpawnVehicle(t, !carsPlaced) && carsPlaced) break;
+            }
             carsPlaced = true;
         }
         if (SpawnPedestrians && PedestrianTemplates.Count > 0)
         {
             for (int k = 0; k < (peoplePlaced ? PerFrame : FirstFill) && manager.PedestrianCount < wanted.Pedestrians; k++)
-                if (Pick(PedestrianTemplates) is not { } t || !manager.SpawnPedestrian(t, !peoplePlaced) && peoplePlaced) break;
+            {
+                var t = Pick(PedestrianTemplates);
+                if (t == null || !manager.SpawnPedestrian(t, !peoplePlaced) && peoplePlaced) break;
+            }
             peoplePlaced = true;
         }
         if (SpawnDrones && DroneTemplates.Count > 0 && manager.PlayerFlies())
         {
             for (int k = 0; k < PerFrame && manager.DroneCount < wanted.Drones; k++)
-                if (Pick(DroneTemplates) is not { } t || !manager.SpawnDrone(t)) break;
+            {
+                var t = Pick(DroneTemplates);
+                if (t == null || !manager.SpawnDrone(t)) break;
+            }
         }
     }
 
-    private static GameObject? Pick(List<GameObject> templates)
-    {
-        var t = templates[Random.Range(0, templates.Count)];
-        return t != null ? t : null;
-    }
+    private static GameObject? Pick(List<GameObject> templates) => templates[Random.Range(0, templates.Count)];
 }
