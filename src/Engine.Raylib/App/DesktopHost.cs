@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using MechShift.Engine.Audio;
 using MechShift.Engine.Diagnostics;
 using MechShift.Engine.Hosting;
+using MechShift.Engine.Hosting.Recording;
 using MechShift.Engine.Raylib.Audio;
 using MechShift.Engine.Raylib.Input;
 using MechShift.Engine.Raylib.Rendering;
@@ -28,6 +29,7 @@ public sealed class DesktopHost
     private readonly string defaultScene;
     private readonly TextWriter output, errors;
     private volatile bool stopRequested;
+    private InputRecording? replaying;
     private readonly System.Collections.Generic.List<float> frameTimes = new();
 
     public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null)
@@ -65,6 +67,12 @@ public sealed class DesktopHost
         stopRequested = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        replaying = null;
+        if (options.Replay is not null)
+        {
+            if (ReplaySetup.Open(options, output, errors) is not { } replay) return 2;
+            (options, replaying) = replay;
+        }
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
     }
 
@@ -89,17 +97,27 @@ public sealed class DesktopHost
     {
         var hostOptions = HostOptions(o);
         EngineWorld? world = null;
-        var platform = new HeadlessPlatform(DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, o.Width, o.Height);
+        var platform = new HeadlessPlatform(replaying?.Header.Start ?? DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, o.Width, o.Height);
+        if (replaying is not null) platform.IsNetworkReachable = replaying.Header.NetworkReachable;
         world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
         try
         {
-            if (!Start(world, o)) return 2;
+            var replay = replaying is null ? null : world.StartReplay(replaying);
+            if (replay is null && o.Record is not null) world.StartRecording(o.Record, null);
+            if (!Start(world, o, replay)) return 2;
             FramesRun = 0;
             while (!platform.QuitRequested && !stopRequested && !Done(world, o, FramesRun))
             {
-                Frame(world, FixedFrameTime);
+                float dt = FixedFrameTime;
+                if (replay is not null)
+                {
+                    if (NextReplayFrame(world, replay) is not { } frame) break;
+                    (platform.ScreenWidth, platform.ScreenHeight, dt) = (frame.Width, frame.Height, frame.Delta);
+                }
+                Frame(world, dt);
                 FramesRun++;
             }
+            if (replay is not null) ReportReplay(world, replay);
             world.Quit();
             return 0;
         }
@@ -154,20 +172,28 @@ public sealed class DesktopHost
         var early = new System.Collections.Generic.List<string>();
         void Note(string line) => early.Add(line);
         using var fonts = new FontSet(Note);
-        var platform = new RaylibPlatform(Note);
+        EngineWorld? world = null;
+        IPlatformServices platform = new RaylibPlatform(Note);
+        // A recorded run keeps a clock that a replay can run to the same readings.
+        var recorded = o.Record is null && replaying is null ? null
+            : new RecordedPlatform(platform, replaying?.Header.Start ?? DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, replaying?.Header.NetworkReachable);
+        platform = recorded ?? platform;
         var renderer = new RaylibRenderer(fonts);
         var audio = new RaylibAudio(Note);
-        var world = createWorld(HostOptions(o), platform, renderer, audio);
+        world = createWorld(HostOptions(o), platform, renderer, audio);
         try
         {
             AttachLog(world, early);
             var input = new RaylibInput(ControlsFile.Load(world.DataDirectory, line => world.Log.Write(LogLevel.Warning, line)));
             input.IsOverInterface = world.IsPointerOverInterface;
-            world.Input.AddSource(input);
+            var replay = replaying is null ? null : world.StartReplay(replaying);
+            if (replay is null && o.Record is not null) world.StartRecording(o.Record, input);
+            else if (replay is null) world.Input.AddSource(input);
             var hints = new KeyHintStrip(fonts, input);
             renderer.Overlay = hints.Draw;
-            if (!Start(world, o)) return 2;
-            Loop(world, renderer, platform, o);
+            if (!Start(world, o, replay)) return 2;
+            Loop(world, renderer, platform, o, replay, recorded);
+            if (replay is not null) ReportReplay(world, replay);
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
                 output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary()}).");
@@ -182,7 +208,7 @@ public sealed class DesktopHost
         finally { world.Dispose(); }
     }
 
-    private void Loop(EngineWorld world, RaylibRenderer renderer, RaylibPlatform platform, DesktopOptions o)
+    private void Loop(EngineWorld world, RaylibRenderer renderer, IPlatformServices platform, DesktopOptions o, InputReplay? replay, RecordedPlatform? recorded)
     {
         bool paused = false, everFocused = false;
         float last = FixedFrameTime;
@@ -195,7 +221,8 @@ public sealed class DesktopHost
             bool focused = Raylib.IsWindowFocused();
             everFocused |= focused;
             bool away = Raylib.IsWindowMinimized() || (everFocused && !focused);
-            if (away != paused)
+            // A replay pauses where the recorded run did, not when this window loses focus.
+            if (away != paused && replay is null)
             {
                 paused = away;
                 world.SetApplicationPaused(paused);
@@ -207,15 +234,23 @@ public sealed class DesktopHost
                 continue;
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowColliders = !renderer.ShowColliders;
-            if (o.Screenshot is not null && Done(world, o, FramesRun + 1, last)) renderer.RequestScreenshot(o.Screenshot);
-            float dt = FramesRun == 0 ? FixedFrameTime : Raylib.GetFrameTime();
+            RecordedFrame? step = null;
+            if (replay is not null)
+            {
+                if ((step = NextReplayFrame(world, replay)) is null) break;
+                if (Raylib.GetScreenWidth() != step.Width || Raylib.GetScreenHeight() != step.Height) Raylib.SetWindowSize(step.Width, step.Height);
+                recorded!.Size = (step.Width, step.Height);
+            }
+            bool lastFrame = Done(world, o, FramesRun + 1, step?.Delta ?? last) || (replay is not null && replay.FramesDone == replay.FrameCount);
+            if (o.Screenshot is not null && lastFrame) renderer.RequestScreenshot(o.Screenshot);
+            float dt = step?.Delta ?? (FramesRun == 0 ? FixedFrameTime : Raylib.GetFrameTime());
             if (FramesRun > 0) frameTimes.Add(dt);
             last = dt;
             Frame(world, dt);
             FramesRun++;
         }
         // A long frame can end the run before the look-ahead asked for the picture: take it on one more frame.
-        if (o.Screenshot is not null && renderer.LastScreenshot is null && !platform.QuitRequested && !stopRequested && !Raylib.WindowShouldClose())
+        if (o.Screenshot is not null && renderer.LastScreenshot is null && replay is null && !platform.QuitRequested && !stopRequested && !Raylib.WindowShouldClose())
         {
             renderer.RequestScreenshot(o.Screenshot);
             Frame(world, Raylib.GetFrameTime());
@@ -243,8 +278,29 @@ public sealed class DesktopHost
         catch (Exception e) { world.Log.Write(LogLevel.Error, "Frame failed: " + e); }
     }
 
-    private bool Start(EngineWorld world, DesktopOptions o)
+    /// <summary>The next recorded frame, with the actions before it done; null at the end of the recording.</summary>
+    private static RecordedFrame? NextReplayFrame(EngineWorld world, InputReplay replay)
     {
+        try { return replay.Next(); }
+        catch (Exception e)
+        {
+            world.Log.Write(LogLevel.Error, $"Replay stopped at frame {replay.FramesDone}: {e}");
+            return null;
+        }
+    }
+
+    private void ReportReplay(EngineWorld world, InputReplay replay)
+        => output.WriteLine($"Replayed {replay.FramesDone} of {replay.FrameCount} frames; the scene is {world.ActiveSceneName}"
+            + (replay.MissedClicks > 0 ? $"; {replay.MissedClicks} recorded clicks found no button, so the run drifted" : "") + ".");
+
+    /// <summary>Loads the starting scene; a replay loads the recorded one itself.</summary>
+    private bool Start(EngineWorld world, DesktopOptions o, InputReplay? replay)
+    {
+        if (replay is not null)
+        {
+            if (world.Log.Sink is null) AttachLog(world, null);
+            return true;
+        }
         var scene = o.Scene ?? defaultScene;
         if (!world.HasScene(scene))
         {

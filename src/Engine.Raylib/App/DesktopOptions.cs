@@ -17,5 +17,9 @@ public sealed record DesktopOptions
     public bool Autoplay { get; init; }
     /// <summary>4× multisampling: true on, false off, null on for a GPU and off for software GL (which pays dearly for it).</summary>
     public bool? Msaa { get; init; }
+    /// <summary>File to record the run's input into.</summary>
+    public string? Record { get; init; }
+    /// <summary>Recording to play back.</summary>
+    public string? Replay { get; init; }
     public bool Help { get; init; }
 }

@@ -44,7 +44,8 @@ public sealed class HeadlessHost : IDisposable
         });
         created = World;
         World.Log.CopyFrom(log);
-        World.Input.AddSource(injected);
+        if (options.RecordFile is { } record) World.StartRecording(record, injected);
+        else World.Input.AddSource(injected);
     }
 
     public EngineWorld World { get; }
@@ -68,8 +69,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Switches to the scene now and runs its set-up (Awake, OnEnable) up to the first frame.</summary>
     public void LoadScene(string name)
     {
-        World.MakeCurrent();
-        World.Scenes.SwitchNow(name);
+        World.LoadSceneNow(name);
     }
 
     public void RunFrames(int frames)
@@ -122,11 +122,29 @@ public sealed class HeadlessHost : IDisposable
     public bool Click(Button? button)
     {
         World.MakeCurrent();
-        return button is not null && Object.IsAlive(button) && button.Click();
+        if (button is null || !Object.IsAlive(button) || !button.Click()) return false;
+        World.Recorder?.Record(new(Recording.RecordedAction.Click, Recording.ObjectPath.Of(button.gameObject)));
+        return true;
     }
 
     /// <summary>Clicks the button on the object at the path; false when there is none or it cannot be clicked.</summary>
     public bool Click(string pathOrName) => Click(Find(pathOrName)?.GetComponent<Button>());
+
+    /// <summary>
+    /// Plays a recording back from this host's start (made with <see cref="Recording.InputRecording.HostOptions"/>
+    /// over a folder holding its <see cref="Recording.InputRecording.WriteDataFiles"/>); returns the replay to inspect.
+    /// </summary>
+    public Recording.InputReplay Replay(Recording.InputRecording recording)
+    {
+        var replay = World.StartReplay(recording);
+        while (replay.Next() is { } frame)
+        {
+            Platform.ScreenWidth = frame.Width;
+            Platform.ScreenHeight = frame.Height;
+            World.RunFrame(frame.Delta);
+        }
+        return replay;
+    }
 
     /// <summary>Tells the game the app was paused or resumed.</summary>
     public void SetApplicationPaused(bool paused) => World.SetApplicationPaused(paused);

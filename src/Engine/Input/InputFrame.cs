@@ -25,6 +25,14 @@ public sealed class InputFrame
     /// <summary>Adds a pointer (mouse or touch) in screen pixels, Y down.</summary>
     public void AddPointer(int id, Vector2 screenPosition, bool down) => pointers.Add(new Pointer(id, screenPosition, down));
 
+    /// <summary>Offers every value of this frame to another.</summary>
+    internal void CopyTo(InputFrame other)
+    {
+        foreach (var (k, v) in axes) other.SetAxis(k, v);
+        foreach (var b in buttons) other.PressButton(b);
+        other.pointers.AddRange(pointers);
+    }
+
     internal void Clear()
     {
         axes.Clear();

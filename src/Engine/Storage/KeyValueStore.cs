@@ -100,6 +100,9 @@ public class KeyValueStore
         }
     }
 
+    /// <summary>The store's contents as its file holds them.</summary>
+    public byte[] Snapshot() => Serialize();
+
     /// <summary>Called every frame with real time; writes once a change is old enough.</summary>
     public void Tick(double realTime)
     {
