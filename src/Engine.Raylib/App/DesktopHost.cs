@@ -106,7 +106,8 @@ public sealed class DesktopHost
             if (replay is null && o.Record is not null) world.StartRecording(o.Record, null);
             if (!Start(world, o, replay)) return 2;
             FramesRun = 0;
-            while (!platform.QuitRequested && !stopRequested && !Done(world, o, FramesRun))
+            // A replay runs every recorded frame: a quit the recorded host did not act on must not end it early.
+            while ((replay is not null || !platform.QuitRequested) && !stopRequested && !Done(world, o, FramesRun))
             {
                 float dt = FixedFrameTime;
                 if (replay is not null)
@@ -214,7 +215,7 @@ public sealed class DesktopHost
         float last = FixedFrameTime;
         FramesRun = 0;
         frameTimes.Clear();
-        while (!platform.QuitRequested && !stopRequested && !Done(world, o, FramesRun))
+        while ((replay is not null || !platform.QuitRequested) && !stopRequested && !Done(world, o, FramesRun))
         {
             if (Raylib.WindowShouldClose()) break;
             // Xvfb has no window manager, so focus may never arrive: only a window that had focus can lose it.
