@@ -3,6 +3,7 @@ using System.IO;
 using System.Text;
 using MechShift.Engine.Hosting.Recording;
 using MechShift.Game;
+using GameTests.Faults;
 using MechShift.Game.platform.analytics;
 using Xunit;
 
@@ -45,6 +46,30 @@ public class ReplayTests
         {
             File.Delete(file);
             try { Directory.Delete(again, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void TheAppReplaysARecordedRunToTheSameFiles()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "mechshift-game-tests", Guid.NewGuid().ToString("N"));
+        string first = Path.Combine(root, "first"), second = Path.Combine(root, "second"), file = Path.Combine(root, "run.rec");
+        try
+        {
+            using (var run = BuiltApp.Start("--headless", "--autoplay", "--seed", "4", "--seconds", "60", "--data-dir", first, "--record", file))
+                Assert.Equal(0, run.WaitForExit(TimeSpan.FromSeconds(60)));
+            using (var replay = BuiltApp.Start("--headless", "--replay", file, "--data-dir", second))
+            {
+                Assert.Equal(0, replay.WaitForExit(TimeSpan.FromSeconds(60)));
+                Assert.Contains(replay.Lines, l => l.StartsWith("Replayed 3600 of 3600 frames; the scene is", StringComparison.Ordinal));
+            }
+            foreach (var name in new[] { MechShift.Engine.Hosting.HeadlessHost.StoreFileName, AppAnalytics.FileName })
+                Assert.Equal(File.ReadAllText(Path.Combine(first, name)), File.ReadAllText(Path.Combine(second, name)));
+            Assert.Contains("Started_Level_1", File.ReadAllText(Path.Combine(second, AppAnalytics.FileName)));
+        }
+        finally
+        {
+            try { Directory.Delete(root, true); } catch (IOException) { }
         }
     }
 }
