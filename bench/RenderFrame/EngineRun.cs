@@ -30,7 +30,7 @@ internal sealed class EngineRun : IDisposable
         {
             Scenes = scenes,
             Store = new KeyValueStore(Path.Combine(dir, HeadlessHost.StoreFileName), new Log()),
-            Platform = new RaylibPlatform(Console.WriteLine),
+            Platform = new RaylibPlatform(),
             Renderer = timed,
             DataDirectory = dir,
         });

@@ -179,6 +179,29 @@ public class AnimatorTests
         Assert.Contains(t.Host.LogLines, l => l.Contains("'NoSuchMethod'") && l.Contains("no receiver"));
     }
 
+    private sealed class FrameCounter : MonoBehaviour
+    {
+        public int frames;
+        protected override void Update() => frames++;
+    }
+
+    [Fact]
+    public void AControllerWithoutStatesAnimatesNothingAndTheObjectRunsOn()
+    {
+        Animator? a = null;
+        using var t = new TestHost(() =>
+        {
+            a = MakeDroid(new AnimatorController("Empty").AddBool("active"));
+            a.gameObject.AddComponent<FrameCounter>();
+        }, options: Options);
+        a!.SetBool("active", true);
+        t.Host.RunFrames(3);
+        Assert.Equal(3, a.GetComponent<FrameCounter>()!.frames);
+        Assert.True(a.GetBool("active"));
+        Assert.False(a.GetCurrentAnimatorStateInfo(0).IsName("Base Layer.Idle"));
+        Assert.Equal(Vector3.Zero, a.transform.Find("Arm")!.localPosition);
+    }
+
     [Fact]
     public void AFadingTransitionBlendsFromThePreviousPoseOverItsDuration()
     {

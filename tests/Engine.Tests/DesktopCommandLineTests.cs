@@ -67,6 +67,8 @@ public sealed class DesktopCommandLineTests : IDisposable
         Assert.Equal(30, host.FramesRun);
         Assert.Contains("\"ran\"", File.ReadAllText(Path.Combine(dir, HeadlessHost.StoreFileName)));
         Assert.Contains("autoplay True", output.ToString());
+        Assert.Contains("Ran 30 frames (0.5 s of game time)", output.ToString());
+        Assert.Contains("frame time median", output.ToString());
     }
 
     [Fact]
@@ -74,7 +76,7 @@ public sealed class DesktopCommandLineTests : IDisposable
     {
         var output = new StringWriter();
         Assert.Equal(2, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--headless", "--frames", "1", "--scene", "Nowhere", "--data-dir", dir }));
-        Assert.Contains("no scene 'Nowhere'", output.ToString());
+        Assert.Contains("no scene 'Nowhere'; the scenes are: Start, Other.", output.ToString());
     }
 
     private sealed class Marker : MonoBehaviour
@@ -92,7 +94,7 @@ public sealed class DesktopCommandLineTests : IDisposable
         Directory.CreateDirectory(data);
         return new EngineWorld(new WorldSetup
         {
-            Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()),
+            Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()).Add("Other", () => { }),
             Store = new KeyValueStore(Path.Combine(data, HeadlessHost.StoreFileName), new MechShift.Engine.Diagnostics.Log()),
             Platform = platform,
             Renderer = renderer,

@@ -21,5 +21,13 @@ public sealed class PlatformServicesTests
     [InlineData("file:///etc/passwd")]
     [InlineData("; rm -rf ~")]
     [InlineData("-a evil")]
-    public void DesktopRefusesToOpenOtherAddresses(string url) => Assert.False(new RaylibPlatform(_ => { }).OpenUrl(url));
+    public void DesktopRefusesToOpenOtherAddresses(string url) => Assert.Equal(UrlPolicy.NotAWebAddress, new RaylibPlatform().OpenUrl(url));
+
+    [Fact]
+    public void WithoutAnOpenerTheDesktopSaysSoInsteadOfRefusingTheAddress()
+    {
+        var problem = new RaylibPlatform("mechshift-no-such-opener").OpenUrl("https://example.com/page");
+        Assert.Contains("no program to open web addresses was found", problem);
+        Assert.Contains("mechshift-no-such-opener", problem);
+    }
 }

@@ -22,7 +22,7 @@ public class StoreTests : IDisposable
     /// <summary>A store whose writes die halfway, as a power cut would.</summary>
     private sealed class CrashingStore : KeyValueStore
     {
-        public CrashingStore(string path) : base(path) { }
+        public CrashingStore(string path, Log? log = null) : base(path, log) { }
 
         public bool crash;
 
@@ -45,7 +45,7 @@ public class StoreTests : IDisposable
         store.Save();
         store.SetInt("coins", 250);
         store.crash = true;
-        Assert.Throws<SimulatedCrash>(() => store.Save());
+        store.Save();
 
         var log = new Log();
         var afterCrash = new KeyValueStore(StorePath, log);
@@ -68,6 +68,10 @@ public class StoreTests : IDisposable
     [InlineData("{\"coins\": {\"type\": \"int\", \"value\": 1.5}}")]
     [InlineData("{\"coins\": {\"type\": \"colour\", \"value\": 1}}")]
     [InlineData("{\"coins\": {\"value\": 1}}")]
+    [InlineData("{\"sens\": {\"type\": \"float\", \"value\": 1e39}}")]
+    [InlineData("{\"sens\": {\"type\": \"float\", \"value\": -4e38}}")]
+    [InlineData("{\"coins\": {\"type\": \"int\", \"value\": 4294967296}}")]
+    [InlineData("{\"coins\": {\"type\": \"int\", \"value\": -2147483649}}")]
     public void AnUnreadableFileIsMovedAsideLoggedAndPlayStartsClean(string contents)
     {
         File.WriteAllText(StorePath, contents);
@@ -148,5 +152,24 @@ public class StoreTests : IDisposable
         t.Host.RunSeconds(1f);
         Assert.Equal(9, new KeyValueStore(file).GetInt("coins"));
         Assert.Contains(t.Host.LogLines, l => l.Contains("works again"));
+    }
+
+    [Fact]
+    public void AnyFailureOfASaveIsLoggedAndRetriedAndLaterSavesStillHappen()
+    {
+        var log = new Log();
+        var store = new CrashingStore(StorePath, log) { crash = true };
+        store.SetInt("coins", 5);
+        for (double t = 0; t < 2; t += 1 / 60.0) store.Tick(t);
+        int failures = log.Lines.Count(l => l.StartsWith("error:") && l.Contains("Could not save"));
+        Assert.InRange(failures, 1, 4);
+
+        store.crash = false;
+        store.Tick(3);
+        store.Tick(4);
+        Assert.Equal(5, new KeyValueStore(StorePath).GetInt("coins"));
+        store.SetInt("coins", 6);
+        store.Save();
+        Assert.Equal(6, new KeyValueStore(StorePath).GetInt("coins"));
     }
 }

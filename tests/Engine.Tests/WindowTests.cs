@@ -63,19 +63,15 @@ public sealed class WindowTests : IDisposable
             DataDirectory = dir,
         });
 
-    [Fact]
+    [WindowFact]
     public void WindowDrawsTheSceneUnmirroredWithItsInterfaceAndSavesTheLastFrame()
     {
         var shot = Path.Combine(dir, "shot.png");
         var output = new StringWriter();
         var host = new DesktopHost(CreateWorld, "Window", output, output);
         int code = host.Run(new[] { "--frames", "5", "--screenshot", shot, "--data-dir", dir, "--width", "640", "--height", "360" });
-        if (code == 1)
-        {
-            log.WriteLine("Skipped: no display could be opened (" + output.ToString().Trim() + ")");
-            return;
-        }
-        Assert.Equal(0, code);
+        log.WriteLine(output.ToString());
+        Assert.True(code == 0, $"the window run failed with code {code}: {output.ToString().Trim()}");
         Assert.Equal(5, host.FramesRun);
         var image = ImageFiles.Load(shot);
         Assert.NotNull(image);

@@ -6,6 +6,7 @@ using MechShift.Engine.Mathematics;
 using MechShift.Engine.Physics;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.weapons;
 using MechShift.Game.session;
 using Xunit;
 
@@ -125,26 +126,38 @@ public class BuildingWallTests
         Assert.True(Vector3.Distance(camera.position, robot.TransformPoint(offset)) < 0.05f);
     }
 
+    /// <summary>The mission under way with only Droid1 out, standing still unless <paramref name="attacking"/>.</summary>
+    private static GameObject OnlyDroid1(GameFixture game, GameManager gm, bool attacking)
+    {
+        gm._startmission();
+        game.Host.RunFrames(1);
+        var droid = game.Host.Find("Droid1")!;
+        foreach (var other in game.Host.FindObjectsOfType<DamageManager>().Where(r => !r.isPlayer && r.gameObject != droid))
+            other.gameObject.SetActive(false);
+        droid.GetComponent<WheelerAttackMoveController>()!.enabled = attacking;
+        return droid;
+    }
+
     [Fact]
     public void GunHitsADroidInTheOpenButNotOneBehindABuilding()
     {
         var (game, gm, wall) = Play();
         using var _ = game;
-        var droid = game.Host.Find("Droid1")!;
-        foreach (var other in game.Host.FindObjectsOfType<DamageManager>().Where(r => !r.isPlayer && r.gameObject != droid))
-            other.gameObject.SetActive(false);
+        var droid = OnlyDroid1(game, gm, false);
         var robot = gm.robotPlayer!;
-        var gun = robot.GetComponent<HitscanGun>()!;
+        var gun = robot.GetComponent<PlayerGun>()!;
         var receiver = droid.GetComponent<DamageManager>()!;
         int hp = receiver.HP;
 
         Place(robot, new Vector3(wall.center.X, 0, wall.min.Z - 4), 0f);
         droid.transform.position = new Vector3(wall.center.X, 0, wall.max.Z + 1);
+        game.Host.RunFrames(1);
         Assert.Null(gun.Fire());
         Assert.Equal(hp, receiver.HP);
 
         droid.transform.position = robot.position + new Vector3(0, 0, -8);
         Place(robot, robot.position, 180f);
+        game.Host.RunFrames(1);
         Assert.Same(droid, gun.Fire());
         Assert.True(receiver.HP < hp);
     }
@@ -154,10 +167,7 @@ public class BuildingWallTests
     {
         var (game, gm, wall) = Play();
         using var _ = game;
-        gm._startmission();
-        var droid = game.Host.Find("Droid1")!;
-        foreach (var other in game.Host.FindObjectsOfType<DroidTurret>().Where(t => t.gameObject != droid))
-            other.enabled = false;
+        var droid = OnlyDroid1(game, gm, true);
         var robot = gm.robotPlayer!;
         int health = gm.healthvalupdatedtavin;
 

@@ -72,7 +72,8 @@ public class DamageReceiverTests
     {
         var (game, gm) = Play();
         using var _ = game;
-        var droid = game.Host.Find("Droid1")!.GetComponent<DamageManager>()!;
+        // The walker: droids on the droid base leave their wreck at once instead (see DroidDeathTests).
+        var droid = game.Host.Find("Droid7")!.GetComponent<DamageManager>()!;
         droid.ApplyDamage(new DamagePack(300, gm.robotPlayer!.gameObject));
         droid.ApplyDamage(new DamagePack(300, gm.robotPlayer.gameObject));
         droid.ApplyDamage(300);
@@ -81,9 +82,9 @@ public class DamageReceiverTests
         Assert.Same(gm.robotPlayer.gameObject, droid.LatestHit);
         Assert.False(droid.meshRender!.activeSelf);
         game.Host.RunSeconds(0.15f);
-        Assert.NotNull(game.Host.Find("Droid1"));
+        Assert.NotNull(game.Host.Find("Droid7"));
         game.Host.RunSeconds(0.1f);
-        Assert.Null(game.Host.Find("Droid1"));
+        Assert.Null(game.Host.Find("Droid7"));
     }
 
     [Fact]
@@ -160,10 +161,14 @@ public class DamageReceiverTests
     {
         var (game, gm) = Play();
         using var _ = game;
+        gm._startmission();
+        game.Host.RunFrames(1);
         var droid = game.Host.Find("Droid1")!;
+        droid.GetComponent<MechShift.Game.enemies.WheelerAttackMoveController>()!.enabled = false;
         var root = gm.myRobotPlayer!;
         root.position = droid.transform.position + new Vector3(0, 0, -20);
         root.rotation = System.Numerics.Quaternion.Identity;
+        game.Host.RunFrames(1);
         game.Host.Input.SetButton("Fire1", true);
         game.Host.RunFrames(2);
         Assert.Equal(100, droid.GetComponent<DamageManager>()!.HP);

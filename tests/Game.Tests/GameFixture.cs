@@ -3,6 +3,7 @@ using System.IO;
 using MechShift.Engine.Hosting;
 using MechShift.Game;
 using MechShift.Game.save;
+using MechShift.Game.session;
 using Xunit;
 
 namespace GameTests;
@@ -12,11 +13,13 @@ public sealed class GameFixture : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-game-tests", Guid.NewGuid().ToString("N"));
 
-    public GameFixture(int seed = 7, Action<GameHostOptions>? configure = null)
+    /// <param name="introSeen">A returning player, as most tests want: the level starts without the first-run intro.</param>
+    public GameFixture(int seed = 7, Action<GameHostOptions>? configure = null, bool introSeen = true)
     {
         var options = new GameHostOptions { DataDirectory = dir, Seed = seed, FrameTime = 1f / 60 };
         configure?.Invoke(options);
         Host = MechShiftGame.CreateHeadless(options);
+        if (introSeen) Host.Store.SetInt(cutsceneController.SeenKey, 1);
     }
 
     public HeadlessHost Host { get; }
@@ -32,10 +35,21 @@ public sealed class GameFixture : IDisposable
         game.Host.LoadScene("GamePlay");
         Assert.True(game.Host.Click("StartButton"));
         game.Host.RunSeconds(6f);
+        game.CloseBriefing();
         return game;
     }
 
     public string DataDirectory => dir;
+
+    /// <summary>Waits for the mission briefing to offer OK and presses it, as a player does; nothing in the open modes.</summary>
+    public void CloseBriefing()
+    {
+        var ok = Host.Find("MissionOk")?.GetComponent<MechShift.Engine.UI.Button>();
+        var dialog = Host.Find("MissionDialog");
+        if (ok == null || dialog == null || !dialog.activeSelf) return;
+        Host.RunUntil(() => ok.interactable, 20f);
+        Assert.True(Host.Click(ok));
+    }
 
     public void Dispose()
     {

@@ -24,13 +24,14 @@ public class GamePlaySetupTests
     }
 
     [Fact]
-    public void LevelThreeAsksForSixHundredPoints()
+    public void LevelThreeAsksForThreeTimesItsBase()
     {
         using var game = Start(1, 3);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
-        Assert.Equal(600, gm.requiredCoins);
-        Assert.Equal("shoot and destory everything to earn <color=green>600</color> points!", gm.objectPanelTextLevelMode!.GetComponent<Text>()!.text);
-        Assert.Equal("600", gm.RequiredCoinsTxt!.text);
+        int target = 3 * MechShift.Game.scenes.MissionCatalog.TargetBase(3);
+        Assert.Equal(target, gm.requiredCoins);
+        Assert.Equal($"shoot and destory everything to earn <color=green>{target}</color> points!", gm.objectPanelTextLevelMode!.GetComponent<Text>()!.text);
+        Assert.Equal(target.ToString(), gm.RequiredCoinsTxt!.text);
         Assert.Equal("3", gm.levelnotxt1!.text);
         Assert.True(gm.LevelContainer!.activeSelf);
         Assert.True(gm.currencyImageLevelMode!.activeSelf);
@@ -110,8 +111,11 @@ public class GamePlaySetupTests
         Assert.True(gm.object1Level!.activeSelf);
         Assert.False(gm.extrapanel!.activeSelf);
         Assert.False(game.Host.Find("GetReady")!.activeSelf);
-        Assert.False(gm.timerRef!.stop);
-        Assert.Equal(300f, gm.targetTime);
+        // The countdown waits for the briefing to be closed.
+        Assert.True(gm.timerRef!.stop);
+        game.CloseBriefing();
+        Assert.False(gm.timerRef.stop);
+        Assert.Equal(gm.levelStats!.time, gm.targetTime);
     }
 
     [Fact]

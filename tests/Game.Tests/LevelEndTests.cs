@@ -108,7 +108,8 @@ public class LevelEndTests
         gm.UpdateObjective();
         game.Host.RunSeconds(2.1f);
         Assert.Equal(0f, Time.timeScale);
-        game.Host.RunSeconds(3f);
+        // The dialog's panel ad keeps its buttons locked for 9.5 s of real time.
+        game.Host.RunSeconds(9.6f);
         Assert.True(game.Host.Click("WinDialog/Box/Buttons/" + button));
         Assert.True(ui.LoadingDialouge!.activeSelf);
         Assert.Equal(2000, gm.healthvalupdatedtavin);

@@ -24,6 +24,31 @@ public class MenuLinkTests
         Assert.Contains(menu.Host.LogLines, l => l.Contains("file:///etc/passwd"));
     }
 
+    [Theory]
+    [InlineData("MainPanel/Links/Rate")]
+    [InlineData("MainPanel/Links/MoreGames")]
+    [InlineData("MainPanel/Links/Privacy")]
+    public void WithoutABrowserOpenerTheAddressIsShownToCopyAndTheLogSaysWhy(string link)
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+        menu.Host.Platform.HasUrlOpener = false;
+
+        menu.Press(link);
+
+        var address = menu.Menu.linkAddress!.text;
+        Assert.StartsWith("https://", address);
+        Assert.True(menu.Menu.linkDialog!.activeInHierarchy);
+        Assert.Empty(menu.Host.Platform.OpenedUrls);
+        Assert.Contains(menu.Host.LogLines, l => l.Contains(address) && l.Contains("no program to open web addresses"));
+        Assert.DoesNotContain(menu.Host.LogLines, l => l.Contains("only http and https"));
+
+        menu.Press("LinkDialog/Box/Copy");
+        Assert.Equal(address, menu.Host.Platform.ClipboardText);
+        menu.Press("LinkDialog/Box/Close");
+        Assert.False(menu.Menu.linkDialog.activeSelf);
+    }
+
     [Fact]
     public void UnreadableLinksFileKeepsTheDefaults()
     {

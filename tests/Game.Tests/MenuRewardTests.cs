@@ -17,10 +17,14 @@ public class MenuRewardTests
             s.SetInt(Data.firstTime, 1);
             s.SetInt(Data._totoalcurrency, 4900);
             s.SetInt(Data._currency, 30);
+            s.SetInt(Data.adsOff, 1);
         });
 
+        // With ads switched off each press pays after a short thanks instead of a video.
         menu.Press("MainPanel/Actions/FreeCoins");
+        game.Host.RunSeconds(MechShift.Game.ads.AdsController.ThanksSeconds + 0.1f);
         menu.Press("MainPanel/Actions/FreeCoins");
+        game.Host.RunSeconds(MechShift.Game.ads.AdsController.ThanksSeconds + 0.1f);
 
         Assert.Equal("5100", menu.Wallet);
         Assert.Equal(230, menu.Store.GetInt(Data._currency));

@@ -14,6 +14,7 @@ public class ScoreAndHealthTests
     {
         using var game = GamePlaySetupTests.Start(1, 3);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
+        gm.requiredCoins = 600;
         gm.ondeathAddScore(300, 0);
         Assert.False(gm.levelupobj!.activeSelf);
         gm.ondeathAddScore(5, 0);
@@ -32,6 +33,7 @@ public class ScoreAndHealthTests
     {
         using var game = GamePlaySetupTests.Start(1, 3);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
+        gm.requiredCoins = 600;
         gm.ondeathAddScore(590, 0);
         var wallet = game.Host.Store.GetInt(Data._totoalcurrency);
         var droid = game.Host.Find("Droid1")!.GetComponent<MechShift.Game.enemies.DamageManager>()!;
@@ -141,9 +143,13 @@ public class ScoreAndHealthTests
     {
         using var game = GamePlaySetupTests.Start(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
+        // With ads switched off the offer pays after its thanks, with no video in between.
+        game.Host.Store.SetInt(gm.Data.adsOff, 1);
         game.Host.RunFrames(1);
         gm._watchVideo!.SetActive(true);
+        game.Host.RunFrames(1);
         Assert.True(game.Host.Click("WatchVideo"));
+        game.Host.RunSeconds(MechShift.Game.ads.AdsController.ThanksSeconds + 0.1f);
         Assert.Equal(2500, gm.healthvalupdatedtavin);
         Assert.Equal(2000f, gm.HealthSlider!.maxValue);
         Assert.False(gm._watchVideo.activeSelf);

@@ -11,7 +11,7 @@ public class StoreKeysTests
     [Fact]
     public void FirstStartWritesExactlyTheStartingValuesOnce()
     {
-        using var game = new GameFixture();
+        using var game = new GameFixture(introSeen: false);
         var store = game.Host.Store;
 
         Assert.True(Data.writeFirstStartValues());

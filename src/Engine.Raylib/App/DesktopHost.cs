@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using System.IO;
 using System.Runtime.InteropServices;
 using MechShift.Engine.Audio;
@@ -98,7 +99,8 @@ public sealed class DesktopHost
         var hostOptions = HostOptions(o);
         EngineWorld? world = null;
         var platform = new HeadlessPlatform(replaying?.Header.Start ?? DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, o.Width, o.Height);
-        if (replaying is not null) platform.IsNetworkReachable = replaying.Header.NetworkReachable;
+        platform.Apply(DeviceProfile.Load(hostOptions.ResolveDataDirectory(), errors.WriteLine));
+        replaying?.Header.ApplyDevice(platform);
         world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
         try
         {
@@ -106,6 +108,8 @@ public sealed class DesktopHost
             if (replay is null && o.Record is not null) world.StartRecording(o.Record, null);
             if (!Start(world, o, replay)) return 2;
             FramesRun = 0;
+            frameTimes.Clear();
+            long started = Stopwatch.GetTimestamp();
             // A replay runs every recorded frame: a quit the recorded host did not act on must not end it early.
             while ((replay is not null || !platform.QuitRequested) && !stopRequested && !Done(world, o, FramesRun))
             {
@@ -115,10 +119,16 @@ public sealed class DesktopHost
                     if (NextReplayFrame(world, replay) is not { } frame) break;
                     (platform.ScreenWidth, platform.ScreenHeight, dt) = (frame.Width, frame.Height, frame.Delta);
                 }
+                long before = Stopwatch.GetTimestamp();
                 Frame(world, dt);
+                frameTimes.Add((float)Stopwatch.GetElapsedTime(before).TotalSeconds);
                 FramesRun++;
             }
+            // Headless frames are as long as they take to compute; the game clock moves a fixed step each.
+            double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (replay is not null) ReportReplay(world, replay);
+            else if (o.Frames is not null || o.Seconds is not null)
+                output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}.");
             world.Quit();
             return 0;
         }
@@ -174,10 +184,10 @@ public sealed class DesktopHost
         void Note(string line) => early.Add(line);
         using var fonts = new FontSet(Note);
         EngineWorld? world = null;
-        IPlatformServices platform = new RaylibPlatform(Note);
-        // A recorded run keeps a clock that a replay can run to the same readings.
+        IPlatformServices platform = new RaylibPlatform(profile: DeviceProfile.Load(HostOptions(o).ResolveDataDirectory(), Note));
+        // A recorded run keeps a clock and device facts that a replay can run to the same readings.
         var recorded = o.Record is null && replaying is null ? null
-            : new RecordedPlatform(platform, replaying?.Header.Start ?? DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, replaying?.Header.NetworkReachable);
+            : new RecordedPlatform(platform, () => world?.Time.realtimeAsDouble ?? 0, replaying?.Header);
         platform = recorded ?? platform;
         var renderer = new RaylibRenderer(fonts);
         var audio = new RaylibAudio(Note);
@@ -187,6 +197,7 @@ public sealed class DesktopHost
             AttachLog(world, early);
             var input = new RaylibInput(ControlsFile.Load(world.DataDirectory, line => world.Log.Write(LogLevel.Warning, line)));
             input.IsOverInterface = world.IsPointerOverInterface;
+            if (MouseButtonHook.Install(input.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
             var replay = replaying is null ? null : world.StartReplay(replaying);
             if (replay is null && o.Record is not null) world.StartRecording(o.Record, input);
             else if (replay is null) world.Input.AddSource(input);
@@ -197,7 +208,7 @@ public sealed class DesktopHost
             if (replay is not null) ReportReplay(world, replay);
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary()}).");
+                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}).");
             world.Quit();
             if (o.Screenshot is not null)
             {
@@ -260,12 +271,12 @@ public sealed class DesktopHost
     }
 
     /// <summary>The median and the 99th-percentile frame of the run, which the average hides.</summary>
-    private string FrameTimeSummary()
+    private string FrameTimeSummary(string separator = ",")
     {
         if (frameTimes.Count < 10) return "";
         frameTimes.Sort();
         float Ms(double q) => frameTimes[(int)(q * (frameTimes.Count - 1))] * 1000f;
-        return $"; frame time median {Ms(0.5):F1} ms, 99th percentile {Ms(0.99):F1} ms";
+        return $"{separator} frame time median {Ms(0.5):F1} ms, 99th percentile {Ms(0.99):F1} ms";
     }
 
     /// <summary>True when the run has done its frames or seconds; <paramref name="ahead"/> looks one frame of that length forward.</summary>
@@ -305,7 +316,7 @@ public sealed class DesktopHost
         var scene = o.Scene ?? defaultScene;
         if (!world.HasScene(scene))
         {
-            errors.WriteLine($"MechShift: there is no scene '{scene}'.");
+            errors.WriteLine($"MechShift: there is no scene '{scene}'; the scenes are: {string.Join(", ", world.SceneNames)}.");
             errors.WriteLine(CommandLine.Usage);
             return false;
         }

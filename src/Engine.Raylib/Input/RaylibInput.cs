@@ -21,6 +21,7 @@ public sealed class RaylibInput : IInputSource
     private readonly float sensitivity, deadzone;
     private bool mouseSettled;
     private bool pressOnInterface;
+    private bool tapped;
 
     public RaylibInput(ControlScheme scheme)
     {
@@ -31,6 +32,9 @@ public sealed class RaylibInput : IInputSource
             a.GamepadAxis is { } g ? Enum.Parse<GamepadAxis>(g) : (GamepadAxis?)null, a.InvertGamepad ? -1f : 1f)).ToArray();
         buttons = scheme.Buttons.Select(b => (b.Name, Parse<KeyboardKey>(b.Keys), Parse<MouseButton>(b.Mouse), Parse<GamepadButton>(b.Gamepad))).ToArray();
     }
+
+    /// <summary>Fed with every press as it is delivered (see <see cref="MouseButtonHook"/>), to see taps shorter than a frame.</summary>
+    internal MouseTapLatch Taps { get; } = new();
 
     /// <summary>The bindings in use.</summary>
     public ControlScheme Scheme { get; }
@@ -46,7 +50,8 @@ public sealed class RaylibInput : IInputSource
         bool looking = Raylib.IsMouseButtonDown(MouseButton.Right);
         bool useMouse = mouseSettled && looking && !Raylib.IsMouseButtonPressed(MouseButton.Right);
         mouseSettled = true;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pressOnInterface = IsOverInterface?.Invoke(Raylib.GetMousePosition()) ?? false;
+        tapped = Taps.TakeTap((int)MouseButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) || tapped) pressOnInterface = IsOverInterface?.Invoke(Raylib.GetMousePosition()) ?? false;
         else if (!Raylib.IsMouseButtonDown(MouseButton.Left)) pressOnInterface = false;
         foreach (var (name, plus, minus, padAxis, sign) in axes)
         {
@@ -63,14 +68,14 @@ public sealed class RaylibInput : IInputSource
         foreach (var (name, keys, mouse, padButtons) in buttons)
         {
             bool held = AnyDown(keys);
-            foreach (var m in mouse) held |= Raylib.IsMouseButtonDown(m) && !(m == MouseButton.Left && pressOnInterface);
+            foreach (var m in mouse) held |= (Raylib.IsMouseButtonDown(m) || (m == MouseButton.Left && tapped)) && !(m == MouseButton.Left && pressOnInterface);
             if (pad) foreach (var b in padButtons) held |= Raylib.IsGamepadButtonDown(Gamepad, b);
             if (held) frame.PressButton(name);
         }
         SamplePointers(frame);
     }
 
-    private static void SamplePointers(InputFrame frame)
+    private void SamplePointers(InputFrame frame)
     {
         int touches = Raylib.GetTouchPointCount();
         if (touches > 0)
@@ -78,7 +83,7 @@ public sealed class RaylibInput : IInputSource
             for (int i = 0; i < touches; i++) frame.AddPointer(TouchIdBase + Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i), true);
             return;
         }
-        frame.AddPointer(0, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        frame.AddPointer(0, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), tapped);
     }
 
     private static bool AnyDown(KeyboardKey[] keys)

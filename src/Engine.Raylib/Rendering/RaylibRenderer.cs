@@ -88,16 +88,32 @@ public sealed partial class RaylibRenderer : IRenderBackend
                 DrawCamera(world, cam, rt.width, rt.height);
                 Raylib.EndTextureMode();
             }
-        for (int i = 0; i < cameras.Count; i++)
+        for (int i = LastCoveringScreenCamera(cameras); i < cameras.Count; i++)
             if (cameras[i].targetTexture is null) DrawCamera(world, cameras[i], w, h);
         UpdateVisibility(world);
         ui.Draw(world, h);
         world.Gui = gui;
         try { world.RunOnGUI(); }
         finally { world.Gui = null; }
+        ui.Draw(world, h, overImmediateGui: true);
         Overlay?.Invoke(world);
         if (screenshotPath is { } path) SaveScreenshot(path);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// The index of the last screen camera that clears the whole screen: the ones before it would be drawn over,
+    /// so a cutscene or briefing shot costs one view of the city, not two.
+    /// </summary>
+    private static int LastCoveringScreenCamera(IReadOnlyList<Camera> cameras)
+    {
+        for (int i = cameras.Count - 1; i > 0; i--)
+        {
+            var c = cameras[i];
+            if (c.targetTexture is null && c.clearFlags != CameraClearFlags.Depth
+                && c.rect.xMin <= 0f && c.rect.yMin <= 0f && c.rect.xMax >= 1f && c.rect.yMax >= 1f) return i;
+        }
+        return 0;
     }
 
     private void SaveScreenshot(string path)

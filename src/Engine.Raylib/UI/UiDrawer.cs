@@ -47,14 +47,14 @@ internal sealed unsafe class UiDrawer : IDisposable
         radialRegion = Raylib.GetShaderLocation(radial, "region");
     }
 
-    /// <summary>Draws all canvases, lowest sorting order first.</summary>
-    public void Draw(EngineWorld world, int screenHeight)
+    /// <summary>Draws the canvases that go under (or over) the immediate-mode hooks, lowest sorting order first.</summary>
+    public void Draw(EngineWorld world, int screenHeight, bool overImmediateGui = false)
     {
         var canvases = world.Canvases;
         for (int c = 0; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
-            if (!canvas.isRootCanvas) continue;
+            if (!canvas.isRootCanvas || canvas.overImmediateGui != overImmediateGui) continue;
             graphics.Clear();
             world.CollectGraphics(canvas, graphics);
             float scale = canvas.scaleFactor;

@@ -99,9 +99,9 @@ public sealed partial class Animator
 
     private void Advance(float deltaTime)
     {
-        if (controller is null) return;
         EnsureState();
-        var state = current!;
+        // No controller, or one without states: nothing to animate.
+        if (current is not { } state) return;
         float rate = speed * state.speed * (state.speedParameter is { } p ? GetFloat(p) : 1f);
         float before = stateTime;
         bool includeStart = freshState;

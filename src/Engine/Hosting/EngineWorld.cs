@@ -104,6 +104,9 @@ public sealed partial class EngineWorld : IDisposable
     /// <summary>True when a scene of that name is registered.</summary>
     public bool HasScene(string name) => Scenes.Exists(name);
 
+    /// <summary>The names of the registered scenes.</summary>
+    public IEnumerable<string> SceneNames => Scenes.Names;
+
     /// <summary>Builds the scene now, replacing the current one; hosts use it to start.</summary>
     public void LoadSceneNow(string name)
     {

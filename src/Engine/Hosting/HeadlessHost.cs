@@ -136,6 +136,7 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public Recording.InputReplay Replay(Recording.InputRecording recording)
     {
+        recording.Header.ApplyDevice(Platform);
         var replay = World.StartReplay(recording);
         while (replay.Next() is { } frame)
         {

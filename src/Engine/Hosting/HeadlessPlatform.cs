@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using MechShift.Engine.Platform;
 
 namespace MechShift.Engine.Hosting;
 
@@ -25,21 +26,38 @@ public sealed class HeadlessPlatform : IPlatformServices
     public int ScreenHeight { get; set; }
     public float Dpi => 96f;
     public int SleepTimeout { get; set; } = -1;
-    public string DeviceModel => "Headless";
-    public int SystemMemorySize => 8192;
-    public bool IsNetworkReachable { get; set; }
+    public string DeviceModel { get; set; } = "Headless";
+    public int SystemMemorySize { get; set; } = 8192;
+    public int SdkLevel { get; set; } = DeviceProfile.DefaultSdkLevel;
+    /// <summary>Offline unless a test or a device profile says otherwise.</summary>
+    public NetworkReachability InternetReachability { get; set; }
     public string ProductName => "MechShift";
     public bool QuitRequested { get; private set; }
 
     /// <summary>Addresses that were asked to open.</summary>
     public IReadOnlyList<string> OpenedUrls => opened;
 
-    public bool OpenUrl(string url)
+    /// <summary>False stands for a system without a browser opener: addresses are then not opened.</summary>
+    public bool HasUrlOpener { get; set; } = true;
+
+    public string ClipboardText { get; set; } = "";
+
+    public string? OpenUrl(string url)
     {
-        if (!UrlPolicy.IsWebAddress(url)) return false;
+        if (!UrlPolicy.IsWebAddress(url)) return UrlPolicy.NotAWebAddress;
+        if (!HasUrlOpener) return "no program to open web addresses was found";
         opened.Add(url);
-        return true;
+        return null;
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Takes the device facts a profile sets; a profile that is offline leaves the network unreachable.</summary>
+    public void Apply(DeviceProfile profile)
+    {
+        if (profile.DeviceModel is { } model) DeviceModel = model;
+        if (profile.SystemMemoryMb is { } memory) SystemMemorySize = memory;
+        SdkLevel = profile.SdkLevel;
+        if (profile.Offline) InternetReachability = NetworkReachability.NotReachable;
+    }
 }

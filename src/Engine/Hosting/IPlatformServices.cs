@@ -1,4 +1,5 @@
 using System;
+using MechShift.Engine.Platform;
 
 namespace MechShift.Engine.Hosting;
 
@@ -15,10 +16,15 @@ public interface IPlatformServices
     string DeviceModel { get; }
     /// <summary>Memory in megabytes.</summary>
     int SystemMemorySize { get; }
-    bool IsNetworkReachable { get; }
+    /// <summary>The level of the system's programming interface.</summary>
+    int SdkLevel { get; }
+    /// <summary>How the internet could be reached, read from the network interfaces without sending anything.</summary>
+    NetworkReachability InternetReachability { get; }
     string ProductName { get; }
-    /// <summary>Opens an http or https address in the browser; returns false for anything else.</summary>
-    bool OpenUrl(string url);
+    /// <summary>Opens an http or https address in the browser: null once it is handed over, else why it was not.</summary>
+    string? OpenUrl(string url);
+    /// <summary>The system clipboard's text, so an address that could not be opened can be copied.</summary>
+    string ClipboardText { get; set; }
     void Quit();
     bool QuitRequested { get; }
 }

@@ -22,8 +22,12 @@ public sealed class InputFrame
     /// <summary>Marks a button as held this frame.</summary>
     public void PressButton(string name) => buttons.Add(name);
 
-    /// <summary>Adds a pointer (mouse or touch) in screen pixels, Y down.</summary>
-    public void AddPointer(int id, Vector2 screenPosition, bool down) => pointers.Add(new Pointer(id, screenPosition, down));
+    /// <summary>
+    /// Adds a pointer (mouse or touch) in screen pixels, Y down; <paramref name="tapped"/> when a press and its
+    /// release both came since the last frame.
+    /// </summary>
+    public void AddPointer(int id, Vector2 screenPosition, bool down, bool tapped = false)
+        => pointers.Add(new Pointer(id, screenPosition, down, tapped && !down));
 
     /// <summary>Offers every value of this frame to another.</summary>
     internal void CopyTo(InputFrame other)
@@ -41,5 +45,8 @@ public sealed class InputFrame
     }
 }
 
-/// <summary>A pointer this frame: its id, its position in screen pixels (Y down) and whether it is pressed.</summary>
-public readonly record struct Pointer(int Id, Vector2 Position, bool Down);
+/// <summary>
+/// A pointer this frame: its id, its position in screen pixels (Y down), whether it is pressed, and whether it was
+/// pressed and released again since the last frame (a quick touchpad tap, which no frame sees held).
+/// </summary>
+public readonly record struct Pointer(int Id, Vector2 Position, bool Down, bool Tapped = false);

@@ -10,13 +10,17 @@ public static class Application
     /// <summary>The folder where the game keeps its files.</summary>
     public static string persistentDataPath => EngineWorld.Require().DataDirectory;
 
-    public static bool isNetworkReachable => EngineWorld.Require().Platform.IsNetworkReachable;
+    /// <summary>How the device reaches the internet, from its network interfaces; nothing is sent to find out.</summary>
+    public static NetworkReachability internetReachability => EngineWorld.Require().Platform.InternetReachability;
 
-    /// <summary>Opens an http or https address in the browser; anything else is refused and logged.</summary>
-    public static void OpenURL(string url)
+    public static bool isNetworkReachable => internetReachability != NetworkReachability.NotReachable;
+
+    /// <summary>Opens an http or https address in the browser; false (and a log line saying why) when it could not.</summary>
+    public static bool OpenURL(string url)
     {
-        if (!EngineWorld.Require().Platform.OpenUrl(url))
-            Diagnostics.Debug.LogWarning($"Refused to open '{url}': only http and https addresses are opened");
+        if (EngineWorld.Require().Platform.OpenUrl(url) is not { } problem) return true;
+        Diagnostics.Debug.LogWarning($"Could not open '{url}': {problem}");
+        return false;
     }
 
     public static void Quit()

@@ -31,6 +31,8 @@ internal sealed class SceneLoader
 
     public bool Exists(string name) => registry.TryGet(name, out _);
 
+    public IEnumerable<string> Names => registry.Names;
+
     public void Load(string name)
     {
         if (!Exists(name)) { Unknown(name); return; }

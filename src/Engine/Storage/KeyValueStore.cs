@@ -101,15 +101,16 @@ public class KeyValueStore
                 log?.Write(LogLevel.Warning, $"Saving to {path} works again; nothing was lost");
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            // Keep the change in memory and try again after the flush delay, not every frame.
+            // Whatever went wrong, the change stays in memory and is tried again after the flush delay;
+            // a failed save must never take the frame loop or later saves down with it.
             dirtySince = -1;
             // A half-written temporary file would only take more of a full disk.
             try { File.Delete(tmp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
             if (failing) return;
             failing = true;
-            log?.Write(LogLevel.Error, $"Could not save {path} ({e.Message}); play goes on, the changes are kept and saving is retried");
+            log?.Write(LogLevel.Error, $"Could not save {path} ({e.GetType().Name}: {e.Message}); play goes on, the changes are kept and saving is retried");
         }
     }
 
@@ -195,10 +196,17 @@ public class KeyValueStore
         return type switch
         {
             "int" => new StoredValue(ValueKind.Int, value.GetInt32(), 0, null),
-            "float" => new StoredValue(ValueKind.Float, 0, value.GetSingle(), null),
+            "float" => new StoredValue(ValueKind.Float, 0, FiniteSingle(value), null),
             "string" => new StoredValue(ValueKind.String, 0, 0, value.GetString() ?? ""),
             _ => throw new FormatException($"unknown value type '{type}'"),
         };
+    }
+
+    /// <summary>A float in range; beyond ±3.4e38 it would load as infinity, which no later save could write.</summary>
+    private static float FiniteSingle(JsonElement value)
+    {
+        float f = value.GetSingle();
+        return float.IsFinite(f) ? f : throw new FormatException($"{value.GetRawText()} is out of a float's range");
     }
 
     private void MoveAside(string reason)

@@ -17,6 +17,8 @@ public sealed class Canvas : Behaviour
     public float matchWidthOrHeight = 1f;
     /// <summary>Canvases with a higher order draw on top and get pointer input first.</summary>
     public int sortingOrder;
+    /// <summary>Draws after the immediate-mode hooks, as a device's own views sit over everything the game draws.</summary>
+    public bool overImmediateGui;
 
     [NonSerialized] private Vector2 size = new(1280, 720);
     [NonSerialized] private float scale = 1f;

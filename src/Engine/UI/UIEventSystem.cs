@@ -72,6 +72,7 @@ internal sealed class UIEventSystem
             if (p.Down && !wasDown) Press(p);
             else if (p.Down && wasDown) Drag(state!, p.Position);
             else if (!p.Down && wasDown) Release(p.Id, state!, p.Position);
+            else if (p.Tapped) Tap(p);
         }
         released.Clear();
         foreach (var (id, state) in presses)
@@ -110,6 +111,13 @@ internal sealed class UIEventSystem
             events.IsHeld = true;
             events.onPointerDown.Invoke();
         }
+    }
+
+    /// <summary>A press and release that came within one frame: both, at once, so the tap clicks like a slow press.</summary>
+    private void Tap(Pointer p)
+    {
+        Press(p);
+        if (presses.TryGetValue(p.Id, out var state)) Release(p.Id, state, p.Position);
     }
 
     private void Drag(PressState state, Vector2 position)

@@ -73,12 +73,37 @@ public static class UiSprites
     /// <summary>A soft white glow, for highlights behind icons.</summary>
     public static Sprite Glow => ArtCache.Get("sprite:Glow", () => Sprite.Create(ArtTextures.SoftParticle, "Glow"));
 
+    /// <summary>A ring with four ticks and a centre dot: the aim mark.</summary>
+    public static Sprite Crosshair => Make("Crosshair", 64, 64, t =>
+    {
+        Paint.Ring(t, 32, 32, 13, 2.5f, Color.white);
+        Paint.Circle(t, 32, 32, 2.5f, Color.white);
+        foreach (var (a, b) in new[] { (new Vector2(32, 2), new Vector2(32, 14)), (new Vector2(32, 50), new Vector2(32, 62)), (new Vector2(2, 32), new Vector2(14, 32)), (new Vector2(50, 32), new Vector2(62, 32)) })
+            Paint.Line(t, a, b, 2f, Color.white);
+    });
+
+    /// <summary>Four diagonal strokes round an empty middle: the mark of a shot that landed.</summary>
+    public static Sprite HitMarker => Make("HitMarker", 64, 64, t =>
+    {
+        foreach (var (dx, dy) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
+            Paint.Line(t, new Vector2(32 + dx * 10, 32 + dy * 10), new Vector2(32 + dx * 27, 32 + dy * 27), 3f, Color.white);
+    });
+
+    /// <summary>A glow that is strongest along one edge and fades inwards; the edge is left, right, top or bottom.</summary>
+    public static Sprite EdgeGlow(string edge) => Make("Edge" + edge, 32, 32, t => Paint.Shade(t, (u, v) =>
+    {
+        float d = edge switch { "Left" => u, "Right" => 1f - u, "Top" => 1f - v, _ => v };
+        return new Color(1f, 1f, 1f, MathF.Pow(1f - d, 2f));
+    }));
+
     /// <summary>Every sprite of the set by name.</summary>
     public static IReadOnlyDictionary<string, Sprite> All => ArtCache.Get("sprites:all", () => new Dictionary<string, Sprite>
     {
         ["RoundButton"] = RoundButton, ["Panel"] = Panel, ["FramedPanel"] = FramedPanel, ["Coin"] = Coin, ["Diamond"] = Diamond,
         ["Health"] = Health, ["Lock"] = Lock, ["Star"] = Star, ["Arrow"] = Arrow, ["ArrowLeft"] = ArrowLeft,
         ["StickBase"] = StickBase, ["StickKnob"] = StickKnob, ["White"] = White, ["Glow"] = Glow,
+        ["Crosshair"] = Crosshair, ["HitMarker"] = HitMarker, ["EdgeLeft"] = EdgeGlow("Left"), ["EdgeRight"] = EdgeGlow("Right"),
+        ["EdgeTop"] = EdgeGlow("Top"), ["EdgeBottom"] = EdgeGlow("Bottom"),
     });
 
     /// <summary>A heart outline in texels, point down.</summary>

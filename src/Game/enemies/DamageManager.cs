@@ -31,7 +31,10 @@ public sealed class DamageManager : MonoBehaviour
     protected override void OnEnable()
     {
         if (isPlayer) _health();
+        else EnemyRegistry.Add(this);
     }
+
+    protected override void OnDisable() => EnemyRegistry.Remove(this);
 
     public void ApplyDamage(int damage)
     {

@@ -8,7 +8,24 @@ public partial class MainMenuScript
 
     public void _playSound(AudioClip clip) => _audio?.PlayOneShot(clip, 1f);
 
-    public void OpenLink(string str) => Application.OpenURL(str);
+    /// <summary>Shown with the address when no browser could open it, so the player can copy it instead.</summary>
+    public GameObject? linkDialog;
+    public Text? linkAddress, linkCopyCaption;
+
+    public void OpenLink(string str)
+    {
+        if (Application.OpenURL(str)) return;
+        if (linkAddress is not null) linkAddress.text = str;
+        if (linkCopyCaption is not null) linkCopyCaption.text = "COPY";
+        linkDialog?.SetActive(true);
+    }
+
+    public void CopyLink()
+    {
+        if (linkAddress is null) return;
+        GUIUtility.systemCopyBuffer = linkAddress.text;
+        if (linkCopyCaption is not null) linkCopyCaption.text = "COPIED";
+    }
 
     public void MoreGamesButton()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MechShift.Game.ads;
 
 namespace MechShift.Game.menu;
 
@@ -12,20 +13,30 @@ public partial class MainMenuScript
             case 1:
                 ModeSelection?.SetActive(false);
                 LevelSelection?.SetActive(true);
+                triggerads(0);
                 SendEvent("Level_Mode_Click");
                 break;
             case 2:
-                if (Data.getstoredInt(Data.modepurchased) == 1) selectLevelMoveTonxt();
+                if (Data.getstoredInt(Data.modepurchased) == 1) PlayOwnedMode();
                 else purchaseMode();
                 SendEvent("Survival_Mode_Click");
                 break;
             default:
-                if (Data.getstoredInt(Data.modepurchased3) == 1) selectLevelMoveTonxt();
+                if (Data.getstoredInt(Data.modepurchased3) == 1) PlayOwnedMode();
                 else purchaseMode3();
                 SendEvent("Racing_Mode_Click");
                 break;
         }
     }
+
+    private void PlayOwnedMode()
+    {
+        selectLevelMoveTonxt();
+        triggerads(0);
+    }
+
+    /// <summary>The loading overlay with an interstitial behind it; <paramref name="id"/> names the caller and changes nothing.</summary>
+    public void triggerads(int id) => AdsController.Registered?.ShowInterstitialWithLoading();
 
     public void purchaseMode() => PurchaseMode(Data.modepurchased, mode2lock);
 
@@ -44,6 +55,7 @@ public partial class MainMenuScript
     {
         PlayClickSound();
         counterRobo = 0;
+        triggerads(0);
         Data.setstoredString(Data.robotKey(0), "true");
         ApplyRobotSkin(0);
         robotSelection?.SetActive(true);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MechShift.Game.ads;
 using MechShift.Game.save;
 
 namespace MechShift.Game.menu;
@@ -54,6 +55,7 @@ public partial class MainMenuScript : MonoBehaviour
         WriteWallet();
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
         Screen.sleepTimeout = -1;
+        AdsController.Registered?.ShowBanner();
         SendEvent("Main_Menu_Started");
     }
 

@@ -5,7 +5,7 @@ namespace MechShift.Game.menu;
 
 /// <summary>
 /// The addresses behind the menu's link buttons. The defaults can be replaced by a <c>links.json</c> in the data
-/// folder (<c>{"rateUs": "...", "moreGames": "...", "privacyPolicy": "..."}</c>); only http and https addresses open.
+/// folder (<c>{"rateUs": "...", "moreGames": "...", "privacyPolicy": "...", "appDetails": "..."}</c>); only http and https addresses open.
 /// </summary>
 public sealed class MenuLinks
 {
@@ -14,6 +14,8 @@ public sealed class MenuLinks
     public string rateUs { get; set; } = "https://mechshift.example.com/store";
     public string moreGames { get; set; } = "https://mechshift.example.com/games";
     public string privacyPolicy { get; set; } = "https://mechshift.example.com/privacy";
+    /// <summary>The store's app page, to which an app's package name is appended as its <c>id</c>.</summary>
+    public string appDetails { get; set; } = "https://mechshift.example.com/store/apps/details?id=";
 
     /// <summary>The links file of the data folder over the defaults; a missing or unreadable file keeps the defaults.</summary>
     public static MenuLinks Load(string dataDirectory)
@@ -30,6 +32,7 @@ public sealed class MenuLinks
                 rateUs = WebAddressOr(read.rateUs, defaults.rateUs, path),
                 moreGames = WebAddressOr(read.moreGames, defaults.moreGames, path),
                 privacyPolicy = WebAddressOr(read.privacyPolicy, defaults.privacyPolicy, path),
+                appDetails = WebAddressOr(read.appDetails, defaults.appDetails, path),
             };
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)

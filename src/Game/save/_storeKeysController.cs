@@ -37,6 +37,8 @@ public sealed class _storeKeysController
     public string countdriving = "countdriving";
     public string modepurchased = "modepurchased2";
     public string modepurchased3 = "modepurchased3";
+    /// <summary>1 while the player has switched ads off in the settings.</summary>
+    public string adsOff = "adsOff";
 
     public void setstoredString(string id, string value) => PlayerPrefs.SetString(id, value);
 
@@ -62,7 +64,7 @@ public sealed class _storeKeysController
         _currency, _currency1, _totoalcurrency, _senstivity, _musicOnOff, _soundOnOff, _unlockedLevelNo,
         _selectLevelNo, _levelSelection, _earnedCoin, gun, selectedGun, _selectedLevelNo, soundsVol, musicVol,
         firstTime, _requiredCoins, Diamonds, city, robot, selectedRobot, mode, countSurvival, countdriving,
-        modepurchased, modepurchased3,
+        modepurchased, modepurchased3, adsOff,
     };
 
     /// <summary>

@@ -1,9 +1,10 @@
+using MechShift.Game.ads;
 using MechShift.Game.session;
 
 namespace MechShift.Game.save;
 
 /// <summary>
-/// The sound, music and sensitivity panel of both scenes. The store is its only state; the scene it
+/// The sound, music, ads and sensitivity panel of both scenes. The store is its only state; the scene it
 /// sits in is told apart by which controller is present (the session controller means play).
 /// </summary>
 public sealed class gamesettings : MonoBehaviour
@@ -14,6 +15,8 @@ public sealed class gamesettings : MonoBehaviour
     public GameObject? _Sound;
     public GameObject? _music;
     public Slider? SenstivityVol;
+    /// <summary>The ads switch: every ad of the game on or off.</summary>
+    public GameObject? _ads;
 
     protected override void Awake()
     {
@@ -27,6 +30,15 @@ public sealed class gamesettings : MonoBehaviour
         bool soundOn = Data.getstoredFloat(Data.soundsVol) == 1f;
         AudioListener.volume = soundOn ? 1f : 0f;
         setIcon(_Sound, soundOn);
+        setIcon(_ads, Data.getstoredInt(Data.adsOff) != 1);
+    }
+
+    public void setAds()
+    {
+        bool wasOn = Data.getstoredInt(Data.adsOff) != 1;
+        Data.setstoredInt(Data.adsOff, wasOn ? 1 : 0);
+        setIcon(_ads, !wasOn);
+        AdsController.Registered?.applyAdsSetting();
     }
 
     public void setSounds()

@@ -9,6 +9,7 @@ internal sealed partial class GamePlayScene
 {
     private void BuildDialogs(Transform canvas)
     {
+        BuildAdController();
         var layer = Fill("Dialogs", canvas);
         ui._activeHud = gm._panel1!.GetComponent<activemapimage>();
         ui.Controls = new[] { gm._panel };
@@ -50,6 +51,7 @@ internal sealed partial class GamePlayScene
         ui.home = buttons[2].transform;
         ui.restartPos = Marker(box, "RestartPos", buttons[0].transform.position);
         ui.homePos = Marker(box, "HomePos", buttons[1].transform.position);
+        PanelAd(root, buttons);
         // The buttons appear as one row, so a Next hidden after the last level stays hidden.
         Stage(staging, box, coins.gameObject, buttons[0].transform.parent!.gameObject);
 
@@ -79,6 +81,7 @@ internal sealed partial class GamePlayScene
         ui.levelfailedobject = Label("LevelFailed", box, Top, new Vector2(0, -120), new Vector2(560, 40), "Your robot was destroyed.", 26, Muted).gameObject;
         var buttons = ButtonColumn(box, -60, ("Restart", "TRY AGAIN", Go, nameof(UIManager.Restart)),
             ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
+        PanelAd(root, buttons);
         Stage(staging, box, buttons[0].transform.parent!.gameObject);
     }
 

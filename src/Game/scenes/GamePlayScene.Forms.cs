@@ -29,8 +29,7 @@ internal sealed partial class GamePlayScene
         forms.thirdPerson = robot;
         robot.AddComponent<FormMover>();
         robot.AddComponent<KeyboardFormDriver>();
-        var gun = Gun(robot, 50);
-        gun.muzzleFlash = Flash(ModelKit.FindPart(model, RobotModel.GunMountR) ?? robot.transform);
+        ArmForm(robot, model, RobotModel.GunMountR, RobotModel.GunMountL);
         gm._gunobject = GunModels.Create(2, "ExtraGun");
         gm._gunobject.transform.SetParent(ModelKit.FindPart(model, RobotModel.GunMountL) ?? robot.transform, false);
         gm._gunobject.SetActive(false);
@@ -64,7 +63,7 @@ internal sealed partial class GamePlayScene
         (mover.radius, mover.halfLength, mover.bodyHeight) = (1f, 1.2f, 0.9f);
         car.AddComponent<KeyboardFormDriver>().speed = 24f;
         var mount = ModelKit.FindPart(model, CarModel.GunMount) ?? car.transform;
-        Gun(car, 40).muzzleFlash = Flash(mount);
+        ArmForm(car, model, CarModel.GunMountL, CarModel.GunMountR);
         gm.carGun = GunModels.Create(1, "RoofGun");
         gm.carGun.transform.SetParent(mount, false);
         gm.carGun.AddComponent<Animator>().runtimeAnimatorController = RoofGunController();
@@ -87,23 +86,6 @@ internal sealed partial class GamePlayScene
         lowered.AddTransition(raised).When("up").Fade(0.35f);
         raised.AddTransition(lowered).When("up", AnimatorConditionMode.IfNot).Fade(0.35f);
         return controller;
-    }
-
-    private static HitscanGun Gun(GameObject form, int damage)
-    {
-        var gun = form.AddComponent<HitscanGun>();
-        gun.damage = damage;
-        var shot = form.AddComponent<AudioSource>();
-        shot.clip = SoundKit.Shot;
-        gun.shotSound = shot;
-        return gun;
-    }
-
-    private static GameObject Flash(Transform mount)
-    {
-        var flash = ModelKit.Part(mount.gameObject, "MuzzleFlash", Shapes.Sphere(0.25f), ArtMaterials.Glow(new Color(1f, 0.85f, 0.3f)), new Vector3(0, 0, 0.9f));
-        flash.SetActive(false);
-        return flash;
     }
 
     /// <summary>The form's damage receiver, and the body that lets it touch pickups as it moves.</summary>

@@ -21,6 +21,7 @@ internal sealed partial class GamePlayScene
         BuildActionPanel(hud.transform);
         BuildMap(hud.transform);
         BuildFeedback(hud.transform);
+        BuildCombatHud(hud.transform, canvas.GetComponent<Canvas>()!);
         BuildObjectivePanel(canvas.transform);
         // Above the objective's shade, so the mission can be paused while the objective or the get-ready count shows.
         Button("PauseButton", canvas.transform, TopRight, new Vector2(-20, -20), new Vector2(64, 64), "II", Steel, ui, nameof(UIManager.Pause), fontSize: 30);
@@ -54,6 +55,8 @@ internal sealed partial class GamePlayScene
         timer.timeSlider.maxValue = 300f;
         timer.timeSlider.value = 300f;
         timer.timeText = Label("TimeText", box, Right, new Vector2(-14, 0), new Vector2(100, 44), "05:00", 30, Color.white, TextAnchor.MiddleRight, true);
+        // The open modes are not timed, so they show no clock.
+        box.gameObject.SetActive(!gm.levelStats!.unlimttedTime);
     }
 
     private void BuildTopRight(Transform hud)
@@ -75,8 +78,10 @@ internal sealed partial class GamePlayScene
         gm._redzone.transform.SetAsFirstSibling();
         gm._redzone.SetActive(false);
 
-        var firstOffer = Button("WatchVideo", hud, BottomLeft, new Vector2(20, 100), new Vector2(400, 56), "WATCH VIDEO: +500 HEALTH", Go, gm, nameof(GameManager.watchvideoToaddHealth), fontSize: 22).gameObject;
-        var secondOffer = Button("WatchVideo1", hud, BottomLeft, new Vector2(20, 100), new Vector2(260, 48), "+500 HEALTH", Go, gm, nameof(GameManager.watchvideoToaddHealth), fontSize: 22).gameObject;
+        var firstOffer = Button("WatchVideo", hud, BottomLeft, new Vector2(20, 100), new Vector2(400, 56), "WATCH VIDEO: +500 HEALTH", Go, fontSize: 22).gameObject;
+        var secondOffer = Button("WatchVideo1", hud, BottomLeft, new Vector2(20, 100), new Vector2(260, 48), "+500 HEALTH", Go, fontSize: 22).gameObject;
+        RewardedHealth(firstOffer);
+        RewardedHealth(secondOffer);
         firstOffer.AddComponent<onenableworkforwatchvideo>().otherobj = secondOffer;
         gm._watchVideo = firstOffer;
         gm._watchVideo1 = secondOffer;

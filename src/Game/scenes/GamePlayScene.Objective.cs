@@ -28,16 +28,19 @@ internal sealed partial class GamePlayScene
         var getReady = Box("GetReady", canvas, Center, new Vector2(0, 230), new Vector2(520, 70), PanelColor).gameObject;
         Label("Caption", getReady.transform, Center, Vector2.Zero, new Vector2(500, 60), "GET READY... the mission starts in 5 s", 28, Gold, TextAnchor.MiddleCenter, true);
         getReady.AddComponent<onenablework>();
-        // The countdown starts as the intro hold closes, with the mission.
-        getReady.AddComponent<EnableDisableEvents>().OnObjectDisable.AddPersistent(gm, nameof(GameManager.StartLevel));
         getReady.SetActive(false);
         start.onClick.AddListener(() =>
         {
             start.gameObject.SetActive(false);
+            // The objective has been read: the briefing (or the open view) takes its place while the count runs.
+            box.gameObject.SetActive(false);
             getReady.SetActive(true);
+            gm.startBriefing();
         });
 
         BuildGunSelection(panel.transform);
+        // The intro shows the objective when it is over (at once for a returning player).
+        panel.SetActive(false);
     }
 
     /// <summary>Racing mode's gun choice, shown beside the objective while the display car turns.</summary>

@@ -18,14 +18,15 @@ internal sealed partial class GamePlayScene
 
     private void BuildAll()
     {
+        introRoot = new GameObject("Intro");
         var session = new GameObject("GameManager");
+        // The intro wakes the session once it has played, or at once for a returning player.
+        session.SetActive(false);
         gm = session.AddComponent<GameManager>();
         session.AddComponent<AudioSource>();
         session.AddComponent<Timer>();
         gm.levelStats = session.AddComponent<LevelStats>();
-        gm.levelStats.time = 300f;
         gm._audio = session.AddComponent<AudioSource>();
-        gm.requiredCoins = 200;
 
         var uiRoot = new GameObject("UIManager");
         ui = uiRoot.AddComponent<UIManager>();
@@ -33,10 +34,15 @@ internal sealed partial class GamePlayScene
         uiRoot.AddComponent<GamePlayAutopilot>();
 
         BuildWorld();
+        ChooseMission();
+        BuildLevelRecord();
+        gm.requiredCoins = MissionCatalog.TargetBase(_storeKeysController.shared.getstoredInt(_storeKeysController.shared._selectedLevelNo));
         BuildAudio(session.transform);
         var canvas = BuildHud();
+        BuildBriefingDialog(canvas.transform);
         BuildDialogs(canvas.transform);
         gm._gamesettings = settings;
+        BuildIntro(canvas);
     }
 
     private void BuildAudio(Transform session)

@@ -1,3 +1,4 @@
+using MechShift.Game.ads;
 using MechShift.Game.art;
 using MechShift.Game.menu;
 using static MechShift.Game.scenes.MenuWidgets;
@@ -6,6 +7,10 @@ namespace MechShift.Game.scenes;
 
 public static partial class MainMenuScene
 {
+    /// <summary>A free-coins button that pays its 100 coins once a rewarded video has been watched.</summary>
+    private static void RewardedVideoButton(Button button, MainMenuScript menu)
+        => button.gameObject.AddComponent<WatchVideo>().RewadFunction.AddPersistent(menu, nameof(MainMenuScript.OnRewardedComplete));
+
     /// <summary>The exit question, the coin popup, the reward banner and the loading panel, all hidden at first.</summary>
     private static void BuildDialogs(MainMenuScript menu, Transform canvas)
     {
@@ -17,10 +22,11 @@ public static partial class MainMenuScene
         Button("Yes", exitBox, Bottom, new Vector2(-130, 30), new Vector2(220, 66), "YES", Danger, menu, nameof(MainMenuScript._yes));
         Button("No", exitBox, Bottom, new Vector2(130, 30), new Vector2(220, 66), "NO", Steel, menu, nameof(MainMenuScript._no), exit);
         menu.exit = exit;
+        exit.AddComponent<NativeAD>();
 
         var (coins, coinsBox) = Dialog("NotEnoughCoins", canvas, new Vector2(600, 320), "NOT ENOUGH COINS");
         Label("Hint", coinsBox, Center, new Vector2(0, 20), new Vector2(540, 70), "Win levels and destroy droids to earn coins, or grab some free ones.", 24, Muted);
-        Button("FreeCoins", coinsBox, Bottom, new Vector2(-140, 30), new Vector2(250, 66), "FREE COINS", Go, menu, nameof(MainMenuScript.showrewardedvideo));
+        RewardedVideoButton(Button("FreeCoins", coinsBox, Bottom, new Vector2(-140, 30), new Vector2(250, 66), "FREE COINS", Go), menu);
         Button("Close", coinsBox, Bottom, new Vector2(140, 30), new Vector2(250, 66), "OK", Steel, menu, nameof(MainMenuScript._no), coins);
         menu.notEnoughCoins = coins;
 

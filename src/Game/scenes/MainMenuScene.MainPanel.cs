@@ -14,7 +14,7 @@ public static partial class MainMenuScene
 
         var column = Node("Actions", panel, Right, new Vector2(-40, -10), new Vector2(320, 420)).transform;
         Button("Play", column, Top, Vector2.Zero, new Vector2(320, 110), "PLAY", Accent, menu, nameof(MainMenuScript.PlayButton), fontSize: 54);
-        Button("FreeCoins", column, Top, new Vector2(0, -130), new Vector2(320, 76), "FREE COINS  +100", Go, menu, nameof(MainMenuScript.showrewardedvideo));
+        RewardedVideoButton(Button("FreeCoins", column, Top, new Vector2(0, -130), new Vector2(320, 76), "FREE COINS  +100", Go), menu);
         Button("DailyReward", column, Top, new Vector2(0, -222), new Vector2(320, 76), "DAILY REWARD", Steel);
 
         var links = Node("Links", panel, BottomLeft, new Vector2(24, 40), new Vector2(820, 60)).transform;

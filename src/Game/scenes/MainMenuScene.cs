@@ -1,5 +1,7 @@
+using MechShift.Game.ads;
 using MechShift.Game.art;
 using MechShift.Game.menu;
+using MechShift.Game.reminders;
 using static MechShift.Game.scenes.MenuWidgets;
 
 namespace MechShift.Game.scenes;
@@ -15,6 +17,8 @@ public static partial class MainMenuScene
 
     public static void Build()
     {
+        new GameObject("InitializeAds").AddComponent<InitializeAds>();
+        BuildReminders();
         var root = new GameObject("MainMenuScript");
         var menu = root.AddComponent<MainMenuScript>();
         root.AddComponent<AudioSource>().clip = SoundKit.Click;
@@ -40,10 +44,24 @@ public static partial class MainMenuScene
         BuildWalletBar(menu, canvas);
         BuildDailyReward(menu, canvas);
         BuildDialogs(menu, canvas);
+        BuildLinkDialog(menu, canvas);
         AddShortcuts(menu);
 
         foreach (var panel in new[] { menu.robotSelection, menu.ModeSelection, menu.LevelSelection, menu.MapSelection, menu.GunSelection })
             panel.SetActive(false);
+    }
+
+    /// <summary>The reminders a player would get after leaving the game, had the platform a way to post them.</summary>
+    private static void BuildReminders()
+    {
+        var reminders = new GameObject("Notifications").AddComponent<MyNotificationScript>();
+        reminders.repeatNotificationTxt = "The droids are back in the city. Your robot is waiting!";
+        reminders.notification = new List<NotifParam>
+        {
+            new() { smily = Simlies.Robot, hours = 8, notificationTxt = "Your robot is ready to transform. Take back the city!" },
+            new() { smily = Simlies.GiftBox, hours = 24, notificationTxt = "Your daily reward is waiting in the menu." },
+            new() { smily = Simlies.Car, hours = 48, notificationTxt = "Racing mode misses you. Floor it!" },
+        };
     }
 
     /// <summary>The coin count, always on top at the upper right.</summary>

@@ -3,7 +3,7 @@ using static MechShift.Game.scenes.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 
-/// <summary>The settings dialog of either scene: sound and music switches, the camera sensitivity slider, close.</summary>
+/// <summary>The settings dialog of either scene: sound, music and ads switches, the camera sensitivity slider, close.</summary>
 public static class SettingsPanel
 {
     public const float MinSensitivity = 0.5f;
@@ -17,13 +17,15 @@ public static class SettingsPanel
         settings._on = SwitchSprite(false);
         settings._off = SwitchSprite(true);
 
-        Label("SoundLabel", box, TopLeft, new Vector2(50, -125), new Vector2(300, 50), "SOUND", 28, Color.white, TextAnchor.MiddleLeft, true);
-        settings._Sound = Button("Sound", box, TopRight, new Vector2(-50, -125), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setSounds)).gameObject;
-        Label("MusicLabel", box, TopLeft, new Vector2(50, -195), new Vector2(300, 50), "MUSIC", 28, Color.white, TextAnchor.MiddleLeft, true);
-        settings._music = Button("Music", box, TopRight, new Vector2(-50, -195), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setMusic)).gameObject;
-        foreach (var toggle in new[] { settings._Sound, settings._music }) toggle.GetComponent<Image>()!.sprite = settings._off;
+        Label("SoundLabel", box, TopLeft, new Vector2(50, -105), new Vector2(300, 50), "SOUND", 28, Color.white, TextAnchor.MiddleLeft, true);
+        settings._Sound = Button("Sound", box, TopRight, new Vector2(-50, -105), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setSounds)).gameObject;
+        Label("MusicLabel", box, TopLeft, new Vector2(50, -165), new Vector2(300, 50), "MUSIC", 28, Color.white, TextAnchor.MiddleLeft, true);
+        settings._music = Button("Music", box, TopRight, new Vector2(-50, -165), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setMusic)).gameObject;
+        Label("AdsLabel", box, TopLeft, new Vector2(50, -225), new Vector2(300, 50), "ADS", 28, Color.white, TextAnchor.MiddleLeft, true);
+        settings._ads = Button("Ads", box, TopRight, new Vector2(-50, -225), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setAds)).gameObject;
+        foreach (var toggle in new[] { settings._Sound, settings._music, settings._ads }) toggle.GetComponent<Image>()!.sprite = settings._off;
 
-        Label("SensitivityLabel", box, TopLeft, new Vector2(50, -265), new Vector2(520, 40), "CAMERA SENSITIVITY", 24, Muted, TextAnchor.MiddleLeft, true);
+        Label("SensitivityLabel", box, TopLeft, new Vector2(50, -285), new Vector2(520, 40), "CAMERA SENSITIVITY", 24, Muted, TextAnchor.MiddleLeft, true);
         var slider = SensitivitySlider(box);
         slider.onValueChanged.AddListener(_ => settings.setSenstivity(slider));
         settings.SenstivityVol = slider;
@@ -34,7 +36,7 @@ public static class SettingsPanel
 
     private static Slider SensitivitySlider(Transform box)
     {
-        var track = Box("Sensitivity", box, TopLeft, new Vector2(50, -315), new Vector2(520, 26), new Color(0, 0, 0, 0.55f));
+        var track = Box("Sensitivity", box, TopLeft, new Vector2(50, -330), new Vector2(520, 26), new Color(0, 0, 0, 0.55f));
         var slider = track.gameObject.AddComponent<Slider>();
         var fill = Fill("Fill", track.transform).AddComponent<Image>();
         fill.color = Accent;

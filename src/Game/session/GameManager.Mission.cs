@@ -6,7 +6,7 @@ namespace MechShift.Game.session;
 
 public sealed partial class GameManager
 {
-    /// <summary>True once the mission has been started; droids hold fire until then.</summary>
+    /// <summary>True once the mission has been started; the droids come out then.</summary>
     public bool missionStarted;
 
     /// <summary>Releases traffic, level content and the map; the objective panel's delayed starter calls it.</summary>
@@ -25,6 +25,7 @@ public sealed partial class GameManager
         show(objectivePanel, false);
         if (mode == 1) show(object1Level, true);
         show(object2Coins, true);
+        show(droids, true);
         foreach (var spawner in _createAi)
         {
             if (spawner == null) continue;

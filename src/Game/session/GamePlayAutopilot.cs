@@ -1,6 +1,8 @@
 using MechShift.Engine.Hosting;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.droids;
+using MechShift.Game.platform.weapons;
 
 namespace MechShift.Game.session;
 
@@ -31,12 +33,18 @@ public sealed class GamePlayAutopilot : MonoBehaviour
     protected override void Update()
     {
         var gm = GameManager.instance;
-        if (gm == null || gm.gameOver) return;
+        if (gm == null)
+        {
+            skipIntro();
+            return;
+        }
+        if (gm.gameOver) return;
         if (!gm.missionStarted)
         {
             pressStart(gm);
             return;
         }
+        closeBriefing(gm);
         var form = gm.CurrentPlayer;
         if (form == null || findTarget(form.transform.position) is not { } target) return;
         var to = target.transform.position - form.transform.position;
@@ -44,8 +52,8 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         float distance = to.Length();
         if (distance < 0.1f) return;
         var toTarget = to / distance;
-        var gun = form.GetComponent<HitscanGun>();
-        bool inSight = gun == null || gun.InLineOfSight(target.gameObject);
+        var gun = form.GetComponent<PlayerGun>();
+        bool inSight = LineOfFire.Clear(form.transform.position + Vector3.UnitY, WeaponAim.Point(target.transform));
         var mover = form.GetComponent<FormMover>();
         bool closingIn = distance > standOff || !inSight;
         // Once in sight and in range it only has to face the target, whatever wall stands beside the way.
@@ -86,13 +94,30 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         gm.startbtn.GetComponent<Button>()?.Click();
     }
 
+    /// <summary>Watches the intro for a moment, as a player would, then skips it.</summary>
+    private void skipIntro()
+    {
+        if (Time.time < startDelay * 2) return;
+        var intro = FindObjectOfType<cutsceneController>();
+        if (intro != null) intro.disablecutscene();
+    }
+
+    private static void closeBriefing(GameManager gm)
+    {
+        if (gm.missionInstructionBox == null || !gm.missionInstructionBox.activeInHierarchy || gm.levelStats == null) return;
+        var ok = gm.levelStats.okbtn != null ? gm.levelStats.okbtn.GetComponent<Button>() : null;
+        if (ok != null && ok.interactable) ok.Click();
+    }
+
     private static DamageManager? findTarget(Vector3 from)
     {
         DamageManager? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var receiver in FindObjectsOfType<DamageManager>())
+        var live = EnemyRegistry.Live;
+        for (int i = 0; i < live.Count; i++)
         {
-            if (receiver.isPlayer || receiver.isDead || !receiver.isEnemy) continue;
+            var receiver = live[i];
+            if (receiver == null || receiver.isDead || !(receiver.isEnemy || receiver.isDroneEnemy)) continue;
             float d = Vector3.DistanceSquared(receiver.transform.position, from);
             if (d < bestDistance) (best, bestDistance) = (receiver, d);
         }

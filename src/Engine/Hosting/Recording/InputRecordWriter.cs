@@ -112,7 +112,10 @@ public sealed class InputRecordWriter : IDisposable
         json.WriteString("start", h.Start.ToString("o", CultureInfo.InvariantCulture));
         json.WriteNumber("width", h.Width);
         json.WriteNumber("height", h.Height);
-        json.WriteBoolean("network", h.NetworkReachable);
+        json.WriteString("device", h.DeviceModel);
+        json.WriteNumber("memory", h.SystemMemorySize);
+        json.WriteNumber("sdk", h.SdkLevel);
+        json.WriteString("network", h.InternetReachability.ToString());
         json.WriteStartObject("files");
         foreach (var (name, text) in h.Files) json.WriteString(name, text);
         json.WriteEndObject();

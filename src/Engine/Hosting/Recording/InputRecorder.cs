@@ -53,7 +53,10 @@ public sealed class InputRecorder : IDisposable
             Start = world.Platform.Now.AddSeconds(-world.Time.realtimeAsDouble),
             Width = world.Platform.ScreenWidth,
             Height = world.Platform.ScreenHeight,
-            NetworkReachable = world.Platform.IsNetworkReachable,
+            DeviceModel = world.Platform.DeviceModel,
+            SystemMemorySize = world.Platform.SystemMemorySize,
+            SdkLevel = world.Platform.SdkLevel,
+            InternetReachability = world.Platform.InternetReachability,
             Files = files,
         };
     }

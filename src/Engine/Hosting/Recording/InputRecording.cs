@@ -31,7 +31,7 @@ public sealed class InputRecording
         var first = reader.ReadLine() ?? throw new InvalidDataException($"{path} is empty");
         InputRecording rec;
         try { rec = new InputRecording(ReadHeader(first)); }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or ArgumentException)
         {
             throw new InvalidDataException($"{path} is not a MechShift input recording ({e.Message})");
         }
@@ -93,7 +93,10 @@ public sealed class InputRecording
             Start = DateTime.Parse(e.GetProperty("start").GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
             Width = e.GetProperty("width").GetInt32(),
             Height = e.GetProperty("height").GetInt32(),
-            NetworkReachable = e.GetProperty("network").GetBoolean(),
+            DeviceModel = e.GetProperty("device").GetString() ?? "",
+            SystemMemorySize = e.GetProperty("memory").GetInt32(),
+            SdkLevel = e.GetProperty("sdk").GetInt32(),
+            InternetReachability = Enum.Parse<Platform.NetworkReachability>(e.GetProperty("network").GetString()!),
             Files = files,
         };
     }

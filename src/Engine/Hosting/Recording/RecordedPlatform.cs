@@ -1,11 +1,12 @@
 using System;
+using MechShift.Engine.Platform;
 
 namespace MechShift.Engine.Hosting.Recording;
 
 /// <summary>
-/// The services of another platform, with the local time run by the world's frames (start plus real time), so a
-/// recorded run can be replayed to the same clock readings, network reachability kept as it was at the start,
-/// and, in a replay, the recorded window size.
+/// The services of another platform, with the local time run by the world's frames (start plus real time) and the
+/// device facts fixed, so that a recorded run can be replayed to the same readings; in a replay the start, the facts
+/// and the window size are the recorded ones.
 /// </summary>
 public sealed class RecordedPlatform : IPlatformServices
 {
@@ -13,12 +14,16 @@ public sealed class RecordedPlatform : IPlatformServices
     private readonly DateTime start;
     private readonly Func<double> realtime;
 
-    public RecordedPlatform(IPlatformServices inner, DateTime start, Func<double> realtime, bool? networkReachable = null)
+    /// <param name="replayed">The recording being replayed, or null when recording.</param>
+    public RecordedPlatform(IPlatformServices inner, Func<double> realtime, RecordingHeader? replayed)
     {
         this.inner = inner;
-        this.start = start;
         this.realtime = realtime;
-        IsNetworkReachable = networkReachable ?? inner.IsNetworkReachable;
+        start = replayed?.Start ?? DateTime.Now;
+        DeviceModel = replayed?.DeviceModel ?? inner.DeviceModel;
+        SystemMemorySize = replayed?.SystemMemorySize ?? inner.SystemMemorySize;
+        SdkLevel = replayed?.SdkLevel ?? inner.SdkLevel;
+        InternetReachability = replayed?.InternetReachability ?? inner.InternetReachability;
     }
 
     /// <summary>The window size the game sees; null passes the real one through.</summary>
@@ -29,11 +34,13 @@ public sealed class RecordedPlatform : IPlatformServices
     public int ScreenHeight => Size?.Height ?? inner.ScreenHeight;
     public float Dpi => inner.Dpi;
     public int SleepTimeout { get => inner.SleepTimeout; set => inner.SleepTimeout = value; }
-    public string DeviceModel => inner.DeviceModel;
-    public int SystemMemorySize => inner.SystemMemorySize;
-    public bool IsNetworkReachable { get; }
+    public string DeviceModel { get; }
+    public int SystemMemorySize { get; }
+    public int SdkLevel { get; }
+    public NetworkReachability InternetReachability { get; }
     public string ProductName => inner.ProductName;
-    public bool OpenUrl(string url) => inner.OpenUrl(url);
+    public string? OpenUrl(string url) => inner.OpenUrl(url);
+    public string ClipboardText { get => inner.ClipboardText; set => inner.ClipboardText = value; }
     public void Quit() => inner.Quit();
     public bool QuitRequested => inner.QuitRequested;
 }

@@ -1,0 +1,147 @@
+using System.Globalization;
+using MechShift.Game.platform.ads;
+
+namespace MechShift.Game.ads;
+
+public sealed partial class AdsController
+{
+    public AdPosition _BannerPostions = AdPosition.Top;
+    public AdPosition _NativeBannerPostions = AdPosition.Top;
+    public GameObject? _CPBannerAd;
+    public GameObject? _CPNativeAd;
+
+    private BannerAdView? bannerView, bannerViewNative;
+    internal float height, width, Native_height, Native_width;
+
+    public void RequestBanner()
+    {
+        if (!networkAllowed || !IsInternetAvailable()) return;
+        bannerView?.Destroy();
+        bannerView = new BannerAdView(BannerID, AdSize.Banner, _BannerPostions);
+        Attach(bannerView, "Banner", GetBannerHeightWidth);
+        bannerView.Load(request());
+    }
+
+    public void RequestBannerNative()
+    {
+        if (!networkAllowed || !IsInternetAvailable()) return;
+        bannerViewNative?.Destroy();
+        bannerViewNative = new BannerAdView(NativeBannerID, AdSize.MediumRectangle, _NativeBannerPostions);
+        Attach(bannerViewNative, "Nativebanner", GetNativeHeightWidth);
+        bannerViewNative.Load(request());
+    }
+
+    private void Attach(BannerAdView view, string name, Action measure)
+    {
+        view.Loaded += () =>
+        {
+            measure();
+            Debug.Log(name + " ad loaded.");
+            fire(OnAdLoadedEvent);
+        };
+        view.FailedToLoad += error =>
+        {
+            Debug.Log(name + " ad failed to load with error: " + error.GetMessage());
+            fire(OnAdFailedToLoadEvent);
+        };
+        view.Opened += () =>
+        {
+            Debug.Log(name + " ad opening.");
+            fire(OnAdOpeningEvent);
+        };
+        view.Closed += () =>
+        {
+            Debug.Log(name + " ad closed.");
+            fire(OnAdClosedEvent);
+        };
+        view.Paid += value => logPaid("Banner ad received a paid event.", value);
+    }
+
+    public void ShowBanner()
+    {
+        if (!isAdNetworkInitialized || !networkAllowed || !IsInternetAvailable()) return;
+        if (bannerView != null)
+        {
+            bannerView.Show();
+            ShowBlackBG();
+        }
+        else RequestBanner();
+    }
+
+    public void HideBanner()
+    {
+        if (!isAdNetworkInitialized || !DeviceInculdeExculde_Flag || !IsInternetAvailable()) return;
+        if (bannerView != null)
+        {
+            bannerView.Hide();
+            HideBlackBG();
+        }
+    }
+
+    public void SetBannerPosition(AdPosition position)
+    {
+        _BannerPostions = position;
+        if (isAdNetworkInitialized && bannerView != null) bannerView.SetPosition(position);
+    }
+
+    public void ShowBannerNative()
+    {
+        if (adsOff) return;
+        if (!isAdNetworkInitialized || !DeviceInculdeExculde_Flag || !IsInternetAvailable())
+        {
+            ShowCPNative(true);
+            ShowBannerCp(true);
+            return;
+        }
+        if (bannerViewNative != null)
+        {
+            bannerViewNative.Show();
+            ShowNativeBG();
+            ShowBannerCp(true);
+        }
+        else RequestBannerNative();
+        HideBanner();
+    }
+
+    public void HideBannerNative()
+    {
+        ShowCPNative(false);
+        ShowBannerCp(false);
+        if (!isAdNetworkInitialized || !DeviceInculdeExculde_Flag) return;
+        if (bannerViewNative != null)
+        {
+            bannerViewNative.Hide();
+            HideNativeBG();
+        }
+        ShowBanner();
+    }
+
+    public void ShowBannerCp(bool isActive)
+    {
+        if (_CPBannerAd != null) _CPBannerAd.SetActive(isActive);
+    }
+
+    public void ShowCPNative(bool isActive)
+    {
+        if (_CPNativeAd != null) _CPNativeAd.SetActive(isActive);
+    }
+
+    public void GetBannerHeightWidth()
+    {
+        if (bannerView is null) return;
+        (height, width) = Measure(bannerView);
+        Debug.Log("Height" + height.ToString(CultureInfo.InvariantCulture));
+        Debug.Log("Width" + width.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void GetNativeHeightWidth()
+    {
+        if (bannerViewNative is null) return;
+        (Native_height, Native_width) = Measure(bannerViewNative);
+        Debug.Log("Height :" + Native_height.ToString(CultureInfo.InvariantCulture));
+        Debug.Log("Width :" + Native_width.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static (float height, float width) Measure(BannerAdView view)
+        => (view.GetHeightInPixels() * 240f / Screen.dpi, view.GetWidthInPixels() * 240f / Screen.dpi);
+}

@@ -1,0 +1,28 @@
+namespace MechShift.Game.enemies;
+
+/// <summary>A wave: each time its object is switched on it brings in copies of its enemies, one a second, in place of each entry; then the list is spent.</summary>
+public sealed class onenableGenerateEnemies : MonoBehaviour
+{
+    public List<GameObject?> enemies = new();
+
+    protected override void OnEnable() => StartCoroutine(bringIn());
+
+    public void generateAgain(Object template) { }
+
+    private IEnumerator bringIn()
+    {
+        int i = 0;
+        while (i < enemies.Count)
+        {
+            yield return new WaitForSeconds(1f);
+            if (enemies[i] is { } entry)
+            {
+                var copy = Instantiate(entry, transform);
+                copy.transform.SetPositionAndRotation(entry.transform.position, entry.transform.rotation);
+                copy.SetActive(true);
+            }
+            i++;
+        }
+        enemies.Clear();
+    }
+}

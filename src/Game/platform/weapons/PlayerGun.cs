@@ -1,0 +1,129 @@
+using MechShift.Game.enemies;
+using MechShift.Game.platform.droids;
+using MechShift.Game.session;
+
+namespace MechShift.Game.platform.weapons;
+
+/// <summary>
+/// A player form's guns: while "Fire1" is held each shot leaves the next muzzle as a visible tracer towards the
+/// enemy nearest the aim (within a small cone, in the open) or straight ahead, and hands a <see cref="DamagePack"/>
+/// to the receivers of whatever it strikes. Shots flash, sound, and leave sparks, and a scorch on walls and ground.
+/// </summary>
+public sealed class PlayerGun : MonoBehaviour
+{
+    public int damage = 40;
+    public float interval = 0.25f;
+    public float range = 70f;
+    /// <summary>Half-angle of the cone in which the gun turns its shot onto an enemy.</summary>
+    public float aimAssistDegrees = 9f;
+    public Transform?[] muzzles = Array.Empty<Transform?>();
+    public GameObject?[] flashes = Array.Empty<GameObject?>();
+    public float flashTime = 0.06f;
+    public AudioSource? shotSound;
+    public GameObject? tracer;
+    public GameObject? impact;
+    public GameObject? decal;
+    /// <summary>What a shot can strike.</summary>
+    public int hitLayers = Physics.DefaultRaycastLayers;
+    /// <summary>What hides an enemy from the aim cone.</summary>
+    public int blockingLayers;
+    private float nextShot;
+    private float flashOff;
+    private int nextMuzzle;
+    private ShotPool? tracers, impacts, decals;
+
+    protected override void Update()
+    {
+        if (flashOff > 0f && Time.time >= flashOff) setFlashes(false);
+        if (!Input.GetButton("Fire1") || Time.timeScale == 0f || Time.time < nextShot) return;
+        Fire();
+    }
+
+    /// <summary>Where the next shot would go: the middle of the enemy it would turn onto, else straight ahead at full reach.</summary>
+    public Vector3 AimPoint(out DamageManager? target)
+    {
+        target = findTarget();
+        if (target != null) return WeaponAim.Point(target.transform);
+        return origin + aimForward * range;
+    }
+
+    /// <summary>Fires one shot now; returns the receiver-bearing object it struck, or null.</summary>
+    public GameObject? Fire()
+    {
+        nextShot = Time.time + interval;
+        var muzzle = nextMuzzlePosition();
+        var aim = AimPoint(out _);
+        var line = aim - muzzle;
+        if (line.LengthSquared() < 1e-6f) return null;
+        var direction = Vector3.Normalize(line);
+        setFlashes(true);
+        if (shotSound != null && shotSound.clip != null) shotSound.PlayOneShot(shotSound.clip);
+
+        bool struck = Physics.Raycast(muzzle, direction, out var hit, range, hitLayers, QueryTriggerInteraction.Ignore);
+        var end = struck ? hit.point : muzzle + direction * range;
+        if (tracer != null) TracerStreak.Launch(tracers ??= new ShotPool(tracer), muzzle, end);
+        if (!struck || hit.collider == null) return null;
+
+        var struckObject = hit.collider.gameObject;
+        if (impact != null) (impacts ??= new ShotPool(impact)).Take(hit.point, Rotation.LookRotation(hit.normal));
+        var receiver = struckObject.GetComponentInParent<DamageManager>() ?? struckObject.GetComponentInChildren<DamageManager>();
+        if (receiver == null || receiver.isPlayer)
+        {
+            if (decal != null) (decals ??= new ShotPool(decal)).Take(hit.point + hit.normal * 0.02f, Rotation.LookRotation(-hit.normal));
+            return null;
+        }
+        bool wasAlive = !receiver.isDead;
+        DamageReceivers.Deliver(struckObject, new DamagePack(damage, gameObject));
+        CombatFeedback.ReportHit(wasAlive && (receiver.isDead || receiver.HP <= 0));
+        return struckObject;
+    }
+
+    private Vector3 origin => transform.position + Vector3.UnitY * 1.2f;
+
+    private Vector3 aimForward => transform.forward;
+
+    private Vector3 nextMuzzlePosition()
+    {
+        if (muzzles.Length == 0) return origin;
+        var m = muzzles[nextMuzzle++ % muzzles.Length];
+        return m != null ? m.position : origin;
+    }
+
+    private DamageManager? findTarget()
+    {
+        var from = origin;
+        var ahead = aimForward;
+        float cosCone = MathF.Cos(aimAssistDegrees * Mathf.Deg2Rad);
+        DamageManager? best = null;
+        float bestDot = cosCone;
+        var live = EnemyRegistry.Live;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var receiver = live[i];
+            if (receiver == null || receiver.isDead) continue;
+            var to = WeaponAim.Point(receiver.transform) - from;
+            float distance = to.Length();
+            if (distance > range || distance < 0.5f) continue;
+            float dot = Vector3.Dot(to / distance, ahead);
+            if (dot <= bestDot) continue;
+            if (blockingLayers != 0 && Physics.Linecast(from, from + to, blockingLayers, QueryTriggerInteraction.Ignore)) continue;
+            best = receiver;
+            bestDot = dot;
+        }
+        return best;
+    }
+
+    private void setFlashes(bool on)
+    {
+        flashOff = on ? Time.time + flashTime : 0f;
+        foreach (var f in flashes)
+            if (f != null) f.SetActive(on);
+    }
+
+    protected override void OnDestroy()
+    {
+        tracers?.Release(1f);
+        impacts?.Release(1f);
+        decals?.Release(0f);
+    }
+}

@@ -1,0 +1,59 @@
+using MechShift.Game.art;
+using MechShift.Game.controls;
+using MechShift.Game.platform.weapons;
+using MechShift.Game.save;
+
+namespace MechShift.Game.scenes;
+
+internal sealed partial class GamePlayScene
+{
+    private static readonly Color PlayerShotColor = new(0.55f, 0.95f, 1f);
+    private (GameObject tracer, GameObject impact, GameObject scorch)? shotLooks;
+
+    /// <summary>
+    /// Mounts the gun chosen in the menu on each of the form's mounts and gives the form its <see cref="PlayerGun"/>,
+    /// firing from the mounts in turn.
+    /// </summary>
+    private PlayerGun ArmForm(GameObject form, GameObject model, params string[] mounts)
+    {
+        int index = _storeKeysController.shared.getstoredInt(_storeKeysController.shared.selectedGun);
+        var tuning = GunTuning.ForIndex(index);
+        var gun = form.AddComponent<PlayerGun>();
+        (gun.damage, gun.interval, gun.range) = (tuning.Damage, tuning.Interval, tuning.Range);
+        var muzzles = new List<Transform?>();
+        var flashes = new List<GameObject?>();
+        foreach (var name in mounts)
+        {
+            var mount = ModelKit.FindPart(model, name) ?? form.transform;
+            var weapon = GunModels.Create(index, "Gun" + name);
+            weapon.transform.SetParent(mount, false);
+            var muzzle = ModelKit.FindPart(weapon, GunModels.Muzzle) ?? weapon.transform;
+            muzzles.Add(muzzle);
+            flashes.Add(CombatEffects.MuzzleFlash(muzzle, new Color(1f, 0.85f, 0.35f)));
+        }
+        (gun.muzzles, gun.flashes) = (muzzles.ToArray(), flashes.ToArray());
+        var (tracer, impact, scorch) = shotLooks ??= ShotLooks();
+        (gun.tracer, gun.impact, gun.decal) = (tracer, impact, scorch);
+        gun.hitLayers = ~(WorldLayers.DebrisMask | Physics.IgnoreRaycastLayer);
+        gun.blockingLayers = WorldLayers.BuildingMask;
+        var sound = form.AddComponent<AudioSource>();
+        (sound.clip, sound.volume) = (SoundKit.Shot, 0.6f);
+        gun.shotSound = sound;
+        return gun;
+    }
+
+    /// <summary>The player's tracer, impact sparks and scorch mark, kept hidden for the guns' pools to copy.</summary>
+    private static (GameObject, GameObject, GameObject) ShotLooks()
+    {
+        var root = new GameObject("PlayerShotTemplates");
+        root.SetActive(false);
+        var tracer = CombatEffects.Tracer("PlayerTracer", PlayerShotColor, 3f);
+        tracer.AddComponent<TracerStreak>();
+        var impact = CombatEffects.ImpactSparks("PlayerImpact");
+        impact.AddComponent<enemies.ParticleSystemController>().OnlyDeactivate = true;
+        var scorch = CombatEffects.Scorch();
+        scorch.AddComponent<TimedHide>().seconds = 8f;
+        foreach (var t in new[] { tracer, impact, scorch }) t.transform.SetParent(root.transform, false);
+        return (tracer, impact, scorch);
+    }
+}

@@ -1,0 +1,75 @@
+using static MechShift.Game.scenes.MissionEnemy;
+
+namespace MechShift.Game.scenes;
+
+/// <summary>
+/// The campaign: nineteen missions that teach one form each, then mix enemy kinds, then push. Levels past the
+/// last mission replay the campaign with stronger enemies, so the menu's whole level list stays playable.
+/// </summary>
+internal static class MissionCatalog
+{
+    public static readonly MissionDesign[] Missions =
+    {
+        new("Streets on fire", "Droids have rolled into downtown. Walk up, aim and shoot: take them down one by one. Hold Shift to run.", 240f,
+            new[] { (Wheeled, 4) }) { distance = 3, coins = 6 },
+        new("Hit the road", "A droid patrol is spread along the avenues. Press 1 to become a car, chase them down and ram or shoot them.", 240f,
+            new[] { (Wheeled, 6) }) { distance = 8 },
+        new("Eyes in the sky", "Hover droids guard the crossings. Press 2 to fly the drone: climb with T, sink with Space, strike from above.", 270f,
+            new[] { (Hover, 5), (Wheeled, 2) }),
+        new("Dragonfire", "Enemy drones circle the park. Press 3 to become the dragon and burn them out of the sky.", 270f,
+            new[] { (Drone, 5), (Hover, 2) }),
+        new("Turret alley", "Turrets lock down the high street. Keep moving, use cover and take them apart.", 270f,
+            new[] { (Turret, 5), (Wheeled, 3) }) { waves = 1 },
+        new("The getaway", "A gangster's car is fleeing with stolen parts, escorted by droids. Wreck the escort and stop the car.", 300f,
+            new[] { (Wheeled, 5), (Hover, 2) }) { gangsterCar = true, waves = 1 },
+        new("Hover swarm", "A swarm of hover droids is on the move. Stay mobile and thin them out before they surround you.", 300f,
+            new[] { (Hover, 8) }) { waves = 2, strength = 1.1f },
+        new("Roof snipers", "Turrets on the corners and drones overhead. Switch forms to reach every one of them.", 300f,
+            new[] { (Turret, 4), (Drone, 4) }) { waves = 1, strength = 1.1f },
+        new("Convoy", "An armoured droid convoy crosses the city. Hit it hard and fast before it regroups.", 300f,
+            new[] { (Wheeled, 8), (Hover, 3) }) { waves = 2, strength = 1.2f },
+        new("Air raid", "The sky is full of drones and a dragon leads them. Take to the air and fight them on their ground.", 330f,
+            new[] { (Drone, 7), (Dragon, 1) }) { waves = 2, strength = 1.2f },
+        new("Iron walkers", "Armed walkers march through the blocks. Outflank them; the car is faster than their aim.", 330f,
+            new[] { (Walker, 5), (Wheeled, 4) }) { waves = 2, strength = 1.25f },
+        new("Crossfire", "Turrets cover the main crossing and droids hold the roads around it. Break the crossfire.", 330f,
+            new[] { (Turret, 5), (Wheeled, 5), (Hover, 3) }) { waves = 2, strength = 1.3f },
+        new("Dragon's nest", "Two enemy dragons have made the old quarter their nest. Only a dragon can match them.", 360f,
+            new[] { (Dragon, 2), (Drone, 5) }) { waves = 2, strength = 1.35f },
+        new("Second getaway", "The gang is back with a faster car and an air escort. Stop it before it leaves the city.", 360f,
+            new[] { (Drone, 5), (Hover, 4), (Wheeled, 3) }) { gangsterCar = true, waves = 2, strength = 1.4f },
+        new("Siege", "The droids are laying siege to the centre. Hold out through their waves and break them.", 360f,
+            new[] { (Wheeled, 6), (Turret, 4), (Walker, 3) }) { waves = 4, waveSize = 4, strength = 1.45f },
+        new("Storm front", "Hover droids, walkers and drones strike at once. Pick your form for each fight.", 390f,
+            new[] { (Hover, 6), (Walker, 4), (Drone, 5) }) { waves = 3, strength = 1.5f },
+        new("Blackout", "The droids cut the power and swarm the dark streets. Clear every block.", 390f,
+            new[] { (Wheeled, 8), (Hover, 6), (Turret, 4) }) { waves = 3, waveSize = 4, strength = 1.6f },
+        new("The gauntlet", "Every kind of droid the enemy has, in one district. Run the gauntlet.", 420f,
+            new[] { (Wheeled, 6), (Hover, 5), (Turret, 4), (Drone, 5), (Walker, 3), (Dragon, 1) }) { waves = 3, waveSize = 4, strength = 1.7f },
+        new("Final stand", "Their commanders are here: dragons, walkers and a wall of turrets. End this war.", 480f,
+            new[] { (Dragon, 3), (Walker, 6), (Turret, 6), (Drone, 6), (Hover, 6) }) { waves = 5, waveSize = 5, strength = 2f, gangsterCar = true },
+    };
+
+    /// <summary>
+    /// The configured base of a level's points target, which the session multiplies by the level number: chosen
+    /// so the target is most of what the mission's enemies pay, and the coins lying about never reach it alone.
+    /// The open modes keep the plain base.
+    /// </summary>
+    public static int TargetBase(int level)
+    {
+        if (level < 1) return OpenModeBase;
+        int target = Math.Max(600, For(level).enemyReward * 4 / 5);
+        return Math.Max(1, (int)MathF.Round(target / (float)level));
+    }
+
+    public const int OpenModeBase = 200;
+
+    /// <summary>The mission for a level number: levels 1–19 in order, later levels replay them stronger each round.</summary>
+    public static MissionDesign For(int level)
+    {
+        int index = Math.Max(0, level - 1);
+        var mission = Missions[index % Missions.Length];
+        int round = index / Missions.Length;
+        return round == 0 ? mission : mission with { strength = mission.strength * (1f + 0.35f * round), waves = mission.waves + round };
+    }
+}

@@ -1,0 +1,111 @@
+using MechShift.Game.platform.weapons;
+
+namespace MechShift.Game.session;
+
+/// <summary>
+/// The HUD's combat marks: a crosshair where the current form's gun would hit (red while it is on an enemy), a hit
+/// marker when a shot lands (bigger and red on a kill), and a red glow on the screen edge that incoming fire came from.
+/// </summary>
+public sealed class CombatFeedback : MonoBehaviour
+{
+    [ThreadStatic] private static CombatFeedback? instance;
+    public Canvas? canvas;
+    public Image? crosshair;
+    public Image? hitMarker;
+    /// <summary>Edge glows: ahead (top), behind (bottom), left and right.</summary>
+    public Image? cueAhead, cueBehind, cueLeft, cueRight;
+    public Color crosshairIdle = new(1f, 1f, 1f, 0.85f);
+    public Color crosshairOnTarget = new(1f, 0.25f, 0.2f, 0.95f);
+    public float hitMarkerTime = 0.18f;
+    public float cueTime = 0.9f;
+    private float hitUntil;
+    private bool lastWasKill;
+    private float aheadUntil, behindUntil, leftUntil, rightUntil;
+    private GameObject? form;
+    private PlayerGun? gun;
+    private Camera? view;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>A player shot struck an enemy.</summary>
+    public static void ReportHit(bool kill)
+    {
+        if (instance == null) return;
+        instance.hitUntil = Time.time + instance.hitMarkerTime;
+        instance.lastWasKill = kill;
+    }
+
+    /// <summary>The player was hit by fire from <paramref name="source"/>.</summary>
+    public static void ReportIncoming(Vector3 source)
+    {
+        var self = instance;
+        if (self == null || self.view == null || self.form == null) return;
+        var local = self.view.transform.InverseTransformDirection(source - self.form.transform.position);
+        float until = Time.time + self.cueTime;
+        if (MathF.Abs(local.X) > MathF.Abs(local.Z))
+        {
+            if (local.X < 0f) self.leftUntil = until;
+            else self.rightUntil = until;
+        }
+        else if (local.Z >= 0f) self.aheadUntil = until;
+        else self.behindUntil = until;
+    }
+
+    protected override void LateUpdate()
+    {
+        track();
+        placeCrosshair();
+        if (hitMarker != null)
+        {
+            bool on = Time.time < hitUntil;
+            hitMarker.enabled = on;
+            if (on) hitMarker.color = lastWasKill ? crosshairOnTarget : Color.white;
+            if (on && hitMarker.rectTransform != null && crosshair != null && crosshair.rectTransform != null)
+            {
+                hitMarker.rectTransform.anchoredPosition = crosshair.rectTransform.anchoredPosition;
+                float size = lastWasKill ? 64f : 44f;
+                hitMarker.rectTransform.sizeDelta = new Vector2(size, size);
+            }
+        }
+        fade(cueAhead, aheadUntil);
+        fade(cueBehind, behindUntil);
+        fade(cueLeft, leftUntil);
+        fade(cueRight, rightUntil);
+    }
+
+    /// <summary>Follows the session's current form: its gun and the camera it is seen through.</summary>
+    private void track()
+    {
+        var current = GameManager.instance != null ? GameManager.instance.CurrentPlayer : null;
+        if (current == form && (view == null || view.isActiveAndEnabled)) return;
+        form = current;
+        gun = current != null ? current.GetComponentInChildren<PlayerGun>() : null;
+        view = current != null ? current.GetComponentInChildren<Camera>() : null;
+    }
+
+    private void placeCrosshair()
+    {
+        if (crosshair == null) return;
+        bool show = gun != null && view != null && form != null && form.activeInHierarchy && canvas != null && Time.timeScale > 0f;
+        crosshair.enabled = show;
+        if (!show) return;
+        var aim = gun!.AimPoint(out var target);
+        var screen = view!.WorldToScreenPoint(aim);
+        if (screen.Z <= 0f) { crosshair.enabled = false; return; }
+        crosshair.color = target != null ? crosshairOnTarget : crosshairIdle;
+        if (crosshair.rectTransform != null) crosshair.rectTransform.anchoredPosition = new Vector2(screen.X, screen.Y) / canvas!.scaleFactor;
+    }
+
+    private void fade(Image? cue, float until)
+    {
+        if (cue == null) return;
+        float left = until - Time.time;
+        cue.enabled = left > 0f;
+        if (left > 0f) cue.color = new Color(1f, 0.1f, 0.05f, 0.75f * Mathf.Clamp01(left / cueTime));
+    }
+}

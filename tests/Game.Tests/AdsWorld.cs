@@ -1,0 +1,59 @@
+using System;
+using System.IO;
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Platform;
+using MechShift.Engine.Scenes;
+using MechShift.Game.ads;
+using MechShift.Game.platform.ads;
+
+namespace GameTests;
+
+/// <summary>An empty scene with the ad controller made from its template, on a device the test describes.</summary>
+public sealed class AdsWorld : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-game-tests", Guid.NewGuid().ToString("N"));
+
+    public AdsWorld(bool online = true, Action<HeadlessPlatform>? device = null)
+    {
+        Host = new HeadlessHost(new GameHostOptions { DataDirectory = dir, FrameTime = 1f / 60 }, new SceneRegistry().Add("Empty", () => { }));
+        Host.Platform.InternetReachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        device?.Invoke(Host.Platform);
+        Host.LoadScene("Empty");
+        Ads = AdsController.Instance;
+        Network = LocalAdNetwork.Current;
+    }
+
+    public HeadlessHost Host { get; }
+    public AdsController Ads { get; }
+    public LocalAdNetwork Network { get; }
+
+    public bool Online
+    {
+        set => Host.Platform.InternetReachability = value ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+    }
+
+    /// <summary>Runs until the controller has heard the network is ready.</summary>
+    public void Initialize() => Assert.True(Host.RunUntil(() => Ads.isAdNetworkInitialized, 3f));
+
+    /// <summary>Runs through start-up and the whole preload, every unit loaded when online.</summary>
+    public void Preload()
+    {
+        Initialize();
+        Host.RunSeconds(6 * 0.3f + Network.Settings.LoadSeconds + 0.2f);
+    }
+
+    public bool FullScreenShowing => Host.Find("AdNetwork/FullScreenAd")!.activeSelf;
+
+    public int Count(string line)
+    {
+        int n = 0;
+        foreach (var l in Host.LogLines) if (l == line) n++;
+        return n;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,168 @@
+using System;
+using MechShift.Engine.UI;
+using MechShift.Game.save;
+using MechShift.Game.scenes;
+using MechShift.Game.session;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>The first-run intro before the level's set-up, and the mission briefing that starts the countdown.</summary>
+public class IntroAndBriefingTests
+{
+    private static readonly _storeKeysController Data = _storeKeysController.shared;
+
+    private static GameFixture Level(int level, bool introSeen, float frameTime = 1f / 60)
+    {
+        var game = new GameFixture(configure: o => o.FrameTime = frameTime, introSeen: introSeen);
+        Data.writeFirstStartValues();
+        game.Host.Store.SetInt(Data.mode, 1);
+        game.Host.Store.SetInt(Data._selectedLevelNo, level);
+        game.Host.LoadScene("GamePlay");
+        return game;
+    }
+
+    [Fact]
+    public void FirstEntryPlaysTheIntroAndTheSecondGoesStraightToTheSetUp()
+    {
+        using var game = Level(1, introSeen: false);
+        var intro = game.Host.FindObjectOfType<cutsceneController>()!;
+        Assert.False(game.Host.Find("GameManager")!.activeSelf);
+        game.Host.RunSeconds(1f);
+        Assert.True(intro.cutscene[0]!.activeSelf);
+        Assert.False(game.Host.Find("Canvas")!.activeSelf);
+
+        game.Host.RunSeconds(29.5f);
+        var gm = game.Host.FindObjectOfType<GameManager>();
+        Assert.True(gm!.gameObject.activeSelf);
+        Assert.False(game.Host.Find("Intro")!.activeSelf);
+        Assert.True(game.Host.Find("Canvas")!.activeSelf);
+        Assert.True(gm.objectivePanel!.activeSelf);
+        Assert.Equal(1, game.Host.Store.GetInt(cutsceneController.SeenKey));
+
+        game.Host.LoadScene("GamePlay");
+        Assert.True(game.Host.Find("GameManager")!.activeSelf);
+        Assert.False(game.Host.Find("Intro")!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(3f)]
+    [InlineData(12f)]
+    [InlineData(22.5f)]
+    [InlineData(26f)]
+    [InlineData(29.9f)]
+    public void SkippingAtAnyStepSetsTheLevelUpExactlyOnce(float after)
+    {
+        using var game = Level(1, introSeen: false);
+        game.Host.RunSeconds(after);
+        Assert.True(game.Host.Click("SkipIntro"));
+        Assert.Equal(1, System.Linq.Enumerable.Count(game.Host.AnalyticsEvents, e => e == "Started_Level_1"));
+        game.Host.RunSeconds(32f);
+        Assert.Equal(1, System.Linq.Enumerable.Count(game.Host.AnalyticsEvents, e => e == "Started_Level_1"));
+        Assert.False(game.Host.Find("Intro")!.activeSelf);
+        Assert.Equal(1, game.Host.Store.GetInt(cutsceneController.SeenKey));
+    }
+
+    [Fact]
+    public void EscapeSkipsTheIntro()
+    {
+        using var game = Level(1, introSeen: false);
+        game.Host.RunSeconds(2f);
+        game.Host.Input.SetButton("Pause", true);
+        game.Host.RunFrames(2);
+        Assert.True(game.Host.Find("GameManager")!.activeSelf);
+        Assert.False(game.Host.Find("Intro")!.activeSelf);
+    }
+
+    [Fact]
+    public void FiftyCharactersTypeInTwoPointZeroFourSeconds()
+    {
+        // A player at any frame rate sees the same pace: typing catches up with the clock rather than the frames.
+        using var game = Level(1, introSeen: true, frameTime: 1f / 30);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        string text = new string('x', 50);
+        bool done = false;
+        gm.StartCoroutine(Typed(gm.Typer(text), () => done = true));
+        game.Host.RunSeconds(1.99f);
+        Assert.Equal(49, gm.missionText!.text.Length);
+        Assert.True(gm.missionInstructionBox!.activeSelf);
+        game.Host.RunSeconds(0.04f);
+        Assert.Equal(text, gm.missionText.text);
+        Assert.False(done);
+        game.Host.RunSeconds(0.04f);
+        Assert.True(done);
+    }
+
+    private static System.Collections.IEnumerator Typed(System.Collections.IEnumerator typing, Action done)
+    {
+        yield return typing;
+        done();
+    }
+
+    [Fact]
+    public void ARecordWithoutScenesOffersOkAtOnceAndKeepsTheMarkers()
+    {
+        using var game = Level(1, introSeen: true);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        gm.levelStats!.animScene = Array.Empty<MechShift.Engine.Core.GameObject?>();
+        gm.levelStats.scenesTime = Array.Empty<float>();
+        gm.StartCoroutine(gm.LevelAnims());
+        game.Host.RunFrames(1);
+        Assert.True(gm.levelStats.okbtn!.GetComponent<Button>()!.interactable);
+        Assert.True(gm.activeLevel!.transform.GetChild(0).gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void StartBeginsTheBriefingAndOkStartsTheCountdownAndTheMissionObject()
+    {
+        using var game = Level(6, introSeen: true);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        var ok = gm.levelStats!.okbtn!.GetComponent<Button>()!;
+        Assert.True(game.Host.Click("StartButton"));
+        game.Host.RunSeconds(1f);
+        Assert.True(gm.missionInstructionBox!.activeSelf);
+        Assert.True(gm.levelStats.animScene[0]!.activeSelf);
+        Assert.False(ok.interactable);
+        Assert.False(game.Host.Click(ok));
+
+        game.CloseBriefing();
+        Assert.False(gm.missionInstructionBox.activeSelf);
+        Assert.False(gm.activeLevel!.transform.GetChild(0).gameObject.activeSelf);
+        Assert.True(gm.levelStats.gangseterCar!.activeSelf);
+        Assert.False(gm.timerRef!.stop);
+        Assert.Equal(MissionCatalog.For(6).seconds, gm.targetTime);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void OpenModesHaveNoBriefingAndNoClock(int mode)
+    {
+        using var game = new GameFixture();
+        Data.writeFirstStartValues();
+        game.Host.Store.SetInt(Data.mode, mode);
+        game.Host.LoadScene("GamePlay");
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        Assert.True(gm.levelStats!.unlimttedTime);
+        Assert.False(game.Host.Find("TimerBox")!.activeSelf);
+        gm.startBriefing();
+        game.Host.RunSeconds(1f);
+        Assert.False(gm.missionInstructionBox!.activeSelf);
+    }
+
+    [Fact]
+    public void EveryMissionHasABriefingAClockAndEnemies()
+    {
+        Assert.Equal(19, MissionCatalog.Missions.Length);
+        foreach (var mission in MissionCatalog.Missions)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(mission.text));
+            Assert.True(mission.seconds > 0);
+            Assert.True(mission.enemies.Length > 0 && mission.enemies[0].count > 0);
+        }
+        // Later levels replay the campaign with stronger enemies.
+        Assert.True(MissionCatalog.For(20).strength > MissionCatalog.For(1).strength);
+        Assert.Equal(MissionCatalog.For(1).text, MissionCatalog.For(20).text);
+    }
+}
