@@ -26,14 +26,8 @@ internal sealed class EngineRun : IDisposable
         Directory.CreateDirectory(dir);
         Renderer = new RaylibRenderer(fonts);
         timed = new TimedRenderer(Renderer);
-        world = new EngineWorld(new WorldSetup
-        {
-            Scenes = scenes,
-            Store = new KeyValueStore(Path.Combine(dir, HeadlessHost.StoreFileName), new Log()),
-            Platform = new RaylibPlatform(),
-            Renderer = timed,
-            DataDirectory = dir,
-        });
+        world = new GameDefinition { Scenes = scenes }
+            .CreateWorld(new GameHostOptions { DataDirectory = dir, RethrowExceptions = false }, new RaylibPlatform(), timed);
         this.scene = scene;
     }
 

@@ -1,5 +1,6 @@
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Jitter;
+using MechShift.Game.controls;
 using MechShift.Game.scenes;
 
 namespace MechShift.Game;
@@ -7,29 +8,18 @@ namespace MechShift.Game;
 /// <summary>The one place that composes the game with its back ends, for the desktop app and for tests.</summary>
 public static class MechShiftGame
 {
+    /// <summary>The game's scenes, physics and layers, as every world of it is set up with.</summary>
+    public static GameDefinition Definition() => new()
+    {
+        Scenes = GameScenes.Create(),
+        Physics = JitterPhysicsBackend.Create,
+        LayerNames = WorldLayers.Names,
+    };
+
     /// <summary>A world without a window or sound, stepped by the caller; see <see cref="HeadlessHost"/>.</summary>
-    public static HeadlessHost CreateHeadless(GameHostOptions options) => new(options, GameScenes.Create(), JitterPhysicsBackend.Create);
+    public static HeadlessHost CreateHeadless(GameHostOptions options) => new(options, Definition());
 
     /// <summary>A world on the given back ends, for a windowed or headless app run.</summary>
     public static EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio)
-    {
-        var dataDir = options.ResolveDataDirectory();
-        System.IO.Directory.CreateDirectory(dataDir);
-        var log = new Log();
-        var world = new EngineWorld(new WorldSetup
-        {
-            Scenes = GameScenes.Create(),
-            Store = new KeyValueStore(System.IO.Path.Combine(dataDir, HeadlessHost.StoreFileName), log),
-            Platform = platform,
-            Renderer = renderer,
-            Audio = audio,
-            Physics = JitterPhysicsBackend.Create,
-            Seed = options.Seed,
-            RethrowExceptions = options.RethrowExceptions,
-            DataDirectory = dataDir,
-            Autoplay = options.Autoplay,
-        });
-        world.Log.CopyFrom(log);
-        return world;
-    }
+        => Definition().CreateWorld(options, platform, renderer, audio);
 }

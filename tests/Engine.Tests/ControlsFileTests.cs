@@ -1,15 +1,19 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
+using MechShift.Engine.Input;
 using MechShift.Engine.Raylib.Input;
 
 namespace EngineTests;
 
-/// <summary>controls.json: defaults when it is missing or broken, rewritten, and a valid file kept as it is.</summary>
+/// <summary>controls.json: defaults when it is missing or broken (a broken one kept aside), and a valid file used as it is.</summary>
 public sealed class ControlsFileTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
     private readonly List<string> log = new();
+    private static readonly Func<ControlKind, string, bool> Knows = new RaylibDevices(_ => { }).Knows;
 
     private string FilePath => Path.Combine(dir, ControlsFile.FileName);
 
@@ -21,16 +25,19 @@ public sealed class ControlsFileTests : IDisposable
     [InlineData("{\"buttons\": [{\"name\": \"Fire1\", \"keys\": [\"NoSuchKey\"]}]}")]
     [InlineData("{\"buttons\": [{\"name\": \"Fire1\", \"keys\": [\"65\"]}]}")]
     [InlineData("{\"gamepadDeadzone\": 3}")]
-    public void MissingOrBrokenFilesGiveTheDefaultsAndAreRewritten(string? content)
+    public void MissingOrBrokenFilesGiveTheDefaultsAndBrokenOnesAreKeptAside(string? content)
     {
         Directory.CreateDirectory(dir);
         if (content is not null) File.WriteAllText(FilePath, content);
-        var scheme = ControlsFile.Load(dir, log.Add);
+        var scheme = ControlsFile.Load(dir, Knows, (_, line) => log.Add(line));
         Assert.Single(log);
+        var aside = Directory.GetFiles(dir, ControlsFile.FileName + ".broken-*");
+        if (content is null) Assert.Empty(aside);
+        else Assert.Equal(content, File.ReadAllText(Assert.Single(aside)));
         Assert.Contains(scheme.Buttons, b => b.Name == DesktopBindings.Fire1 && b.Mouse.Contains("Left"));
         Assert.Contains(scheme.Axes, a => a.Name == DesktopBindings.Vertical && a.Positive.Contains("W"));
         log.Clear();
-        var again = ControlsFile.Load(dir, log.Add);
+        var again = ControlsFile.Load(dir, Knows, (_, line) => log.Add(line));
         Assert.Empty(log);
         Assert.Equal(scheme.Buttons.Count, again.Buttons.Count);
     }
@@ -42,7 +49,7 @@ public sealed class ControlsFileTests : IDisposable
         scheme.Buttons.Find(b => b.Name == DesktopBindings.Jump)!.Keys = new List<string> { "K" };
         scheme.MouseSensitivity = 0.25f;
         Assert.True(ControlsFile.TrySave(dir, scheme));
-        var loaded = ControlsFile.Load(dir, log.Add);
+        var loaded = ControlsFile.Load(dir, Knows, (_, line) => log.Add(line));
         Assert.Empty(log);
         Assert.Equal(new[] { "K" }, loaded.Buttons.Find(b => b.Name == DesktopBindings.Jump)!.Keys);
         Assert.Equal(0.25f, loaded.MouseSensitivity);
@@ -50,6 +57,6 @@ public sealed class ControlsFileTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

@@ -13,7 +13,8 @@ namespace EngineTests;
 /// <summary>The app's command line and its headless runs.</summary>
 public sealed class DesktopCommandLineTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     [Fact]
     public void OptionsAreRead()
@@ -89,23 +90,11 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     private EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio)
-    {
-        var data = options.ResolveDataDirectory();
-        Directory.CreateDirectory(data);
-        return new EngineWorld(new WorldSetup
-        {
-            Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()).Add("Other", () => { }),
-            Store = new KeyValueStore(Path.Combine(data, HeadlessHost.StoreFileName), new MechShift.Engine.Diagnostics.Log()),
-            Platform = platform,
-            Renderer = renderer,
-            Audio = audio,
-            DataDirectory = data,
-            Autoplay = options.Autoplay,
-        });
-    }
+        => new GameDefinition { Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()).Add("Other", () => { }) }
+            .CreateWorld(options, platform, renderer, audio);
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

@@ -152,6 +152,7 @@ public class PhysicsQueryTests
     [Fact]
     public void LayerNamesAndMasks()
     {
+        using var t = new TestHost(() => { });
         Assert.Equal(0, LayerMask.NameToLayer("Default"));
         Assert.Equal("Ignore Raycast", LayerMask.LayerToName(2));
         Assert.Equal(-1, LayerMask.NameToLayer("No Such Layer"));

@@ -12,7 +12,8 @@ namespace EngineTests;
 /// <summary>A headless host with the Jitter back end over one scene built by the test, stepped at 50 frames per second.</summary>
 internal sealed class PhysicsTestHost : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     public PhysicsTestHost(Action build)
     {
@@ -63,6 +64,6 @@ internal sealed class PhysicsTestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

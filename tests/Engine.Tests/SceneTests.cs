@@ -11,11 +11,12 @@ namespace EngineTests;
 
 public class SceneTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 
     /// <summary>Starts a background load and writes down (progress, isDone) every frame until it is done.</summary>

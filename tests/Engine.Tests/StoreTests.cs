@@ -8,13 +8,12 @@ namespace EngineTests;
 
 public class StoreTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
-
-    public StoreTests() => Directory.CreateDirectory(dir);
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 
     private string StorePath => Path.Combine(dir, "prefs.json");

@@ -8,7 +8,8 @@ namespace EngineTests;
 /// <summary>A headless host over one test scene built by the test, in a fresh data folder deleted afterwards.</summary>
 internal sealed class TestHost : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     public TestHost(Action build, bool rethrow = true, GameHostOptions? options = null)
     {
@@ -26,6 +27,6 @@ internal sealed class TestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

@@ -20,7 +20,8 @@ namespace EngineTests;
 public sealed class WindowTests : IDisposable
 {
     private readonly ITestOutputHelper log;
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     public WindowTests(ITestOutputHelper log) => this.log = log;
 
@@ -53,15 +54,7 @@ public sealed class WindowTests : IDisposable
     }
 
     private EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio)
-        => new(new WorldSetup
-        {
-            Scenes = new SceneRegistry().Add("Window", Scene),
-            Store = new KeyValueStore(Path.Combine(dir, HeadlessHost.StoreFileName), new MechShift.Engine.Diagnostics.Log()),
-            Platform = platform,
-            Renderer = renderer,
-            Audio = audio,
-            DataDirectory = dir,
-        });
+        => new GameDefinition { Scenes = new SceneRegistry().Add("Window", Scene) }.CreateWorld(options, platform, renderer, audio);
 
     [WindowFact]
     public void WindowDrawsTheSceneUnmirroredWithItsInterfaceAndSavesTheLastFrame()
@@ -96,6 +89,6 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

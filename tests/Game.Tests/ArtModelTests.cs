@@ -20,7 +20,7 @@ public sealed class ArtModelTests : IDisposable
     {
         ("robot", () => RobotModel.Create(), new[] { "Head", "Torso", "ArmL", "ArmR", "ForearmR", "LegL", "ShinR", "GunMountL", "GunMountR" }),
         ("car", () => CarModel.Create(), new[] { "Body", "WheelFL", "WheelFR", "WheelRL", "WheelRR", "GunMount", "GunMountL", "GunMountR" }),
-        ("drone", () => DroneModel.Create(), new[] { "Fan1", "Fan2", "Fan3", "Fan4", "Head", "Head1", "Head2", "Head3", "GunMountL" }),
+        ("drone", () => DroneModel.Create(), new[] { "Fan1", "Fan2", "Fan3", "Fan4", "Head", "Head1", "Head2", "Head3", "Head4", "GunMountL" }),
         ("dragon", () => DragonModel.Create(), new[] { "WingL", "WingR", "Head", "Jaw", "Tail3", "GunMountR" }),
         ("wheeled droid", () => DroidModels.CreateWheeled(), new[] { "Turret", "Barrel", "Muzzle", "WheelFL" }),
         ("hover droid", () => DroidModels.CreateHover(), new[] { "Turret", "Barrel", "Muzzle", "Thruster" }),
@@ -148,23 +148,16 @@ public sealed class ArtModelTests : IDisposable
             for (int j = i + 1; j < means.Length; j++)
                 Assert.True(Vector3.Distance(means[i], means[j]) > 0.05f || PatternDiffers(set[i], set[j]), $"skins {i} and {j} of {set[0].name} look alike");
         }
-        try
-        {
-            RobotSkins.Apply(4);
-            Assert.Same(RobotSkins.RoboTextures1[4], RobotSkins.robotmat1.mainTexture);
-            Assert.Same(RobotSkins.RoboTextures2[4], RobotSkins.robotmat2.mainTexture);
-            Assert.Same(RobotSkins.CarTextures[4], RobotSkins.carsMat.mainTexture);
-            Assert.Same(RobotSkins.DragonTextures[4], RobotSkins.dragonmat.mainTexture);
-            Assert.Same(RobotSkins.BikeTextures1[4], RobotSkins.bikemat1.mainTexture);
-            Assert.Equal(RobotSkins.BikeTextures2[4], RobotSkins.bikemat2.color);
-            var robot = RobotModel.Create();
-            Assert.Contains(robot.GetComponentsInChildren<MeshRenderer>(), r => ReferenceEquals(r.sharedMaterial, RobotSkins.robotmat1));
-            Assert.Throws<ArgumentOutOfRangeException>(() => RobotSkins.Apply(7));
-        }
-        finally
-        {
-            RobotSkins.Apply(0);
-        }
+        RobotSkins.Apply(4);
+        Assert.Same(RobotSkins.RoboTextures1[4], RobotSkins.robotmat1.mainTexture);
+        Assert.Same(RobotSkins.RoboTextures2[4], RobotSkins.robotmat2.mainTexture);
+        Assert.Same(RobotSkins.CarTextures[4], RobotSkins.carsMat.mainTexture);
+        Assert.Same(RobotSkins.DragonTextures[4], RobotSkins.dragonmat.mainTexture);
+        Assert.Same(RobotSkins.BikeTextures1[4], RobotSkins.bikemat1.mainTexture);
+        Assert.Equal(RobotSkins.BikeTextures2[4], RobotSkins.bikemat2.color);
+        var robot = RobotModel.Create();
+        Assert.Contains(robot.GetComponentsInChildren<MeshRenderer>(), r => ReferenceEquals(r.sharedMaterial, RobotSkins.robotmat1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => RobotSkins.Apply(7));
     }
 
     [Fact]

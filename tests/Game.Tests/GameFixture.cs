@@ -11,7 +11,8 @@ namespace GameTests;
 /// <summary>A headless game in a fresh data folder that is deleted afterwards.</summary>
 public sealed class GameFixture : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-game-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     /// <param name="introSeen">A returning player, as most tests want: the level starts without the first-run intro.</param>
     public GameFixture(int seed = 7, Action<GameHostOptions>? configure = null, bool introSeen = true)
@@ -54,6 +55,6 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

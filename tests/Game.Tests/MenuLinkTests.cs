@@ -45,6 +45,7 @@ public class MenuLinkTests
 
         menu.Press("LinkDialog/Box/Copy");
         Assert.Equal(address, menu.Host.Platform.ClipboardText);
+        Assert.Equal("COPIED", menu.Menu.linkCopyCaption!.text);
         menu.Press("LinkDialog/Box/Close");
         Assert.False(menu.Menu.linkDialog.activeSelf);
     }

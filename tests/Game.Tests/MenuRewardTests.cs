@@ -3,7 +3,6 @@ using MechShift.Game.platform.dailyrewards;
 
 namespace GameTests;
 
-[Collection(MenuSkinCollection.Name)]
 public class MenuRewardTests
 {
     private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;

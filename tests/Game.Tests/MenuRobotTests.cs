@@ -2,7 +2,6 @@ using System.Linq;
 
 namespace GameTests;
 
-[Collection(MenuSkinCollection.Name)]
 public class MenuRobotTests
 {
     private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;
@@ -124,7 +123,10 @@ public class MenuRobotTests
             "the name leaves the screen");
         // The screen's own texts keep off every button, the price and the coin count, whichever of them shows.
         var faults = new System.Collections.Generic.List<string>();
-        var boxes = menu.Object("RobotPanel").GetComponentsInChildren<MechShift.Engine.UI.Button>(true).Select(b => b.transform.gameObject)
+        // The shop's own buttons show only while the shop hides the footer.
+        var shop = new[] { menu.Object("RobotPanel/Shop").transform, menu.Object("RobotPanel/ShopItems").transform };
+        var boxes = menu.Object("RobotPanel").GetComponentsInChildren<MechShift.Engine.UI.Button>(true)
+            .Where(b => !shop.Any(s => b.transform.IsChildOf(s))).Select(b => b.transform.gameObject)
             .Append(menu.Object("RobotPanel/Footer/PriceBg")).Append(menu.Object("Wallet")).ToList();
         foreach (var text in new[] { "RobotPanel/Footer/RobotName", "RobotPanel/Keys", "RobotPanel/Heading" })
             foreach (var box in boxes)

@@ -15,10 +15,12 @@ public static class CommandLine
           --frames N         stop after N frames
           --seconds S        stop after S seconds of game frames
           --screenshot FILE  save the last frame as a PNG (needs a window)
-          --width W          window width in pixels (default 1280)
-          --height H         window height in pixels (default 720)
-          --fps N            frame-rate cap (0 = uncapped; default: the monitor's rate)
-          --msaa on|off      4x multisampling (default: on with a GPU, off on software GL)
+          --width W          window width in pixels (default: the size kept from the last run, else 1280)
+          --height H         window height in pixels (default: as kept, else 720)
+          --fps N            frame-rate cap (0 = uncapped; default: the options screen's cap)
+          --msaa on|off      4x multisampling (default: the graphics quality's, on a GPU only)
+        The size, cap and multisampling flags hold for this run only; options.json keeps what the
+        options screen set.
           --autoplay         let a scripted player drive the game
           --record FILE      write every frame's input, with the seed and the saved data, to FILE
           --replay FILE      play a recorded run back (headless or in the window) in a fresh data folder

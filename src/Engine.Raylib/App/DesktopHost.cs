@@ -6,6 +6,7 @@ using MechShift.Engine.Audio;
 using MechShift.Engine.Diagnostics;
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Hosting.Recording;
+using MechShift.Engine.Options;
 using MechShift.Engine.Raylib.Audio;
 using MechShift.Engine.Raylib.Input;
 using MechShift.Engine.Raylib.Rendering;
@@ -83,29 +84,36 @@ public sealed class DesktopHost
         stopRequested = true;
     }
 
-    private GameHostOptions HostOptions(DesktopOptions o) => new()
+    private static GameHostOptions HostOptions(DesktopOptions o, PlayerOptions options) => new()
     {
+        Options = options,
         DataDirectory = o.DataDirectory,
         Seed = o.Seed,
         FrameTime = FixedFrameTime,
         RethrowExceptions = false,
         Autoplay = o.Autoplay,
-        ScreenWidth = o.Width,
-        ScreenHeight = o.Height,
+        ScreenWidth = options.Display.WindowWidth,
+        ScreenHeight = options.Display.WindowHeight,
     };
+
+    /// <summary>The stored options under this run's flags; lines go to <paramref name="log"/> until the world's log exists.</summary>
+    private static PlayerOptions LoadOptions(DesktopOptions o, Action<LogLevel, string> log)
+        => PlayerOptions.Load(o.DataDirectory ?? GameHostOptions.DefaultDataDirectory(), o.Overrides, log);
 
     private int RunHeadless(DesktopOptions o)
     {
-        var hostOptions = HostOptions(o);
+        var early = new System.Collections.Generic.List<string>();
+        var hostOptions = HostOptions(o, LoadOptions(o, (_, line) => early.Add(line)));
         EngineWorld? world = null;
-        var platform = new HeadlessPlatform(replaying?.Header.Start ?? DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, o.Width, o.Height);
+        var platform = new HeadlessPlatform(replaying?.Header.Start ?? DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, hostOptions.ScreenWidth, hostOptions.ScreenHeight);
         platform.Apply(DeviceProfile.Load(hostOptions.ResolveDataDirectory(), errors.WriteLine));
         replaying?.Header.ApplyDevice(platform);
         world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
+        AttachLog(world, early);
         try
         {
             var replay = replaying is null ? null : world.StartReplay(replaying);
-            if (replay is null && o.Record is not null) world.StartRecording(o.Record, null);
+            if (replay is null && o.Record is not null) world.StartRecording(o.Record);
             if (!Start(world, o, replay)) return 2;
             FramesRun = 0;
             frameTimes.Clear();
@@ -142,70 +150,73 @@ public sealed class DesktopHost
             errors.WriteLine($"MechShift: {problem}; use --headless to run without a window.");
             return 1;
         }
-        if (!OpenWindow(o, o.Msaa ?? false))
+        var early = new System.Collections.Generic.List<string>();
+        var options = LoadOptions(o, (_, line) => early.Add(line));
+        if (!OpenWindow(options.Display, false))
         {
             errors.WriteLine("MechShift: the window could not be opened on this display; use --headless to run without a window.");
             return 1;
         }
         // Multisampling must be asked for before the window exists, so a GPU found in a plain window gets a new one.
         var gl = GlInfo.RendererName();
-        bool msaa = o.Msaa ?? !GlInfo.IsSoftware(gl);
+        bool msaa = o.Msaa ?? (options.Graphics.Msaa && !GlInfo.IsSoftware(gl));
         output.WriteLine($"Graphics: {(gl.Length > 0 ? gl : "unknown OpenGL renderer")}, multisampling {(msaa ? "on" : "off")}.");
-        if (o.Msaa is null && msaa)
+        if (msaa)
         {
             Raylib.CloseWindow();
-            if (!OpenWindow(o, true) && !OpenWindow(o, false))
+            if (!OpenWindow(options.Display, true) && !OpenWindow(options.Display, false))
             {
                 errors.WriteLine("MechShift: the window could not be opened again with multisampling.");
                 return 1;
             }
         }
-        try { return RunInWindow(o); }
+        try { return RunInWindow(o, options, early); }
         finally { Raylib.CloseWindow(); }
     }
 
-    private static bool OpenWindow(DesktopOptions o, bool msaa)
+    private static bool OpenWindow(DisplayOptions d, bool msaa)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        if (d.VSync) flags |= ConfigFlags.VSyncHint;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(o.Width, o.Height, "MechShift");
+        Raylib.InitWindow(d.WindowWidth, d.WindowHeight, "MechShift");
         return Raylib.IsWindowReady();
     }
 
-    private int RunInWindow(DesktopOptions o)
+    private int RunInWindow(DesktopOptions o, PlayerOptions options, System.Collections.Generic.List<string> early)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(o.Fps ?? (hz > 0 ? hz : 60));
-        var early = new System.Collections.Generic.List<string>();
+        var window = new WindowOptions(options);
         void Note(string line) => early.Add(line);
         using var fonts = new FontSet(Note);
+        var hostOptions = HostOptions(o, options);
         EngineWorld? world = null;
-        IPlatformServices platform = new RaylibPlatform(profile: DeviceProfile.Load(HostOptions(o).ResolveDataDirectory(), Note));
+        IPlatformServices platform = new RaylibPlatform(profile: DeviceProfile.Load(hostOptions.ResolveDataDirectory(), Note));
         // A recorded run keeps a clock and device facts that a replay can run to the same readings.
         var recorded = o.Record is null && replaying is null ? null
             : new RecordedPlatform(platform, () => world?.Time.realtimeAsDouble ?? 0, replaying?.Header);
         platform = recorded ?? platform;
         var renderer = new RaylibRenderer(fonts);
         var audio = new RaylibAudio(Note);
-        world = createWorld(HostOptions(o), platform, renderer, audio);
+        var devices = new RaylibDevices(line => world?.Log.Write(LogLevel.Info, line));
+        hostOptions.InputDevices = devices;
+        world = createWorld(hostOptions, platform, renderer, audio);
         try
         {
             AttachLog(world, early);
-            var input = new RaylibInput(ControlsFile.Load(world.DataDirectory, line => world.Log.Write(LogLevel.Warning, line)));
-            input.IsOverInterface = world.IsPointerOverInterface;
-            if (MouseButtonHook.Install(input.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
+            if (MouseButtonHook.Install(devices.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
+            world.Input.AddSource(new RaylibPointers(devices));
             var replay = replaying is null ? null : world.StartReplay(replaying);
-            if (replay is null && o.Record is not null) world.StartRecording(o.Record, input);
-            else if (replay is null) world.Input.AddSource(input);
-            var hints = new KeyHintStrip(fonts, input);
+            if (replay is null && o.Record is not null) world.StartRecording(o.Record);
+            var hints = new KeyHintStrip(fonts);
             renderer.Overlay = hints.Draw;
             if (!Start(world, o, replay)) return 2;
-            Loop(world, renderer, platform, o, replay, recorded);
+            Loop(world, renderer, platform, window, o, replay, recorded);
             if (replay is not null) ReportReplay(world, replay);
+            window.Keep();
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
                 output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}).");
@@ -220,7 +231,7 @@ public sealed class DesktopHost
         finally { world.Dispose(); }
     }
 
-    private void Loop(EngineWorld world, RaylibRenderer renderer, IPlatformServices platform, DesktopOptions o, InputReplay? replay, RecordedPlatform? recorded)
+    private void Loop(EngineWorld world, RaylibRenderer renderer, IPlatformServices platform, WindowOptions window, DesktopOptions o, InputReplay? replay, RecordedPlatform? recorded)
     {
         bool paused = false, everFocused = false;
         float last = FixedFrameTime;
@@ -246,6 +257,7 @@ public sealed class DesktopHost
                 continue;
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowColliders = !renderer.ShowColliders;
+            window.Update(world.Time.realtimeAsDouble);
             RecordedFrame? step = null;
             if (replay is not null)
             {

@@ -10,16 +10,20 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public float? Seconds { get; init; }
     public string? Screenshot { get; init; }
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
-    /// <summary>Frame-rate cap; null follows the monitor (60 when unknown), 0 is uncapped.</summary>
+    /// <summary>Window size for this run; null uses the size kept in <c>options.json</c>.</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    /// <summary>Frame-rate cap for this run; null uses the one in <c>options.json</c>, 0 is uncapped.</summary>
     public int? Fps { get; init; }
     public bool Autoplay { get; init; }
-    /// <summary>4× multisampling: true on, false off, null on for a GPU and off for software GL (which pays dearly for it).</summary>
+    /// <summary>4× multisampling for this run; null follows <c>options.json</c>, on a GPU only (software GL pays dearly for it).</summary>
     public bool? Msaa { get; init; }
     /// <summary>File to record the run's input into.</summary>
     public string? Record { get; init; }
     /// <summary>Recording to play back.</summary>
     public string? Replay { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>The flags that stand in for stored options during this run.</summary>
+    public Options.OptionOverrides Overrides => new() { WindowWidth = Width, WindowHeight = Height, FrameCap = Fps, Msaa = Msaa };
 }

@@ -20,9 +20,10 @@ internal readonly struct CameraView
     private readonly bool orthographic;
     private readonly float pixelsPerUnit;
 
-    public CameraView(Camera camera, float aspect, int pixelHeight)
+    /// <param name="farLimit">The farthest the quality options let this camera draw.</param>
+    public CameraView(Camera camera, float aspect, int pixelHeight, float farLimit = float.MaxValue)
         : this(new CameraPose(camera.transform.position, camera.transform.rotation, camera.fieldOfView, camera.orthographic,
-            camera.orthographicSize, camera.nearClipPlane, camera.farClipPlane), aspect, pixelHeight)
+            camera.orthographicSize, camera.nearClipPlane, Math.Min(camera.farClipPlane, farLimit)), aspect, pixelHeight)
     {
     }
 

@@ -60,9 +60,10 @@ public sealed partial class RaylibRenderer
         int vw = Math.Min((int)(r.width * targetWidth), targetWidth - vx), vh = Math.Min((int)(r.height * targetHeight), targetHeight - vy);
         if (vw <= 0 || vh <= 0) return;
         bool partial = vw != targetWidth || vh != targetHeight;
-        var view = new CameraView(cam, vw / (float)vh, vh);
+        float farLimit = FarLimit(world, cam);
+        var view = new CameraView(cam, vw / (float)vh, vh, farLimit);
         var settings = world.RenderSettings;
-        var lighting = Lighting(world, settings, view.Eye, cam.orthographic);
+        var lighting = Lighting(world, settings, view.Eye, cam.orthographic, farLimit);
 
         if (partial) Raylib.BeginScissorMode(vx, targetHeight - vy - vh, vw, vh);
         switch (cam.clearFlags)
@@ -94,7 +95,7 @@ public sealed partial class RaylibRenderer
         if (partial) Raylib.EndScissorMode();
     }
 
-    private static ViewLighting Lighting(EngineWorld world, SceneRenderSettings settings, Vector3 eye, bool orthographic)
+    private static ViewLighting Lighting(EngineWorld world, SceneRenderSettings settings, Vector3 eye, bool orthographic, float farLimit)
     {
         var dir = DefaultLightDirection;
         var color = new Vector3(0.95f, 0.92f, 0.85f);
@@ -108,7 +109,7 @@ public sealed partial class RaylibRenderer
             break;
         }
         // Fog is distance haze for eyes in the scene; a map seen from far above would drown in it.
-        var fog = settings.fog && !orthographic ? new Vector2(settings.fogStartDistance, settings.fogEndDistance) : Vector2.Zero;
+        var fog = settings.fog && !orthographic ? FogWithin(settings.fogStartDistance, settings.fogEndDistance, farLimit) : Vector2.Zero;
         return new ViewLighting(dir, color, settings.ambientLight.Rgb(), eye, settings.fogColor.Rgb(), fog);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class RaylibRenderer
     /// <summary>Draws the blob shadows a street-level camera sees in one batch; maps seen from above go without.</summary>
     private void DrawShadows(EngineWorld world, Camera cam, in CameraView view, in ViewLighting lighting)
     {
-        if (cam.orthographic) return;
+        if (cam.orthographic || !world.Options.Graphics.BlobShadows) return;
         var list = world.RenderObjects.BlobShadows;
         int mask = cam.cullingMask;
         for (int i = 0; i < list.Count; i++)

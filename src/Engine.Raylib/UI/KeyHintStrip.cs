@@ -1,7 +1,8 @@
 using System.Collections.Generic;
 using System.Numerics;
 using MechShift.Engine.Hosting;
-using MechShift.Engine.Raylib.Input;
+using System.Linq;
+using MechShift.Engine.Input;
 using Raylib_cs;
 
 namespace MechShift.Engine.Raylib.UI;
@@ -9,32 +10,49 @@ namespace MechShift.Engine.Raylib.UI;
 using Raylib = Raylib_cs.Raylib;
 
 /// <summary>A thin strip along the bottom edge listing the controls, built from the bindings in use.</summary>
-/// <remarks>It shows for a while after each scene starts, then fades so it does not cover the game's own interface; F1 shows or hides it for good.</remarks>
+/// <remarks>It follows the bindings and shows gamepad glyphs while the gamepad is the device last used. It shows for a while after each scene starts, then fades so it does not cover the game's own interface; F1 shows or hides it for good.</remarks>
 public sealed class KeyHintStrip
 {
     private readonly FontSet fonts;
     private readonly List<(string keys, string action)> hints = new();
 
-    public KeyHintStrip(FontSet fonts, RaylibInput input)
+    public KeyHintStrip(FontSet fonts) => this.fonts = fonts;
+
+    /// <summary>Rebuilds the hints when the bindings change or the player picks up the other device.</summary>
+    private void Refresh(InputBindings bindings)
     {
-        this.fonts = fonts;
-        Add(input.FirstKeys(DesktopBindings.Vertical, DesktopBindings.Horizontal), "move");
-        hints.Add(("RMB+mouse", "look"));
-        Add(input.Describe(DesktopBindings.Fire1), "fire");
-        Add(input.Describe(DesktopBindings.Run), "run");
-        Add(input.Describe(DesktopBindings.Climb) + "/" + input.Describe(DesktopBindings.Descend), "up/down");
-        Add(input.Describe(DesktopBindings.YawLeft) + "/" + input.Describe(DesktopBindings.YawRight), "turn");
-        Add("1-4", "transform");
-        Add(input.Describe(DesktopBindings.Jump), "jump");
-        Add(input.Describe(DesktopBindings.Special), "special");
-        Add(input.Describe(DesktopBindings.Pause), "pause");
-        hints.Add(("F1", "hints"));
+        var device = bindings.Devices.LastUsed;
+        if (bindings.Version == builtVersion && device == builtDevice) return;
+        (builtVersion, builtDevice) = (bindings.Version, device);
+        hints.Clear();
+        bool pad = device == InputDevice.Gamepad;
+        string D(string action) => bindings.Describe(action, device);
+        Add(pad ? D(DesktopBindings.Vertical) : bindings.FirstKeys(DesktopBindings.Vertical, DesktopBindings.Horizontal), "move");
+        Add(pad ? D(DesktopBindings.MouseX) : "RMB+mouse", "look");
+        Add(D(DesktopBindings.Fire1), "fire");
+        Add(D(DesktopBindings.Run), "run");
+        Add(D(DesktopBindings.Climb) + "/" + D(DesktopBindings.Descend), "up/down");
+        Add(D(DesktopBindings.YawLeft) + "/" + D(DesktopBindings.YawRight), "turn");
+        Add(pad ? string.Join("/", D(DesktopBindings.Transform1), D(DesktopBindings.Transform2), D(DesktopBindings.Transform3), D(DesktopBindings.Transform4)) : TransformKeys(D), "transform");
+        Add(D(DesktopBindings.Jump), "jump");
+        Add(D(DesktopBindings.Special), "special");
+        Add(D(DesktopBindings.Pause), "pause");
+        if (!pad) hints.Add(("F1", "hints"));
+    }
+
+    // "1-4" while the four transform keys are still 1 to 4, else each key.
+    private static string TransformKeys(System.Func<string, string> describe)
+    {
+        var keys = new[] { DesktopBindings.Transform1, DesktopBindings.Transform2, DesktopBindings.Transform3, DesktopBindings.Transform4 }.Select(describe).ToArray();
+        return keys.SequenceEqual(new[] { "1", "2", "3", "4" }) ? "1-4" : string.Join("/", keys);
     }
 
     private const double ShowSeconds = 12, FadeSeconds = 1.5;
     private string scene = "";
     private double shownSince;
     private bool? pinned;
+    private int builtVersion = -1;
+    private InputDevice builtDevice;
 
     private void Add(string keys, string action)
     {
@@ -44,6 +62,8 @@ public sealed class KeyHintStrip
     /// <summary>Draws the strip; call last in the frame.</summary>
     public void Draw(EngineWorld world)
     {
+        if (world.Bindings is not { } bindings) return;
+        Refresh(bindings);
         double now = world.Time.realtimeAsDouble;
         if (world.ActiveSceneName != scene)
         {

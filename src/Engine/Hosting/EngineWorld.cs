@@ -6,6 +6,7 @@ using MechShift.Engine.Audio;
 using MechShift.Engine.Core;
 using MechShift.Engine.Diagnostics;
 using MechShift.Engine.Input;
+using MechShift.Engine.Options;
 using MechShift.Engine.Physics;
 using MechShift.Engine.Rendering;
 using MechShift.Engine.Scenes;
@@ -38,6 +39,7 @@ public sealed partial class EngineWorld : IDisposable
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
     private readonly List<Camera> cameras = new();
+    private object?[] locals = new object?[8];
     private bool disposed;
 
     public EngineWorld(WorldSetup setup)
@@ -56,6 +58,19 @@ public sealed partial class EngineWorld : IDisposable
         Sequences = new SequenceScheduler(this);
         Delayed = new DelayedCalls(this);
         Ui = new UIEventSystem(this);
+        LayerNames = LayerMask.DefaultNames();
+        foreach (var (layer, name) in setup.LayerNames)
+            if (layer is >= 0 and < LayerMask.Count && !string.IsNullOrEmpty(name)) LayerNames[layer] = name;
+        void Note(LogLevel level, string line) => Log.Write(level, line);
+        Options = setup.Options ?? (DataDirectory.Length > 0 ? PlayerOptions.Load(DataDirectory, null, Note) : PlayerOptions.Defaults());
+        if (setup.InputDevices is { } devices)
+        {
+            Bindings = DataDirectory.Length > 0
+                ? InputBindings.Load(devices, DataDirectory, Note)
+                : new InputBindings(devices, DesktopBindings.Defaults(), "", Note);
+            Bindings.IsOverInterface = IsPointerOverInterface;
+            Input.AddSource(Bindings);
+        }
         MakeCurrent();
         Physics = setup.Physics?.Invoke(this);
     }
@@ -69,10 +84,22 @@ public sealed partial class EngineWorld : IDisposable
     /// <summary>Makes this the world that engine facades use on this thread.</summary>
     public void MakeCurrent() => current = this;
 
+    internal object? GetLocal(int slot) => slot < locals.Length ? locals[slot] : null;
+
+    internal void SetLocal(int slot, object? value)
+    {
+        if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
+        locals[slot] = value;
+    }
+
     public FrameClock Time { get; } = new();
     public Log Log { get; } = new();
     public KeyValueStore Store { get; }
     public InputSystem Input { get; } = new();
+    /// <summary>The desktop controls (keyboard, mouse, gamepad), or null in a world without devices.</summary>
+    public InputBindings? Bindings { get; }
+    /// <summary>Display and graphics options in effect.</summary>
+    public PlayerOptions Options { get; }
     public AudioSystem Audio { get; }
     public IRenderBackend Renderer { get; }
     public IPhysicsBackend? Physics { get; }
@@ -91,6 +118,10 @@ public sealed partial class EngineWorld : IDisposable
     internal SequenceScheduler Sequences { get; }
     internal DelayedCalls Delayed { get; }
     internal UIEventSystem Ui { get; }
+    /// <summary>The names of the 32 layers, as the game named them.</summary>
+    internal string[] LayerNames { get; }
+    /// <summary>Whether physics queries report triggers by default.</summary>
+    internal bool QueriesHitTriggers { get; set; }
 
     /// <summary>True when component faults are rethrown (tests) instead of logged.</summary>
     public bool RethrowExceptions => rethrow;

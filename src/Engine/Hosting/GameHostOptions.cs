@@ -26,6 +26,12 @@ public sealed class GameHostOptions
     /// <summary>A file to record the run's input into (see <see cref="Recording.InputRecorder"/>); null records nothing.</summary>
     public string? RecordFile { get; set; }
 
+    /// <summary>The devices behind the desktop bindings; headless hosts use simulated ones.</summary>
+    public Input.IInputDevices? InputDevices { get; set; }
+
+    /// <summary>Display and graphics options already loaded (the desktop reads them before its window opens); null loads them.</summary>
+    public Options.PlayerOptions? Options { get; set; }
+
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 

@@ -22,33 +22,25 @@ public sealed class HeadlessHost : IDisposable
     private readonly GameHostOptions options;
     private readonly VirtualInput injected = new();
 
-    public HeadlessHost(GameHostOptions options, SceneRegistry scenes, Func<EngineWorld, IPhysicsBackend>? physics = null)
+    public HeadlessHost(GameHostOptions options, GameDefinition game)
     {
         if (!(options.FrameTime > 0) || !float.IsFinite(options.FrameTime)) throw new ArgumentOutOfRangeException(nameof(options), "FrameTime must be a positive number of seconds");
         this.options = options;
-        var dataDir = options.ResolveDataDirectory();
-        Directory.CreateDirectory(dataDir);
-        var log = new Diagnostics.Log();
         EngineWorld? created = null;
         Platform = new HeadlessPlatform(options.StartTime, () => created?.Time.realtimeAsDouble ?? 0, options.ScreenWidth, options.ScreenHeight);
-        World = new EngineWorld(new WorldSetup
-        {
-            Scenes = scenes,
-            Store = new KeyValueStore(Path.Combine(dataDir, StoreFileName), log),
-            Platform = Platform,
-            Physics = physics,
-            Seed = options.Seed,
-            RethrowExceptions = options.RethrowExceptions,
-            DataDirectory = dataDir,
-            Autoplay = options.Autoplay,
-        });
-        created = World;
-        World.Log.CopyFrom(log);
-        if (options.RecordFile is { } record) World.StartRecording(record, injected);
-        else World.Input.AddSource(injected);
+        World = created = game.CreateWorld(options, Platform, devices: Devices);
+        World.Input.AddSource(injected);
+        if (options.RecordFile is { } record) World.StartRecording(record);
     }
 
+    /// <summary>A host over the scenes alone, for engine tests that bring no game.</summary>
+    public HeadlessHost(GameHostOptions options, SceneRegistry scenes, Func<EngineWorld, IPhysicsBackend>? physics = null)
+        : this(options, new GameDefinition { Scenes = scenes, Physics = physics }) { }
+
     public EngineWorld World { get; }
+
+    /// <summary>The keyboard, mouse and gamepad behind the world's bindings; what the test holds shows from the next frame.</summary>
+    public SimulatedDevices Devices { get; } = new();
 
     public HeadlessPlatform Platform { get; }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using MechShift.Engine.Audio;
 using MechShift.Engine.Physics;
 using MechShift.Engine.Rendering;
@@ -22,4 +23,10 @@ public sealed class WorldSetup
     public string DataDirectory { get; init; } = "";
     /// <summary>True when a scripted player drives the game.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>Names of the game's own layers (beyond the built-in ones), by layer number.</summary>
+    public IReadOnlyDictionary<int, string> LayerNames { get; init; } = new Dictionary<int, string>();
+    /// <summary>The keyboard, mouse and gamepad behind the desktop bindings; null for a world without them.</summary>
+    public Input.IInputDevices? InputDevices { get; init; }
+    /// <summary>The display and graphics options; null loads them from the data folder (or uses the defaults without one).</summary>
+    public Options.PlayerOptions? Options { get; init; }
 }

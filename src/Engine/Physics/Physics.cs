@@ -26,8 +26,12 @@ public static class Physics
     [ThreadStatic] private static List<RaycastHit>? hitBuffer;
     [ThreadStatic] private static List<Collider>? colliderBuffer;
 
-    /// <summary>Whether queries report triggers by default.</summary>
-    public static bool queriesHitTriggers { get; set; }
+    /// <summary>Whether queries report triggers by default (a setting of the running world).</summary>
+    public static bool queriesHitTriggers
+    {
+        get => EngineWorld.Current?.QueriesHitTriggers ?? false;
+        set => EngineWorld.Require().QueriesHitTriggers = value;
+    }
 
     /// <summary>The acceleration of gravity in metres per second squared.</summary>
     public static Vector3 gravity

@@ -54,12 +54,15 @@ public sealed class ParticleSystem : Behaviour
         if (playOnAwake) Play();
     }
 
+    /// <summary>The share of particles the graphics quality lets effects emit.</summary>
+    private float Amount => (gameObject.world ?? Hosting.EngineWorld.Current)?.Options.Graphics.ParticleAmount ?? 1f;
+
     public void Play(bool withChildren = true)
     {
         playing = true;
         elapsed = 0;
         emitDebt = 0;
-        if (burstCount > 0) Emit(burstCount);
+        if (burstCount > 0) Emit((int)MathF.Ceiling(burstCount * Amount));
         if (withChildren) ForChildren(static p => p.Play(false));
     }
 
@@ -114,7 +117,7 @@ public sealed class ParticleSystem : Behaviour
         if (playing)
         {
             elapsed += dt;
-            emitDebt += rateOverTime * dt;
+            emitDebt += rateOverTime * Amount * dt;
             int n = (int)emitDebt;
             emitDebt -= n;
             Emit(n);

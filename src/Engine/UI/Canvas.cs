@@ -38,10 +38,13 @@ public sealed class Canvas : Behaviour
         if (screenWidth <= 0 || screenHeight <= 0) return;
         float logW = MathF.Log2(screenWidth / referenceResolution.X);
         float logH = MathF.Log2(screenHeight / referenceResolution.Y);
-        scale = MathF.Pow(2, logW + (logH - logW) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
+        scale = MathF.Pow(2, logW + (logH - logW) * Math.Clamp(matchWidthOrHeight, 0f, 1f)) * UiScale;
         size = new Vector2(screenWidth / scale, screenHeight / scale);
         if (transform is RectTransform rt) rt.Relayout();
     }
+
+    /// <summary>The player's interface scale from the display options.</summary>
+    private float UiScale => (gameObject.world ?? EngineWorld.Current)?.Options.Display.UiScale ?? 1f;
 
     /// <summary>Screen pixels (Y down) to canvas units (Y up).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen, int screenHeight) => new(screen.X / scale, (screenHeight - screen.Y) / scale);

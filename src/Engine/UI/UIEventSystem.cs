@@ -16,6 +16,7 @@ internal sealed class UIEventSystem
     private readonly List<Graphic> graphics = new();
     private readonly List<int> released = new();
     private int fittedWidth, fittedHeight;
+    private float fittedScale = 1f;
     private Selectable? hovered;
 
     private sealed record PressState(Graphic Target, Selectable? Control, PointerEvents? Events);
@@ -55,10 +56,12 @@ internal sealed class UIEventSystem
     public void ProcessPointers()
     {
         int w = world.Platform.ScreenWidth, h = world.Platform.ScreenHeight;
-        if (w != fittedWidth || h != fittedHeight)
+        float uiScale = world.Options.Display.UiScale;
+        if (w != fittedWidth || h != fittedHeight || uiScale != fittedScale)
         {
             fittedWidth = w;
             fittedHeight = h;
+            fittedScale = uiScale;
             foreach (var c in canvases.ToArray()) c.Fit(w, h);
         }
         var pointers = world.Input.Pointers;

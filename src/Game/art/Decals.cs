@@ -1,7 +1,7 @@
 namespace MechShift.Game.art;
 
 /// <summary>
-/// The decal atlas (4 × 2 cells) and its shared material; a decal is chosen by the material's texture offset,
+/// The decal atlas (4 × 2 cells) and the material the forms share; a decal is chosen by the material's texture offset,
 /// <see cref="Offsets"/>[k], with the texture scale fixed at one cell.
 /// </summary>
 public static class Decals
@@ -16,14 +16,19 @@ public static class Decals
 
     public static readonly Vector2 CellScale = new(0.25f, 0.5f);
 
-    /// <summary>The shared decal material, showing decal 0.</summary>
-    public static Material Material => ArtCache.Get("mat:decals", () => new Material("Transparent", "_decalsMat")
+    private static readonly WorldLocal<Material> worldMaterial = new();
+
+    /// <summary>
+    /// The decal material every form shares, showing decal 0 until one is chosen; one per world, so the choice made
+    /// in the menu is the one seen in play and another world keeps its own.
+    /// </summary>
+    public static Material Material => worldMaterial.Value ??= new Material("Transparent", "_decalsMat")
     {
         mainTexture = Atlas,
         mainTextureScale = CellScale,
         mainTextureOffset = Offsets[0],
         renderQueue = 2450,
-    });
+    };
 
     /// <summary>Shows decal <paramref name="k"/> on the shared material.</summary>
     public static void Select(int k) => Material.mainTextureOffset = Offsets[Math.Clamp(k, 0, Count - 1)];

@@ -15,8 +15,10 @@ public static class DroneFans
     /// <summary>The fan textures, <c>_fantxt</c>; entry k is fan k.</summary>
     public static Texture2D[] Textures => ArtCache.Get("tex:fans", () => Enumerable.Range(0, Count).Select(Make).ToArray());
 
-    /// <summary>The shared fan material, <c>_dronefan</c>, showing fan 0.</summary>
-    public static Material Material => ArtCache.Get("mat:dronefan", () => new Material("Transparent", "_dronefan") { mainTexture = Textures[0], renderQueue = 3000 });
+    private static readonly WorldLocal<Material> worldMaterial = new();
+
+    /// <summary>The fan material, <c>_dronefan</c>, that every drone of a world shares, showing fan 0 until one is chosen.</summary>
+    public static Material Material => worldMaterial.Value ??= new Material("Transparent", "_dronefan") { mainTexture = Textures[0], renderQueue = 3000 };
 
     private static Texture2D Make(int k)
     {

@@ -3,13 +3,15 @@ namespace MechShift.Game.art;
 /// <summary>
 /// The player's drone form: a quad-rotor facing +Z, centred on its body. Fans "Fan1"…"Fan4" spin about Y and
 /// show <see cref="DroneFans.Material"/>; the shell uses <see cref="RobotSkins.bikemat1"/>, the trim
-/// <see cref="RobotSkins.bikemat2"/>. Heads "Head1"…"Head3" sit under "Head" (only the first active); guns go
+/// <see cref="RobotSkins.bikemat2"/>. Heads "Head1"…"Head4" sit under "Head" (only the first active); guns go
 /// under "GunMountL"/"GunMountR".
 /// </summary>
 public static class DroneModel
 {
-    public const int HeadCount = 3;
+    public const int HeadCount = 4;
     public const string Head = "Head", GunMountL = "GunMountL", GunMountR = "GunMountR", Decal = "Decal";
+
+    public static readonly string[] HeadNames = { "Camera ball", "Visor pod", "Twin lens", "Antenna dome" };
 
     public static string FanName(int i) => $"Fan{i + 1}";
 
@@ -54,7 +56,7 @@ public static class DroneModel
         return root;
     }
 
-    /// <summary>Drone head <paramref name="k"/>: a camera ball, a visor pod or a twin-lens sensor.</summary>
+    /// <summary>Drone head <paramref name="k"/>: a camera ball, a visor pod, a twin-lens sensor or an antenna dome.</summary>
     public static GameObject CreateHead(int k)
     {
         var root = new GameObject(HeadName(k));
@@ -68,6 +70,15 @@ public static class DroneModel
             case 1:
                 ModelKit.Part(root, "Pod", Shapes.Box(0.46f, 0.2f, 0.3f), trim, Vector3.Zero);
                 ModelKit.Part(root, "Visor", Shapes.Box(0.4f, 0.07f, 0.04f), ArtMaterials.EnemyEye, new Vector3(0, 0.02f, 0.16f));
+                break;
+            case 3:
+                ModelKit.Part(root, "Dome", Shapes.Sphere(0.24f, 14, 10), trim, Vector3.Zero, default, new Vector3(1.1f, 0.7f, 1f));
+                ModelKit.Part(root, "Band", Shapes.Box(0.44f, 0.05f, 0.05f), ArtMaterials.Glow(new Color(1f, 0.75f, 0.2f)), new Vector3(0, 0.02f, 0.22f));
+                for (int s = -1; s <= 1; s += 2)
+                {
+                    ModelKit.Part(root, s < 0 ? "AntennaL" : "AntennaR", Shapes.Cylinder(0.015f, 0.3f, 6), ArtMaterials.DarkMetal, new Vector3(s * 0.12f, 0.26f, -0.02f), new Vector3(0, 0, s * -20f));
+                    ModelKit.Part(root, s < 0 ? "TipL" : "TipR", Shapes.Sphere(0.035f, 8, 6), ArtMaterials.Glow(new Color(1f, 0.3f, 0.2f)), new Vector3(s * 0.17f, 0.4f, -0.02f));
+                }
                 break;
             default:
                 ModelKit.Part(root, "Mount", Shapes.Box(0.5f, 0.12f, 0.16f), ArtMaterials.DarkMetal, Vector3.Zero);

@@ -2,7 +2,8 @@ namespace MechShift.Game.art;
 
 /// <summary>
 /// The seven robot skins and the shared materials of the player's forms. Applying a skin puts its textures on
-/// the shared materials, so every model of every scene that uses them shows it at once.
+/// the shared materials, so every model of every scene that uses them shows it at once. The textures are made once
+/// per process; the materials belong to the running world (see <see cref="SkinMaterials"/>).
 /// </summary>
 /// <remarks>
 /// The robot uses <see cref="robotmat1"/> (body) and <see cref="robotmat2"/> (limbs), the car <see cref="carsMat"/>,
@@ -23,14 +24,18 @@ public static class RobotSkins
         new("Tiger", Palette.Hex(0xF57C00), Palette.Hex(0x141414), Palette.Hex(0xFFE0B2), SkinPattern.TigerStripes),
     };
 
-    public static Material robotmat1 => Shared("robotmat1", RoboTextures1);
-    public static Material robotmat2 => Shared("robotmat2", RoboTextures2);
-    public static Material carsMat => Shared("carsMat", CarTextures);
-    public static Material bikemat1 => Shared("bikemat1", BikeTextures1);
-    public static Material dragonmat => Shared("dragonmat", DragonTextures);
+    private static readonly WorldLocal<SkinMaterials> worldMaterials = new();
+
+    private static SkinMaterials Materials => worldMaterials.Value ??= new SkinMaterials();
+
+    public static Material robotmat1 => Materials.robotmat1;
+    public static Material robotmat2 => Materials.robotmat2;
+    public static Material carsMat => Materials.carsMat;
+    public static Material bikemat1 => Materials.bikemat1;
+    public static Material dragonmat => Materials.dragonmat;
 
     /// <summary>The drone's trim: no texture, coloured by <see cref="BikeTextures2"/>.</summary>
-    public static Material bikemat2 => ArtCache.Get("mat:skin:bikemat2", () => new Material("Standard", "bikemat2") { color = BikeTextures2[0] });
+    public static Material bikemat2 => Materials.bikemat2;
 
     public static Texture2D[] RoboTextures1 => Textures("robo1", 100, s => (s.Primary, s.Secondary));
     /// <summary>Limbs: skin-tinted metal with the body colour as trim, so the armour reads against the joints.</summary>
@@ -43,20 +48,24 @@ public static class RobotSkins
     /// <summary>The drone trim colour per skin.</summary>
     public static Color[] BikeTextures2 => ArtCache.Get("col:skin:bike2", () => All.Select(s => s.Secondary).ToArray());
 
-    /// <summary>Puts skin <paramref name="index"/> (0–6) on the shared materials, in the order the robot screen does.</summary>
+    /// <summary>Puts skin <paramref name="index"/> (0–6) on the running world's shared materials.</summary>
     public static void Apply(int index)
     {
         if ((uint)index >= Count) throw new ArgumentOutOfRangeException(nameof(index), $"skins run 0..{Count - 1}");
-        carsMat.mainTexture = CarTextures[index];
-        dragonmat.mainTexture = DragonTextures[index];
-        bikemat1.mainTexture = BikeTextures1[index];
-        robotmat1.mainTexture = RoboTextures1[index];
-        robotmat2.mainTexture = RoboTextures2[index];
-        bikemat2.color = BikeTextures2[index];
+        Dress(index, (bikemat2, BikeTextures2), (carsMat, CarTextures), (dragonmat, DragonTextures), (bikemat1, BikeTextures1),
+            (robotmat1, RoboTextures1), (robotmat2, RoboTextures2));
     }
 
-    private static Material Shared(string name, Texture2D[] textures)
-        => ArtCache.Get($"mat:skin:{name}", () => new Material("Standard", name) { mainTexture = textures[0] });
+    /// <summary>
+    /// The one way a skin goes on: each material gets its texture of skin <paramref name="index"/>, in the order the
+    /// robot screen does, and the trim its colour. A missing material or a set without that skin is skipped.
+    /// </summary>
+    public static void Dress(int index, (Material? material, Color[] colours) trim, params (Material? material, Texture?[] skins)[] parts)
+    {
+        foreach (var (material, skins) in parts)
+            if (material != null && index >= 0 && index < skins.Length) material.mainTexture = skins[index];
+        if (trim.material != null && index >= 0 && index < trim.colours.Length) trim.material.color = trim.colours[index];
+    }
 
     private static Texture2D[] Textures(string part, int seed, Func<RobotSkin, (Color ground, Color ink)> colours)
         => ArtCache.Get($"tex:skin:{part}", () => PerSkin((s, i) =>

@@ -4,27 +4,36 @@ namespace MechShift.Game.controls;
 public static class WorldLayers
 {
     /// <summary>The city's buildings: solid to forms, camera booms and lines of fire.</summary>
-    public static readonly int Buildings = Named(8, "Buildings");
+    public const int Buildings = 8;
 
     /// <summary>Enemy droids' bodies: their own shots pass through them, explosions and player shots do not.</summary>
-    public static readonly int Droids = Named(9, "Droids");
+    public const int Droids = 9;
 
     /// <summary>Wreck pieces and debris: they fall and bounce, and shots fly through them.</summary>
-    public static readonly int Debris = Named(10, "Debris");
+    public const int Debris = 10;
 
     /// <summary>The floor under the streets: wrecks and pieces land on it, shots scorch it.</summary>
-    public static readonly int Ground = Named(11, "Ground");
+    public const int Ground = 11;
+
+    /// <summary>The driving surfaces of the jump ramps: wheels and feet ride up them.</summary>
+    public const int Ramps = 12;
 
     /// <summary>The mask of <see cref="Buildings"/>.</summary>
-    public static int BuildingMask => 1 << Buildings;
+    public const int BuildingMask = 1 << Buildings;
 
-    public static int DroidMask => 1 << Droids;
+    public const int DroidMask = 1 << Droids;
 
-    public static int DebrisMask => 1 << Debris;
+    public const int DebrisMask = 1 << Debris;
 
-    private static int Named(int layer, string name)
+    public const int RampMask = 1 << Ramps;
+
+    /// <summary>The names every world of the game gives these layers.</summary>
+    public static readonly IReadOnlyDictionary<int, string> Names = new Dictionary<int, string>
     {
-        LayerMask.SetLayerName(layer, name);
-        return layer;
-    }
+        [Buildings] = "Buildings",
+        [Droids] = "Droids",
+        [Debris] = "Debris",
+        [Ground] = "Ground",
+        [Ramps] = "Ramps",
+    };
 }

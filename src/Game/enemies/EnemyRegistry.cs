@@ -3,28 +3,15 @@ namespace MechShift.Game.enemies;
 /// <summary>The live damage receivers of the running world that are not the player's, so guns and the autopilot need not search the scene.</summary>
 public static class EnemyRegistry
 {
-    [ThreadStatic] private static List<DamageManager>? live;
-    [ThreadStatic] private static object? owner;
+    private static readonly WorldLocal<List<DamageManager>> live = new();
 
-    public static IReadOnlyList<DamageManager> Live => list();
+    public static IReadOnlyList<DamageManager> Live => live.Value ?? (IReadOnlyList<DamageManager>)Array.Empty<DamageManager>();
 
     internal static void Add(DamageManager receiver)
     {
-        var l = list();
+        var l = live.Value ??= new List<DamageManager>();
         if (!l.Contains(receiver)) l.Add(receiver);
     }
 
-    internal static void Remove(DamageManager receiver) => list().Remove(receiver);
-
-    // One list per world: a test thread that runs several worlds one after another starts each afresh.
-    private static List<DamageManager> list()
-    {
-        var world = MechShift.Engine.Hosting.EngineWorld.Current;
-        if (live == null || !ReferenceEquals(owner, world))
-        {
-            live = new List<DamageManager>();
-            owner = world;
-        }
-        return live;
-    }
+    internal static void Remove(DamageManager receiver) => live.Value?.Remove(receiver);
 }

@@ -98,6 +98,7 @@ public partial class MainMenuScript
     {
         MainMenu?.SetActive(true);
         robotSelection?.SetActive(false);
+        showChosenRobot();
     }
 
     public void _backToMain() => robotSelection?.SetActive(true);

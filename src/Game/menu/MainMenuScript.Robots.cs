@@ -1,4 +1,5 @@
 using System.Globalization;
+using MechShift.Game.art;
 
 namespace MechShift.Game.menu;
 
@@ -94,14 +95,20 @@ public partial class MainMenuScript
         foreach (var panel in _allpanels) panel?.SetActive(false);
     }
 
+    /// <summary>
+    /// Puts the robot the player owns and has chosen on the podium: the chosen one while it is owned, else robot 0.
+    /// Run wherever a path through the menus leaves another skin showing (entering the menu, leaving the robot
+    /// screen unchosen, closing the daily reward).
+    /// </summary>
+    public void showChosenRobot()
+    {
+        int chosen = Data.getstoredInt(Data.selectedRobot) - 15;
+        if (chosen < 0 || chosen >= RobotCount || Data.getstoredString(Data.robotKey(chosen)) != "true") chosen = 0;
+        ApplyRobotSkin(chosen);
+    }
+
     /// <summary>Puts robot <paramref name="i"/>'s skin on the shared materials of every form, in both scenes.</summary>
     private void ApplyRobotSkin(int i)
-    {
-        if (carsMat is not null) carsMat.mainTexture = _CarTextures[i];
-        if (dragonmat is not null) dragonmat.mainTexture = _dragonTextures[i];
-        if (bikemat1 is not null) bikemat1.mainTexture = _BikeTextures1[i];
-        if (robotmat1 is not null) robotmat1.mainTexture = _RoboTextures1[i];
-        if (robotmat2 is not null) robotmat2.mainTexture = _RoboTextures2[i];
-        if (bikemat2 is not null) bikemat2.color = _BikeTextures2[i];
-    }
+        => RobotSkins.Dress(i, (bikemat2, _BikeTextures2), (carsMat, _CarTextures), (dragonmat, _dragonTextures), (bikemat1, _BikeTextures1),
+            (robotmat1, _RoboTextures1), (robotmat2, _RoboTextures2));
 }

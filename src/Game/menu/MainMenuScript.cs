@@ -15,7 +15,8 @@ public partial class MainMenuScript : MonoBehaviour
     public AudioSource? _bg;
     public Transform? LoadingDailog;
     public _storeKeysController Data = _storeKeysController.shared;
-    public static MainMenuScript? instance;
+    private static readonly WorldLocal<MainMenuScript> current = new();
+    public static MainMenuScript? instance { get => current.Value; set => current.Value = value; }
     public Text? CurrencyText;
     private AudioSource? myAudio;
     public GameObject? MainMenu, GunSelection, robotSelection, LevelSelection, ModeSelection, MapSelection, settings, exit;
@@ -55,6 +56,7 @@ public partial class MainMenuScript : MonoBehaviour
         WriteWallet();
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
         Screen.sleepTimeout = -1;
+        showChosenRobot();
         AdsController.Registered?.ShowBanner();
         SendEvent("Main_Menu_Started");
     }

@@ -13,9 +13,7 @@ public sealed class MenuShortcut : MonoBehaviour
     public GameObject[] blockedBy = Array.Empty<GameObject>();
 
     // One press clicks one control: the panel a click opens must not take the same press in the same frame.
-    // Per thread, because each world runs on one thread and tests run worlds side by side.
-    [ThreadStatic] private static int lastFiredFrame;
-    [ThreadStatic] private static string? lastFiredInput;
+    private static readonly WorldLocal<FiredPress> lastFired = new();
     private Button? button;
     private bool wasHeld;
 
@@ -31,11 +29,19 @@ public sealed class MenuShortcut : MonoBehaviour
         bool held = Held;
         bool pressed = held && !wasHeld;
         wasHeld = held;
-        if (!pressed || button is null || (lastFiredFrame == Time.frameCount && lastFiredInput == input)) return;
+        if (!pressed || button is null) return;
+        var last = lastFired.Value ??= new FiredPress();
+        if (last.frame == Time.frameCount && last.input == input) return;
         foreach (var dialog in blockedBy)
             if (dialog is not null && dialog.activeInHierarchy) return;
         if (!button.Click()) return;
-        lastFiredFrame = Time.frameCount;
-        lastFiredInput = input;
+        last.frame = Time.frameCount;
+        last.input = input;
+    }
+
+    private sealed class FiredPress
+    {
+        public int frame = -1;
+        public string? input;
     }
 }

@@ -91,7 +91,7 @@ internal sealed partial class GamePlayScene
 
     private void BuildActionPanel(Transform hud)
     {
-        var panel = Node("ActionPanel", hud, BottomRight, new Vector2(-20, 20), new Vector2(420, 180)).transform;
+        var panel = Node("ActionPanel", hud, BottomRight, new Vector2(-20, 20), new Vector2(420, 340)).transform;
         gm._panel = panel.gameObject;
         // Held like the fire key: the gun keeps shooting while it is pressed.
         var fire = Box("FireButton", panel, BottomRight, Vector2.Zero, new Vector2(150, 150), Danger);
@@ -99,8 +99,7 @@ internal sealed partial class GamePlayScene
         hold.buttonName = "Fire1";
         hold.targetGraphic = fire;
         Label("Caption", fire.transform, Center, Vector2.Zero, new Vector2(140, 60), "FIRE", 32, Color.white, TextAnchor.MiddleCenter, true);
-        gm.robotbtnfortransformation = Button("TransformButton", panel, BottomRight, new Vector2(-170, 0), new Vector2(150, 72), "TRANSFORM", Steel, fontSize: 22).gameObject;
-        gm.robotbtnfortransformation.transform.SetParent(panel, false);
+        BuildFormButtons(panel);
 
         panel.gameObject.SetActive(false);
 

@@ -24,8 +24,8 @@ internal sealed partial class GamePlayScene
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.transform.rotation = Rotation.Euler(50f, -30f, 0f);
         BuildSceneCamera();
-        BuildRobotForm();
-        BuildCarForm();
+        BuildForms();
+        BuildRamps();
         BuildTraffic();
         BuildDroids();
         BuildPickups();

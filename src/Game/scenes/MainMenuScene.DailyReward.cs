@@ -2,6 +2,7 @@ using System.Globalization;
 using MechShift.Game.art;
 using MechShift.Game.menu;
 using MechShift.Game.platform.dailyrewards;
+using MechShift.Game.scene_behaviours;
 using static MechShift.Game.scenes.MenuWidgets;
 
 namespace MechShift.Game.scenes;
@@ -18,6 +19,8 @@ public static partial class MainMenuScene
         calendar.onClaimed.AddPersistent(menu, nameof(MainMenuScript._onclaimdailyreward));
 
         var (popup, box) = Dialog("DailyReward", canvas, new Vector2(940, 440), "DAILY REWARD");
+        // The claim shows the reward robot's skin; closing puts the player's own robot back on the podium.
+        popup.AddComponent<EnableDisableEvents>().OnObjectDisable.AddPersistent(menu, nameof(MainMenuScript.showChosenRobot));
         calendar.popup = popup;
         menu._dailyRewardPopUp = popup;
         var tiles = new Image[DailyRewardRule.Days];

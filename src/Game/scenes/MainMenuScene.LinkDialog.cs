@@ -13,7 +13,7 @@ public static partial class MainMenuScene
         var field = Box("Address", box, Center, new Vector2(0, -16), new Vector2(660, 52), new Color(0, 0, 0, 0.45f)).transform;
         menu.linkAddress = Label("Text", field, Center, Vector2.Zero, new Vector2(640, 44), "", 24, Gold);
         menu.linkCopyCaption = Button("Copy", box, Bottom, new Vector2(-140, 30), new Vector2(250, 66), "COPY", Go, menu, nameof(MainMenuScript.CopyLink))
-            .GetComponentInChildren<Text>();
+            .GetComponentInChildren<Text>(true);
         Button("Close", box, Bottom, new Vector2(140, 30), new Vector2(250, 66), "CLOSE", Steel, menu, nameof(MainMenuScript._no), dialog);
         menu.linkDialog = dialog;
     }

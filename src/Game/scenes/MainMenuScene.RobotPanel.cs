@@ -29,8 +29,6 @@ public static partial class MainMenuScene
 
         menu._buyrobot = Button("Buy", footer, Bottom, Vector2.Zero, new Vector2(300, 66), "BUY", Accent, menu, nameof(MainMenuScript.PurchaseRobot), fontSize: 34).gameObject;
         menu._selectrobot = Button("Select", footer, Bottom, Vector2.Zero, new Vector2(300, 66), "SELECT", Go, menu, nameof(MainMenuScript.selectRobot), fontSize: 34).gameObject;
-        // The customization shop puts its entry button here; it is shown only for owned robots.
-        menu.backbtnforcustomization = Node("CustomizeSlot", panel, BottomRight, new Vector2(-30, 40), new Vector2(220, 66));
 
         menu.Robotprice = (int[])MenuCatalog.RobotPrices.Clone();
         // Two short lines, so on a 4:3 window the hint ends left of the buy and select buttons.

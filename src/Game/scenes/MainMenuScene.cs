@@ -29,22 +29,23 @@ public static partial class MainMenuScene
         (menu._bg.clip, menu._bg.loop, menu._bg.playOnAwake) = (SoundKit.MenuMusic, true, true);
         menu.links = MenuLinks.Load(Application.persistentDataPath);
 
-        var (stage, gunStand, forms) = BuildShowroom(menu);
+        var showroom = BuildShowroom(menu);
 
         var canvas = Canvas().transform;
         menu.MainMenu = BuildMainPanel(menu, canvas);
         menu.robotSelection = BuildRobotPanel(menu, canvas);
-        menu.robotSelection.AddComponent<MenuShowroomLink>().show = new[] { forms };
+        menu.robotSelection.AddComponent<MenuShowroomLink>().show = new[] { showroom.Forms };
         menu.ModeSelection = BuildModePanel(menu, canvas);
         menu.LevelSelection = BuildLevelPanel(menu, canvas);
         menu.MapSelection = BuildMapPanel(menu, canvas);
         menu.GunSelection = BuildGunPanel(menu, canvas);
         var swap = menu.GunSelection.AddComponent<MenuShowroomLink>();
-        (swap.show, swap.hide) = (new[] { gunStand }, new[] { stage });
+        (swap.show, swap.hide) = (new[] { showroom.GunStand }, new[] { showroom.Stage });
         BuildWalletBar(menu, canvas);
         BuildDailyReward(menu, canvas);
         BuildDialogs(menu, canvas);
         BuildLinkDialog(menu, canvas);
+        BuildShop(menu, showroom);
         AddShortcuts(menu);
 
         foreach (var panel in new[] { menu.robotSelection, menu.ModeSelection, menu.LevelSelection, menu.MapSelection, menu.GunSelection })

@@ -30,7 +30,9 @@ public static class SettingsPanel
         slider.onValueChanged.AddListener(_ => settings.setSenstivity(slider));
         settings.SenstivityVol = slider;
 
-        Button("Close", box, Bottom, new Vector2(0, 26), new Vector2(240, 62), "CLOSE", Steel, settings, nameof(gamesettings._disableSettings));
+        Button("Close", box, Bottom, new Vector2(-135, 26), new Vector2(240, 62), "CLOSE", Steel, settings, nameof(gamesettings._disableSettings));
+        var options = OptionsScreen.Build(root.transform, box.gameObject);
+        Button("MoreOptions", box, Bottom, new Vector2(135, 26), new Vector2(240, 62), "MORE OPTIONS", Steel, options, nameof(MechShift.Game.options.OptionsMenu.open), fontSize: 22);
         return settings;
     }
 

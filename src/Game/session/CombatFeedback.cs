@@ -8,7 +8,8 @@ namespace MechShift.Game.session;
 /// </summary>
 public sealed class CombatFeedback : MonoBehaviour
 {
-    [ThreadStatic] private static CombatFeedback? instance;
+    private static readonly WorldLocal<CombatFeedback> current = new();
+    private static CombatFeedback? instance { get => current.Value; set => current.Value = value; }
     public Canvas? canvas;
     public Image? crosshair;
     public Image? hitMarker;

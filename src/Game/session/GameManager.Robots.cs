@@ -1,3 +1,5 @@
+using MechShift.Game.art;
+
 namespace MechShift.Game.session;
 
 public sealed partial class GameManager
@@ -19,16 +21,7 @@ public sealed partial class GameManager
     public void unlocknewrobot(int rob)
     {
         Data.setstoredString(Data.robotKey(rob), "true");
-        dress(carsMat, _CarTextures, rob);
-        dress(dragonmat, _dragonTextures, rob);
-        dress(bikemat1, _BikeTextures1, rob);
-        dress(robotmat1, _RoboTextures1, rob);
-        dress(robotmat2, _RoboTextures2, rob);
-        if (bikemat2 != null && rob < _BikeTextures2.Length) bikemat2.color = _BikeTextures2[rob];
-    }
-
-    private static void dress(Material? material, Texture?[] skins, int rob)
-    {
-        if (material != null && rob >= 0 && rob < skins.Length) material.mainTexture = skins[rob];
+        RobotSkins.Dress(rob, (bikemat2, _BikeTextures2), (carsMat, _CarTextures), (dragonmat, _dragonTextures), (bikemat1, _BikeTextures1),
+            (robotmat1, _RoboTextures1), (robotmat2, _RoboTextures2));
     }
 }

@@ -12,8 +12,8 @@ namespace MechShift.Game.session;
 /// </summary>
 public sealed partial class GameManager : MonoBehaviour
 {
-    // One per thread: every world runs on its own thread, and test hosts run side by side.
-    [ThreadStatic] public static GameManager? instance;
+    private static readonly WorldLocal<GameManager> current = new();
+    public static GameManager? instance { get => current.Value; set => current.Value = value; }
 
     public _storeKeysController Data = _storeKeysController.shared;
     public gamesettings? _gamesettings;

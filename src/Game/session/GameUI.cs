@@ -11,7 +11,8 @@ public sealed class GameUI : MonoBehaviour
     public float thisAngle = -150f;
     public GameObject? AIVehicleComponent;
     public Vector3 curPosBigMap;
-    [ThreadStatic] public static GameObject? instPlayerIcon;
+    private static readonly WorldLocal<GameObject> playerIcon = new();
+    public static GameObject? instPlayerIcon { get => playerIcon.Value; set => playerIcon.Value = value; }
 
     public void MapSize(float value)
     {

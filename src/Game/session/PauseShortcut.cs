@@ -9,7 +9,8 @@ public sealed class PauseShortcut : MonoBehaviour
     {
         var ui = UIManager.instance;
         var session = GameManager.instance;
-        if (ui == null || session == null || !Input.GetButtonDown(buttonName)) return;
+        // The options screen takes the key for its own back step.
+        if (ui == null || session == null || !Input.GetButtonDown(buttonName) || options.OptionsMenu.anyOpen()) return;
         if (ui.PauseDialouge != null && ui.PauseDialouge.activeSelf) ui.Resume();
         else if (session.uiActive) ui.Pause();
     }

@@ -11,8 +11,8 @@ namespace MechShift.Game.session;
 /// </summary>
 public sealed partial class UIManager : MonoBehaviour
 {
-    // One per thread: every world runs on its own thread, and test hosts run side by side.
-    [ThreadStatic] public static UIManager? instance;
+    private static readonly WorldLocal<UIManager> current = new();
+    public static UIManager? instance { get => current.Value; set => current.Value = value; }
 
     public activemapimage? _activeHud;
     public GameObject?[] Controls = Array.Empty<GameObject?>();

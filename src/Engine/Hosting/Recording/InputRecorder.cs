@@ -14,7 +14,7 @@ public sealed class InputRecorder : IDisposable
     private readonly EngineWorld world;
     private readonly InputRecordWriter writer;
 
-    internal InputRecorder(EngineWorld world, string path, IInputSource? devices)
+    internal InputRecorder(EngineWorld world, string path, IInputSource[] devices)
     {
         this.world = world;
         writer = new InputRecordWriter(path, Header);
@@ -65,10 +65,10 @@ public sealed class InputRecorder : IDisposable
     private sealed class Tap : IInputSource
     {
         private readonly InputRecorder recorder;
-        private readonly IInputSource? devices;
+        private readonly IInputSource[] devices;
         private readonly InputFrame sampled = new();
 
-        public Tap(InputRecorder recorder, IInputSource? devices)
+        public Tap(InputRecorder recorder, IInputSource[] devices)
         {
             this.recorder = recorder;
             this.devices = devices;
@@ -77,7 +77,7 @@ public sealed class InputRecorder : IDisposable
         public void Sample(InputFrame frame)
         {
             sampled.Clear();
-            devices?.Sample(sampled);
+            foreach (var d in devices) d.Sample(sampled);
             var w = recorder.world;
             recorder.writer.Frame(w.Time.realDeltaTime, w.Platform.ScreenWidth, w.Platform.ScreenHeight, sampled);
             sampled.CopyTo(frame);

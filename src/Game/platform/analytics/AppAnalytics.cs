@@ -8,7 +8,7 @@ public sealed class AppAnalytics
 {
     public const string FileName = "analytics.jsonl";
 
-    [ThreadStatic] private static AppAnalytics? instance;
+    private static readonly WorldLocal<AppAnalytics> current = new();
 
     /// <summary>Events kept while the file cannot be written, at most this many.</summary>
     private const int MaxUnwritten = 1000;
@@ -19,16 +19,8 @@ public sealed class AppAnalytics
 
     private AppAnalytics(string dataDirectory) => path = Path.Combine(dataDirectory, FileName);
 
-    /// <summary>The service for the running game's data folder.</summary>
-    public static AppAnalytics Instance
-    {
-        get
-        {
-            var dir = Application.persistentDataPath;
-            if (instance is null || instance.path != Path.Combine(dir, FileName)) instance = new AppAnalytics(dir);
-            return instance;
-        }
-    }
+    /// <summary>The service of the running world, writing to its data folder.</summary>
+    public static AppAnalytics Instance => current.Value ??= new AppAnalytics(Application.persistentDataPath);
 
     /// <summary>The file the events go to.</summary>
     public string FilePath => path;

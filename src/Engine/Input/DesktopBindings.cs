@@ -1,12 +1,12 @@
 using System.Collections.Generic;
 
-namespace MechShift.Engine.Raylib.Input;
+namespace MechShift.Engine.Input;
 
 /// <summary>The names of the desktop axes and buttons, and their default keys, mouse buttons and gamepad controls.</summary>
 /// <remarks>
 /// Game code reads these through <c>Input.GetAxis</c> / <c>Input.GetButton</c>. Mouse movement feeds "Mouse X" and
-/// "Mouse Y" only while the right button is held. F1 (hint strip) and F3 (debug view) are the app's own keys;
-/// F12 is raylib's screenshot key and stays unbound.
+/// "Mouse Y" only while the right button is held. F1 (hint strip), F3 (debug view) and F11 (fullscreen) are the
+/// app's own keys; F12 is raylib's screenshot key and stays unbound.
 /// </remarks>
 public static class DesktopBindings
 {
@@ -34,6 +34,12 @@ public static class DesktopBindings
     /// <summary>Pause (Esc, gamepad start).</summary>
     public const string Pause = "Pause";
 
+    /// <summary>Keys the app keeps for itself: hints, debug view, fullscreen and raylib's screenshot.</summary>
+    public static readonly string[] ReservedKeys = { "F1", "F3", "F11", "F12" };
+
+    /// <summary>The button that holds "Mouse X" and "Mouse Y" to the mouse.</summary>
+    public const string LookMouseButton = "Right";
+
     /// <summary>The default scheme; a fresh copy each call.</summary>
     public static ControlScheme Defaults() => new()
     {
@@ -46,7 +52,7 @@ public static class DesktopBindings
         },
         Buttons = new List<ButtonBinding>
         {
-            Button(Fire1, new[] { "LeftControl", "RightControl" }, new[] { "Left" }, new[] { "RightTrigger2" }),
+            Button(Fire1, new[] { "LeftControl" }, new[] { "Left" }, new[] { "RightTrigger2" }),
             Button(Run, new[] { "LeftShift", "RightShift" }, new string[0], new[] { "LeftThumb" }),
             Button(Descend, new[] { "Space" }, new string[0], new[] { "LeftTrigger1" }),
             Button(Climb, new[] { "T" }, new string[0], new[] { "RightTrigger1" }),

@@ -1,0 +1,31 @@
+using System.Collections.Generic;
+
+namespace MechShift.Engine.Input;
+
+/// <summary>Every binding of the desktop controls, as saved in <c>controls.json</c>.</summary>
+/// <remarks>
+/// Keys, mouse buttons, gamepad buttons and gamepad axes are named as raylib names them
+/// (<c>KeyboardKey.LeftShift</c> → "LeftShift", <c>GamepadButton.RightFaceDown</c>, <c>GamepadAxis.LeftX</c>).
+/// </remarks>
+public sealed class ControlScheme
+{
+    public List<AxisBinding> Axes { get; set; } = new();
+    public List<ButtonBinding> Buttons { get; set; } = new();
+    /// <summary>Axis units per pixel of mouse movement for "Mouse X" and "Mouse Y".</summary>
+    public float MouseSensitivity { get; set; } = 0.1f;
+    /// <summary>Stick deflections below this read as 0.</summary>
+    public float GamepadDeadzone { get; set; } = 0.15f;
+
+    /// <summary>A deep copy, so a change can be tried and thrown away.</summary>
+    public ControlScheme Clone() => new()
+    {
+        Axes = Axes.ConvertAll(a => new AxisBinding { Name = a.Name, Positive = new(a.Positive), Negative = new(a.Negative), GamepadAxis = a.GamepadAxis, InvertGamepad = a.InvertGamepad }),
+        Buttons = Buttons.ConvertAll(b => new ButtonBinding { Name = b.Name, Keys = new(b.Keys), Mouse = new(b.Mouse), Gamepad = new(b.Gamepad) }),
+        MouseSensitivity = MouseSensitivity,
+        GamepadDeadzone = GamepadDeadzone,
+    };
+
+    public AxisBinding? Axis(string name) => Axes.Find(a => a.Name == name);
+
+    public ButtonBinding? Button(string name) => Buttons.Find(b => b.Name == name);
+}

@@ -1,0 +1,106 @@
+using System;
+using System.Numerics;
+
+namespace MechShift.Engine.Input;
+
+/// <summary>
+/// The desktop controls of a world: a control scheme turned into the named axes and buttons from the raw devices,
+/// changed at run time by the controls page and written to <c>controls.json</c> at once.
+/// </summary>
+/// <remarks>Mouse movement feeds "Mouse X" and "Mouse Y" only while the look button (right) is held.</remarks>
+public sealed partial class InputBindings : IInputSource
+{
+    private readonly string dataDirectory;
+    private readonly Action<MechShift.Engine.Diagnostics.LogLevel, string> log;
+    private (string name, int[] plus, int[] minus, int pad, float padSign)[] axes = Array.Empty<(string, int[], int[], int, float)>();
+    private (string name, int[] keys, int[] mouse, int[] pad)[] buttons = Array.Empty<(string, int[], int[], int[])>();
+    private readonly int lookButton, leftButton;
+    private bool mouseSettled, lookWasDown, leftWasDown, pressOnInterface;
+
+    public InputBindings(IInputDevices devices, ControlScheme scheme, string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+    {
+        Devices = devices;
+        this.dataDirectory = dataDirectory;
+        this.log = log;
+        lookButton = devices.Code(ControlKind.Mouse, DesktopBindings.LookMouseButton);
+        leftButton = devices.Code(ControlKind.Mouse, "Left");
+        Scheme = scheme;
+        Compile();
+    }
+
+    /// <summary>Loads <c>controls.json</c> from the data folder (defaults when missing or broken).</summary>
+    public static InputBindings Load(IInputDevices devices, string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => new(devices, ControlsFile.Load(dataDirectory, devices.Knows, log), dataDirectory, log);
+
+    public IInputDevices Devices { get; }
+
+    /// <summary>The bindings in use; change them through <see cref="Rebind"/> and <see cref="ResetToDefaults"/>.</summary>
+    public ControlScheme Scheme { get; private set; }
+
+    /// <summary>Grows by one at every change of the bindings, so hints know to rebuild.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Tells whether a window point is over the interface; a left press there clicks the interface and holds no button.</summary>
+    public Func<Vector2, bool>? IsOverInterface { get; set; }
+
+    public void Sample(InputFrame frame)
+    {
+        var d = Devices;
+        d.Poll();
+        // The first frame's mouse delta is the whole cursor position, and pressing the look button can jump: skip both.
+        bool looking = d.IsDown(ControlKind.Mouse, lookButton);
+        bool useMouse = mouseSettled && looking && lookWasDown;
+        mouseSettled = true;
+        lookWasDown = looking;
+        bool left = d.IsDown(ControlKind.Mouse, leftButton);
+        if (left && !leftWasDown) pressOnInterface = IsOverInterface?.Invoke(d.MousePosition) ?? false;
+        else if (!left) pressOnInterface = false;
+        leftWasDown = left;
+        var delta = d.MouseDelta;
+        float sensitivity = Scheme.MouseSensitivity, deadzone = Scheme.GamepadDeadzone;
+        foreach (var (name, plus, minus, pad, sign) in axes)
+        {
+            float v = (AnyDown(ControlKind.Key, plus) ? 1f : 0f) - (AnyDown(ControlKind.Key, minus) ? 1f : 0f);
+            if (useMouse && name == DesktopBindings.MouseX) v += delta.X * sensitivity;
+            else if (useMouse && name == DesktopBindings.MouseY) v -= delta.Y * sensitivity;
+            if (pad >= 0)
+            {
+                float p = d.AxisValue(pad);
+                if (MathF.Abs(p) >= deadzone) v += p * sign;
+            }
+            if (v != 0) frame.SetAxis(name, v);
+        }
+        foreach (var (name, keys, mouse, pad) in buttons)
+        {
+            bool held = AnyDown(ControlKind.Key, keys) || AnyDown(ControlKind.GamepadButton, pad);
+            foreach (var m in mouse) held |= d.IsDown(ControlKind.Mouse, m) && !(m == leftButton && pressOnInterface);
+            if (held) frame.PressButton(name);
+        }
+    }
+
+    private bool AnyDown(ControlKind kind, int[] codes)
+    {
+        foreach (var c in codes) if (Devices.IsDown(kind, c)) return true;
+        return false;
+    }
+
+    private void Compile()
+    {
+        int[] Codes(System.Collections.Generic.List<string> names, ControlKind kind) => names.ConvertAll(n => Devices.Code(kind, n)).FindAll(c => c >= 0).ToArray();
+        axes = Scheme.Axes.ConvertAll(a => (a.Name, Codes(a.Positive, ControlKind.Key), Codes(a.Negative, ControlKind.Key),
+            a.GamepadAxis is { } g ? Devices.Code(ControlKind.GamepadAxis, g) : -1, a.InvertGamepad ? -1f : 1f)).ToArray();
+        buttons = Scheme.Buttons.ConvertAll(b => (b.Name, Codes(b.Keys, ControlKind.Key), Codes(b.Mouse, ControlKind.Mouse), Codes(b.Gamepad, ControlKind.GamepadButton))).ToArray();
+    }
+
+    /// <summary>Puts a changed scheme in use and writes it to <c>controls.json</c> at once.</summary>
+    private void Commit(ControlScheme scheme)
+    {
+        Scheme = scheme;
+        Compile();
+        Version++;
+        if (dataDirectory.Length > 0 && !ControlsFile.TrySave(dataDirectory, scheme)) log(MechShift.Engine.Diagnostics.LogLevel.Error, $"Controls: could not write {ControlsFile.FileName} in {dataDirectory}; the change holds until the game closes.");
+    }
+
+    /// <summary>Puts the default controls back and writes them.</summary>
+    public void ResetToDefaults() => Commit(DesktopBindings.Defaults());
+}

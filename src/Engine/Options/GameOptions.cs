@@ -1,0 +1,13 @@
+namespace MechShift.Engine.Options;
+
+/// <summary>Everything in <c>options.json</c>: display and graphics.</summary>
+public sealed class GameOptions
+{
+    public DisplayOptions Display { get; set; } = new();
+    public GraphicsOptions Graphics { get; set; } = new();
+
+    public GameOptions Clone() => new() { Display = Display.Clone(), Graphics = Graphics.Clone() };
+
+    /// <summary>Null when the file's values are usable, else what is wrong.</summary>
+    public string? Check() => Display is null || Graphics is null ? "display or graphics is missing" : Display.Check() ?? Graphics.Check();
+}

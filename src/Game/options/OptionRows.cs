@@ -1,0 +1,51 @@
+namespace MechShift.Game.options;
+
+/// <summary>The rows of the options screen's pages: option ids with their captions, and the actions of the controls page.</summary>
+public static class OptionRows
+{
+    public static readonly (string id, string caption)[] Display =
+    {
+        ("fullscreen", "FULLSCREEN (F11 OR ALT+ENTER)"),
+        ("windowSize", "WINDOW SIZE"),
+        ("vsync", "VSYNC"),
+        ("frameCap", "FRAME CAP"),
+        ("uiScale", "INTERFACE SCALE"),
+    };
+
+    public static readonly (string id, string caption)[] Graphics =
+    {
+        ("quality", "QUALITY"),
+        ("msaa", "MULTISAMPLING 4X (GRAPHICS CARDS, FROM NEXT START)"),
+        ("shadows", "SHADOWS"),
+        ("drawDistance", "DRAW DISTANCE AND FOG"),
+        ("particles", "PARTICLES"),
+        ("traffic", "TRAFFIC AND PEDESTRIANS"),
+    };
+
+    /// <summary>Every desktop action, with the axis direction it stands for (0 for a button).</summary>
+    public static readonly (string caption, string action, int direction)[] Controls =
+    {
+        ("Move forward", DesktopBindings.Vertical, 1),
+        ("Move back", DesktopBindings.Vertical, -1),
+        ("Move left", DesktopBindings.Horizontal, -1),
+        ("Move right", DesktopBindings.Horizontal, 1),
+        ("Look left and right", DesktopBindings.MouseX, 1),
+        ("Look up and down", DesktopBindings.MouseY, 1),
+        ("Fire", DesktopBindings.Fire1, 0),
+        ("Run", DesktopBindings.Run, 0),
+        ("Climb", DesktopBindings.Climb, 0),
+        ("Descend", DesktopBindings.Descend, 0),
+        ("Turn left", DesktopBindings.YawLeft, 0),
+        ("Turn right", DesktopBindings.YawRight, 0),
+        ("Transform 1", DesktopBindings.Transform1, 0),
+        ("Transform 2", DesktopBindings.Transform2, 0),
+        ("Transform 3", DesktopBindings.Transform3, 0),
+        ("Transform 4", DesktopBindings.Transform4, 0),
+        ("Jump", DesktopBindings.Jump, 0),
+        ("Special move", DesktopBindings.Special, 0),
+        ("Pause and back", DesktopBindings.Pause, 0),
+    };
+
+    /// <summary>True for the look rows, whose keyboard side is the mouse with its right button held.</summary>
+    public static bool IsLook(string action) => action is DesktopBindings.MouseX or DesktopBindings.MouseY;
+}

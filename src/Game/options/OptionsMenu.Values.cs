@@ -1,0 +1,82 @@
+using MechShift.Engine.Options;
+
+namespace MechShift.Game.options;
+
+public sealed partial class OptionsMenu
+{
+    private static readonly (int w, int h)[] WindowSizes = { (960, 540), (1280, 720), (1600, 900), (1920, 1080) };
+    private static readonly float[] UiScales = { 0.7f, 0.8f, 0.9f, 1f };
+    private static readonly float[] DrawDistances = { 110f, 180f, 250f, 400f };
+    private static readonly float[] Shares = { 0.25f, 0.5f, 0.6f, 0.75f, 1f };
+    private static readonly GraphicsQuality[] Presets = { GraphicsQuality.Low, GraphicsQuality.Medium, GraphicsQuality.High };
+
+    /// <summary>The next value of an option (clicking its value, or right).</summary>
+    public void next(string id) => Step(id, 1);
+
+    /// <summary>The previous value of an option (left).</summary>
+    public void previous(string id) => Step(id, -1);
+
+    private static string OnOff(bool on) => on ? "ON" : "OFF";
+
+    private static string Percent(float share) => $"{share * 100:0}%";
+
+    private static string ValueText(string id)
+    {
+        var d = Options.Display;
+        var g = Options.Graphics;
+        return id switch
+        {
+            "fullscreen" => OnOff(d.Fullscreen),
+            "windowSize" => $"{d.WindowWidth} x {d.WindowHeight}",
+            "vsync" => OnOff(d.VSync),
+            "frameCap" => d.FrameCap == 0 ? "UNLIMITED" : $"{d.FrameCap} FPS",
+            "uiScale" => Percent(d.UiScale),
+            "quality" => g.Quality.ToString().ToUpperInvariant(),
+            "msaa" => OnOff(g.Msaa),
+            "shadows" => OnOff(g.BlobShadows),
+            "drawDistance" => $"{g.DrawDistance:0} M",
+            "particles" => Percent(g.ParticleAmount),
+            "traffic" => Percent(g.TrafficDensity),
+            _ => "",
+        };
+    }
+
+    private void Step(string id, int direction)
+    {
+        Options.Change(o =>
+        {
+            var d = o.Display;
+            var g = o.Graphics;
+            switch (id)
+            {
+                case "fullscreen": d.Fullscreen = !d.Fullscreen; break;
+                case "windowSize": (d.WindowWidth, d.WindowHeight) = Cycle(WindowSizes, (d.WindowWidth, d.WindowHeight), direction, s => s.Item1 * s.Item2); break;
+                case "vsync": d.VSync = !d.VSync; break;
+                case "frameCap": d.FrameCap = Cycle(DisplayOptions.FrameCaps, d.FrameCap, direction, c => c == 0 ? int.MaxValue : c); break;
+                case "uiScale": d.UiScale = Cycle(UiScales, d.UiScale, direction, s => s); break;
+                case "quality": g.Apply(Cycle(Presets, g.Quality == GraphicsQuality.Custom ? GraphicsQuality.Medium : g.Quality, direction, q => (int)q)); return;
+                case "msaa": g.Msaa = !g.Msaa; break;
+                case "shadows": g.BlobShadows = !g.BlobShadows; break;
+                case "drawDistance": g.DrawDistance = Cycle(DrawDistances, g.DrawDistance, direction, v => v); break;
+                case "particles": g.ParticleAmount = Cycle(Shares, g.ParticleAmount, direction, v => v); break;
+                case "traffic": g.TrafficDensity = Cycle(Shares, g.TrafficDensity, direction, v => v); break;
+                default: return;
+            }
+            g.Quality = g.Matching();
+        });
+        Refresh();
+    }
+
+    /// <summary>The neighbour of <paramref name="current"/> among <paramref name="values"/> (ordered by <paramref name="order"/>), wrapping round; a value not in the list goes to its nearest neighbour that way.</summary>
+    private static T Cycle<T>(T[] values, T current, int direction, Func<T, double> order)
+    {
+        double now = order(current);
+        if (direction > 0)
+        {
+            foreach (var v in values) if (order(v) > now + 1e-6) return v;
+            return values[0];
+        }
+        for (int i = values.Length - 1; i >= 0; i--) if (order(values[i]) < now - 1e-6) return values[i];
+        return values[^1];
+    }
+}

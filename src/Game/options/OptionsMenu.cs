@@ -1,0 +1,89 @@
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Options;
+
+namespace MechShift.Game.options;
+
+/// <summary>
+/// The options screen opened from the settings panel: display, graphics and controls pages, worked by mouse,
+/// keyboard or gamepad. Every change is in effect at once and written to its file at once.
+/// </summary>
+public sealed partial class OptionsMenu : MonoBehaviour
+{
+    /// <summary>The settings panel's box, hidden while the options show over the same shade.</summary>
+    public GameObject? settingsBox;
+    public GameObject?[] pages = Array.Empty<GameObject?>();
+    public Button?[] tabs = Array.Empty<Button?>();
+    /// <summary>One value button per row of <see cref="OptionRows.Display"/>, then of <see cref="OptionRows.Graphics"/>.</summary>
+    public Button?[] displayValues = Array.Empty<Button?>();
+    public Button?[] graphicsValues = Array.Empty<Button?>();
+    /// <summary>Per row of <see cref="OptionRows.Controls"/>: the first key, the second key and the gamepad cell.</summary>
+    public Button?[] keyCells = Array.Empty<Button?>();
+    public Button?[] secondKeyCells = Array.Empty<Button?>();
+    public Button?[] padCells = Array.Empty<Button?>();
+    public Button? resetButton;
+    public Button? backButton;
+    public Text? status;
+    /// <summary>The highlight over the control that keyboard and gamepad work.</summary>
+    public Image? focus;
+
+    private OptionsPage page;
+
+    private static PlayerOptions Options => EngineWorld.Require().Options;
+
+    private static InputBindings? Bindings => EngineWorld.Require().Bindings;
+
+    /// <summary>True when an options screen is open in the running scene.</summary>
+    public static bool anyOpen() => FindObjectOfType<OptionsMenu>() != null;
+
+    public void open()
+    {
+        if (settingsBox != null) settingsBox.SetActive(false);
+        gameObject.SetActive(true);
+        showPage((int)page);
+    }
+
+    public void back()
+    {
+        StopCapture();
+        gameObject.SetActive(false);
+        if (settingsBox != null) settingsBox.SetActive(true);
+    }
+
+    public void showPage(int index)
+    {
+        StopCapture();
+        page = (OptionsPage)Math.Clamp(index, 0, pages.Length - 1);
+        for (int i = 0; i < pages.Length; i++)
+            if (pages[i] != null) pages[i]!.SetActive(i == (int)page);
+        for (int i = 0; i < tabs.Length; i++)
+            if (tabs[i]?.targetGraphic is Image tab) tab.color = i == (int)page ? MechShift.Game.scenes.MenuWidgets.Accent : MechShift.Game.scenes.MenuWidgets.Steel;
+        if (resetButton != null) resetButton.gameObject.SetActive(page == OptionsPage.Controls);
+        Say(page == OptionsPage.Controls ? "Click an entry, then press the key, button or stick to put there." : "");
+        Refresh();
+        BuildFocusRows();
+    }
+
+    /// <summary>Shows every value as it now is.</summary>
+    public void Refresh()
+    {
+        for (int i = 0; i < displayValues.Length && i < OptionRows.Display.Length; i++) Caption(displayValues[i], ValueText(OptionRows.Display[i].id));
+        for (int i = 0; i < graphicsValues.Length && i < OptionRows.Graphics.Length; i++) Caption(graphicsValues[i], ValueText(OptionRows.Graphics[i].id));
+        RefreshControls();
+    }
+
+    private void Say(string line, Color? color = null)
+    {
+        if (status == null) return;
+        status.text = line;
+        status.color = color ?? MechShift.Game.scenes.MenuWidgets.Muted;
+    }
+
+    private static void Caption(Button? button, string text)
+    {
+        if (button == null) return;
+        var label = button.GetComponentInChildren<Text>();
+        if (label != null) label.text = text;
+    }
+
+    protected override void OnDisable() => StopCapture();
+}

@@ -1,0 +1,9 @@
+namespace MechShift.Game.options;
+
+/// <summary>The pages of the options screen.</summary>
+public enum OptionsPage
+{
+    Display,
+    Graphics,
+    Controls,
+}

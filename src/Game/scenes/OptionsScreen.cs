@@ -1,0 +1,90 @@
+using MechShift.Game.options;
+using static MechShift.Game.scenes.MenuWidgets;
+
+namespace MechShift.Game.scenes;
+
+/// <summary>Builds the options screen of either scene over the settings panel's shade: tabs, the three pages, and the foot.</summary>
+public static class OptionsScreen
+{
+    public static readonly Vector2 Size = new(1060, 664);
+    private const float RowHeight = 23f, TopOfRows = -150f;
+
+    /// <summary>Builds the hidden screen inside the settings dialog <paramref name="settingsRoot"/>, whose box it replaces while open.</summary>
+    public static OptionsMenu Build(Transform settingsRoot, GameObject settingsBox)
+    {
+        var box = Box("Options", settingsRoot, Center, Vector2.Zero, Size, DialogColor);
+        var menu = box.gameObject.AddComponent<OptionsMenu>();
+        menu.settingsBox = settingsBox;
+        Box("Stripe", box.transform, Top, Vector2.Zero, new Vector2(Size.X, 6), Accent);
+        Label("Title", box.transform, Top, new Vector2(0, -14), new Vector2(400, 48), "OPTIONS", 34, Color.white, TextAnchor.MiddleCenter, true);
+
+        var names = new[] { "DISPLAY", "GRAPHICS", "CONTROLS" };
+        menu.tabs = names.Select((n, i) => (Button?)Button("Tab" + n, box.transform, Top, new Vector2((i - 1) * 250, -70), new Vector2(230, 44), n, Steel, menu, nameof(OptionsMenu.showPage), i, 22)).ToArray();
+        menu.pages = new GameObject?[]
+        {
+            ValuePage(box.transform, "DisplayPage", OptionRows.Display, menu, out menu.displayValues),
+            ValuePage(box.transform, "GraphicsPage", OptionRows.Graphics, menu, out menu.graphicsValues),
+            ControlsPage(box.transform, menu),
+        };
+
+        menu.status = Label("Status", box.transform, Bottom, new Vector2(0, 14), new Vector2(430, 44), "", 18, Muted);
+        menu.resetButton = Button("Reset", box.transform, BottomLeft, new Vector2(30, 14), new Vector2(300, 44), "RESET TO DEFAULTS", Danger, menu, nameof(OptionsMenu.resetControls), fontSize: 20);
+        menu.backButton = Button("Back", box.transform, BottomRight, new Vector2(-30, 14), new Vector2(240, 44), "BACK", Steel, menu, nameof(OptionsMenu.back), fontSize: 22);
+
+        var focus = GameObject.CreateUI("Focus", box.transform).AddComponent<Image>();
+        focus.color = new Color(1f, 1f, 1f, 0.22f);
+        focus.raycastTarget = false;
+        menu.focus = focus;
+        box.gameObject.SetActive(false);
+        return menu;
+    }
+
+    private static GameObject ValuePage(Transform box, string name, (string id, string caption)[] rows, OptionsMenu menu, out Button?[] values)
+    {
+        var page = Fill(name, box);
+        values = new Button?[rows.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = -150 - i * 62;
+            var (id, caption) = rows[i];
+            Label(id + "Label", page.transform, TopLeft, new Vector2(60, y), new Vector2(560, 48), caption, 22, Color.white, TextAnchor.MiddleLeft, true);
+            Button(id + "Previous", page.transform, TopRight, new Vector2(-390, y), new Vector2(48, 48), "<", Steel, menu, nameof(OptionsMenu.previous), id, 24);
+            values[i] = Button(id, page.transform, TopRight, new Vector2(-110, y), new Vector2(270, 48), "-", Steel, menu, nameof(OptionsMenu.next), id, 22);
+            Button(id + "Next", page.transform, TopRight, new Vector2(-55, y), new Vector2(48, 48), ">", Steel, menu, nameof(OptionsMenu.next), id, 24);
+        }
+        return page;
+    }
+
+    private static GameObject ControlsPage(Transform box, OptionsMenu menu)
+    {
+        var page = Fill("ControlsPage", box);
+        var t = page.transform;
+        const float keyX = 400, keyW = 180, padX = 800, padW = 200;
+        Label("ActionHeader", t, TopLeft, new Vector2(60, -118), new Vector2(300, 30), "ACTION", 18, Muted, TextAnchor.MiddleLeft, true);
+        Label("KeysHeader", t, TopLeft, new Vector2(keyX, -118), new Vector2(keyW * 2 + 10, 30), "KEYBOARD AND MOUSE", 18, Muted, TextAnchor.MiddleCenter, true);
+        Label("PadHeader", t, TopLeft, new Vector2(padX, -118), new Vector2(padW, 30), "GAMEPAD", 18, Muted, TextAnchor.MiddleCenter, true);
+        int n = OptionRows.Controls.Length;
+        menu.keyCells = new Button?[n];
+        menu.secondKeyCells = new Button?[n];
+        menu.padCells = new Button?[n];
+        for (int row = 0; row < n; row++)
+        {
+            var (caption, action, _) = OptionRows.Controls[row];
+            float y = TopOfRows + 4 - row * RowHeight;
+            var size = new Vector2(keyW, RowHeight - 3);
+            Label($"Action{row}", t, TopLeft, new Vector2(60, y), new Vector2(320, RowHeight - 3), caption, 17, Color.white, TextAnchor.MiddleLeft);
+            bool look = OptionRows.IsLook(action);
+            menu.keyCells[row] = Cell(t, $"Key{row}", new Vector2(keyX, y), look ? new Vector2(keyW * 2 + 10, RowHeight - 3) : size, menu, $"{row}:0", !look);
+            menu.secondKeyCells[row] = look ? null : Cell(t, $"SecondKey{row}", new Vector2(keyX + keyW + 10, y), size, menu, $"{row}:1", true);
+            menu.padCells[row] = Cell(t, $"Pad{row}", new Vector2(padX, y), new Vector2(padW, RowHeight - 3), menu, $"{row}:2", true);
+        }
+        return page;
+    }
+
+    private static Button Cell(Transform page, string name, Vector2 at, Vector2 size, OptionsMenu menu, string cell, bool rebindable)
+    {
+        var b = Button(name, page, TopLeft, at, size, "-", new Color(0.13f, 0.17f, 0.24f), rebindable ? menu : null, rebindable ? nameof(OptionsMenu.rebind) : null, cell, 16);
+        b.interactable = rebindable;
+        return b;
+    }
+}

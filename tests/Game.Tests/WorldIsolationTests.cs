@@ -1,0 +1,37 @@
+using MechShift.Game.art;
+using MechShift.Game.menu;
+using MechShift.Game.session;
+
+namespace GameTests;
+
+/// <summary>Two games side by side: each keeps its own session, menu and robot skin.</summary>
+public class WorldIsolationTests
+{
+    [Fact]
+    public void AGameBesideAnotherSeesNoneOfItsControllersOrSkinAndKeepsItsOwnSkinAcrossLoads()
+    {
+        using var menuGame = new GameFixture();
+        var menu = new MenuDriver(menuGame);
+        menu.Press("MainPanel/Actions/Play");
+        menu.Press("RobotPanel/Previous");
+        var chosen = RobotSkins.RoboTextures1[6];
+        Assert.Same(chosen, RobotSkins.robotmat1.mainTexture);
+
+        using var play = GameFixture.InPlay(1280, 720);
+        Assert.NotNull(GameManager.instance);
+        Assert.NotNull(UIManager.instance);
+        Assert.Null(MainMenuScript.instance);
+        Assert.Same(RobotSkins.RoboTextures1[0], RobotSkins.robotmat1.mainTexture);
+        Assert.NotSame(menu.Menu.robotmat1, RobotSkins.robotmat1);
+
+        menuGame.Host.RunFrames(1);
+        Assert.Same(menu.Menu, MainMenuScript.instance);
+        Assert.Null(GameManager.instance);
+        Assert.Same(chosen, RobotSkins.robotmat1.mainTexture);
+
+        // The skin stays on the world's materials when its gameplay scene loads.
+        menuGame.Host.LoadScene("GamePlay");
+        Assert.NotNull(GameManager.instance);
+        Assert.Same(chosen, GameManager.instance!.robotmat1!.mainTexture);
+    }
+}
