@@ -60,6 +60,7 @@ public sealed class RecordReplayTests : IDisposable
         using (var host = Host(first))
         {
             host.Store.SetInt("kept", 5);
+            int startLines = host.LogLines.Count;
             host.LoadScene("Test");
             for (int frame = 0; frame < 240; frame++)
             {
@@ -74,7 +75,7 @@ public sealed class RecordReplayTests : IDisposable
             }
             host.Quit();
             stored = Stored(host);
-            lines = string.Join("\n", host.LogLines);
+            lines = string.Join("\n", host.LogLines.Skip(startLines));
         }
 
         var recording = InputRecording.Load(file);
@@ -82,12 +83,14 @@ public sealed class RecordReplayTests : IDisposable
         var again = Path.Combine(root, "b");
         recording.WriteDataFiles(again);
         using var replayHost = Host(recording.HostOptions(again));
+        // What the worlds said while they were made differs (the replay finds the settings files in place).
+        int replayStartLines = replayHost.LogLines.Count;
         var replay = replayHost.Replay(recording);
         replayHost.Quit();
         Assert.Equal(0, replay.MissedClicks);
         Assert.Equal("Other", replayHost.ActiveSceneName);
         Assert.Equal(stored, Stored(replayHost));
-        Assert.Equal(lines, string.Join("\n", replayHost.LogLines));
+        Assert.Equal(lines, string.Join("\n", replayHost.LogLines.Skip(replayStartLines)));
         Assert.Equal(5, replayHost.Store.GetInt("kept"));
         Assert.Equal(2132, replayHost.Store.GetInt("clicked"));
     }
