@@ -32,7 +32,7 @@ internal sealed partial class GamePlayScene
         touch.center = new Vector3(0, 0.8f, 0);
         car.AddComponent<HealthManager>().isCar = true;
         var mount = ModelKit.FindPart(model, CarModel.GunMount) ?? car.transform;
-        ArmForm(car, model, CarModel.GunMountL, CarModel.GunMountR);
+        ArmForm(car, model, CarModel.GunMountL, CarModel.GunMountR, GunPairs.CarScale);
         gm.carGun = GunModels.Create(1, "RoofGun");
         gm.carGun.transform.SetParent(mount, false);
         gm.carGun.AddComponent<Animator>().runtimeAnimatorController = RoofGunController();

@@ -82,11 +82,15 @@ public sealed class PlayerGun : MonoBehaviour
 
     private Vector3 aimForward => transform.forward;
 
+    /// <summary>The next muzzle that shows: a form carries every gun on its mounts, and only the chosen pair is shown.</summary>
     private Vector3 nextMuzzlePosition()
     {
-        if (muzzles.Length == 0) return origin;
-        var m = muzzles[nextMuzzle++ % muzzles.Length];
-        return m != null ? m.position : origin;
+        for (int tries = 0; tries < muzzles.Length; tries++)
+        {
+            var m = muzzles[nextMuzzle++ % muzzles.Length];
+            if (m != null && m.gameObject.activeInHierarchy) return m.position;
+        }
+        return origin;
     }
 
     private DamageManager? findTarget()
