@@ -6,7 +6,7 @@ namespace MechShift.Game.autoplay;
 /// <summary>
 /// A scripted player for demos and smoke runs: it walks the menu (Play, every robot, select, level mode, the highest
 /// open level) into play, lets the level's autopilot play it out, and returns to the menu through the level-end or
-/// pause dialog, over and over. It presses the same on-screen buttons a player clicks.
+/// pause dialog, over and over, closing the ads it meets. It presses the same on-screen buttons a player clicks.
 /// </summary>
 public sealed class Autoplay : MonoBehaviour
 {
@@ -33,6 +33,17 @@ public sealed class Autoplay : MonoBehaviour
     {
         DontDestroyOnLoad(gameObject);
         StartCoroutine(Play());
+        StartCoroutine(CloseAds());
+    }
+
+    /// <summary>Closes a full-screen ad a step after its close control shows, as a player would.</summary>
+    private IEnumerator CloseAds()
+    {
+        while (true)
+        {
+            yield return WaitFor(() => ButtonShown("AdNetwork/FullScreenAd/Close"));
+            yield return Press("AdNetwork/FullScreenAd/Close");
+        }
     }
 
     private IEnumerator Play()

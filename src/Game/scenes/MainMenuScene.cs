@@ -17,7 +17,10 @@ public static partial class MainMenuScene
 
     public static void Build()
     {
-        new GameObject("InitializeAds").AddComponent<InitializeAds>();
+        var ads = new GameObject("InitializeAds");
+        ads.AddComponent<InitializeAds>();
+        // Every menu panel keeps its lower right corner clear.
+        ads.AddComponent<BannerPlacement>().position = MechShift.Game.platform.ads.AdPosition.BottomRight;
         BuildReminders();
         var root = new GameObject("MainMenuScript");
         var menu = root.AddComponent<MainMenuScript>();
