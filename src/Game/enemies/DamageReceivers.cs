@@ -18,20 +18,32 @@ public static class DamageReceivers
     /// <summary>Hands a weapon's pack to every receiver the look-ups find; a "Player"-tagged target is then refreshed.</summary>
     public static void Deliver(GameObject hit, DamagePack pack)
     {
-        DamageManager? last = null;
-        foreach (var receiver in Find(hit))
-        {
-            receiver.ApplyDamage(pack);
-            last = receiver;
-        }
-        if (last != null && hit.CompareTag("Player")) last._health();
+        var found = lookUp(hit, out int n);
+        for (int i = 0; i < n; i++) found[i]!.ApplyDamage(pack);
+        if (n > 0 && hit.CompareTag("Player")) found[n - 1]!._health();
+        Array.Clear(found);
     }
 
     /// <summary>Hands an enemy projectile's damage to a "Player"-tagged target, then evens out its forms' health.</summary>
     public static void DeliverToPlayer(GameObject hit, int damage)
     {
         if (!hit.CompareTag("Player")) return;
-        foreach (var receiver in Find(hit)) receiver.ApplyDamage(damage);
+        var found = lookUp(hit, out int n);
+        for (int i = 0; i < n; i++) found[i]!.ApplyDamage(damage);
+        Array.Clear(found);
         if (hit.GetComponent<HealthManager>() is { } forms) forms.damageReceivedTraffic();
+    }
+
+    // Hits come many a second in a fight, so the look-ups fill a buffer instead of an enumerator.
+    [ThreadStatic] private static DamageManager?[]? buffer;
+
+    private static DamageManager?[] lookUp(GameObject hit, out int n)
+    {
+        var found = buffer ??= new DamageManager?[3];
+        n = 0;
+        if (hit.GetComponentInParent<DamageManager>() is { } up) found[n++] = up;
+        if (hit.GetComponentInChildren<DamageManager>() is { } down) found[n++] = down;
+        if (hit.GetComponent<DamageManager>() is { } self) found[n++] = self;
+        return found;
     }
 }
