@@ -10,9 +10,9 @@ public static class DamageReceivers
     /// <summary>The receivers found by the three look-ups, in order; the same receiver may appear more than once.</summary>
     public static IEnumerable<DamageManager> Find(GameObject hit)
     {
-        if (hit.GetComponentInParent<DamageManager>() is { } up) yield return up;
-        if (hit.GetComponentInChildren<DamageManager>() is { } down) yield return down;
-        if (hit.GetComponent<DamageManager>() is { } self) yield return self;
+        if (hit.GetComponentInParent<DamageManager>().Alive() is { } up) yield return up;
+        if (hit.GetComponentInChildren<DamageManager>().Alive() is { } down) yield return down;
+        if (hit.GetComponent<DamageManager>().Alive() is { } self) yield return self;
     }
 
     /// <summary>Hands a weapon's pack to every receiver the look-ups find; a "Player"-tagged target is then refreshed.</summary>
@@ -31,7 +31,7 @@ public static class DamageReceivers
         var found = lookUp(hit, out int n);
         for (int i = 0; i < n; i++) found[i]!.ApplyDamage(damage);
         Array.Clear(found);
-        if (hit.GetComponent<HealthManager>() is { } forms) forms.damageReceivedTraffic();
+        if (hit.GetComponent<HealthManager>().Alive() is { } forms) forms.damageReceivedTraffic();
     }
 
     // Hits come many a second in a fight, so the look-ups fill a buffer instead of an enumerator.
@@ -41,9 +41,9 @@ public static class DamageReceivers
     {
         var found = buffer ??= new DamageManager?[3];
         n = 0;
-        if (hit.GetComponentInParent<DamageManager>() is { } up) found[n++] = up;
-        if (hit.GetComponentInChildren<DamageManager>() is { } down) found[n++] = down;
-        if (hit.GetComponent<DamageManager>() is { } self) found[n++] = self;
+        if (hit.GetComponentInParent<DamageManager>().Alive() is { } up) found[n++] = up;
+        if (hit.GetComponentInChildren<DamageManager>().Alive() is { } down) found[n++] = down;
+        if (hit.GetComponent<DamageManager>().Alive() is { } self) found[n++] = self;
         return found;
     }
 }

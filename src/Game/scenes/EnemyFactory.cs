@@ -136,7 +136,7 @@ internal sealed class EnemyFactory
         (receiver.isEnemy, receiver.HP) = (true, hitPoints);
         receiver.deathParticle = templates.DeathBlast;
         // The head is blown off in pieces while the hull stays behind as the burning wreck.
-        var head = ModelKit.FindPart(model, DroidModels.Turret) ?? ModelKit.FindPart(model, "Head");
+        var head = ModelKit.FindPart(model, DroidModels.Turret).Alive() ?? ModelKit.FindPart(model, "Head");
         receiver.meshRender = head != null ? head.gameObject : model;
         receiver.meshRender.layer = WorldLayers.Debris;
         go.AddComponent<AudioSource>();
@@ -153,7 +153,7 @@ internal sealed class EnemyFactory
     {
         go.AddComponent<Animator>().runtimeAnimatorController = controller;
         var sight = go.AddComponent<AISight>();
-        sight.sight = ModelKit.FindPart(body, DroidModels.Eye) ?? ModelKit.FindPart(body, "Head");
+        sight.sight = ModelKit.FindPart(body, DroidModels.Eye).Alive() ?? ModelKit.FindPart(body, "Head");
         var ai = go.AddComponent<AI>();
         (ai.character, ai.sight, ai.motorComponent, ai.weaponComponent, ai.behaviourOnSpotted) = (go.transform, sight, motor, weapon, attack);
         var health = go.GetComponent<DroidHealth>()!;
@@ -179,7 +179,7 @@ internal sealed class EnemyFactory
     /// <summary>Muzzle, turret, flash, sound, rate and range of a droid weapon.</summary>
     internal static void Aim(DroidWeapon weapon, GameObject body, float rate, float range)
     {
-        var muzzle = ModelKit.FindPart(body, DroidModels.Muzzle) ?? ModelKit.FindPart(body, "GunMountR") ?? body.transform;
+        var muzzle = ModelKit.FindPart(body, DroidModels.Muzzle).Alive() ?? ModelKit.FindPart(body, "GunMountR").Alive() ?? body.transform;
         (weapon.muzzle, weapon.aimer, weapon.fireRate, weapon.maxRange) = (muzzle, ModelKit.FindPart(body, DroidModels.Turret), rate, range);
         weapon.blockingLayers = WorldLayers.BuildingMask;
         weapon.flash = CombatEffects.MuzzleFlash(muzzle, new Color(1f, 0.4f, 0.2f), 0.22f);

@@ -52,7 +52,7 @@ internal sealed class EnemyTemplates
     public GameObject Wreck(GameObject model, Vector3 size, params string[] missing)
     {
         foreach (var name in missing)
-            if (ModelKit.FindPart(model, name) is { } part) Object.DestroyImmediate(part.gameObject);
+            if (ModelKit.FindPart(model, name).Alive() is { } part) Object.DestroyImmediate(part.gameObject);
         var wreck = new GameObject(model.name + "Wreck") { layer = WorldLayers.Debris };
         model.transform.SetParent(wreck.transform, false);
         model.name = "Body";
@@ -82,7 +82,7 @@ internal sealed class EnemyTemplates
     /// <summary>A blast without its plume: missiles burst on the player, right in front of the camera.</summary>
     private static GameObject Smokeless(GameObject blast)
     {
-        if (ModelKit.FindPart(blast, "Smoke") is { } smoke) Object.DestroyImmediate(smoke.gameObject);
+        if (ModelKit.FindPart(blast, "Smoke").Alive() is { } smoke) Object.DestroyImmediate(smoke.gameObject);
         return blast;
     }
 

@@ -83,8 +83,8 @@ public static partial class MainMenuScene
     /// <summary>A click action that hides one panel and shows another, both read when clicked.</summary>
     private static Action Swap(Func<GameObject?> hide, Func<GameObject?> show) => () =>
     {
-        hide()?.SetActive(false);
-        show()?.SetActive(true);
+        hide().Alive()?.SetActive(false);
+        show().Alive()?.SetActive(true);
     };
 
     /// <summary>A panel title at the top centre, narrow enough to stay clear of the coin count on a 4:3 window.</summary>

@@ -16,9 +16,9 @@ public class FreeMovementMotor : MovementMotor
     private Rigidbody? body;
     private Animator? animatorCache;
 
-    protected AI? ai => core ??= GetComponentInParent<AI>() ?? GetComponentInChildren<AI>();
-    protected Rigidbody? rigidbodyComponent => body ??= GetComponent<Rigidbody>();
-    protected Animator? animator => animatorCache ??= ai != null ? ai.animator : GetComponentInChildren<Animator>();
+    protected AI? ai => core = core.Alive() ?? GetComponentInParent<AI>().Alive() ?? GetComponentInChildren<AI>();
+    protected Rigidbody? rigidbodyComponent => body = body.Alive() ?? GetComponent<Rigidbody>();
+    protected Animator? animator => animatorCache = animatorCache.Alive() ?? (ai != null ? ai.animator : GetComponentInChildren<Animator>());
 
     protected override void FixedUpdate()
     {

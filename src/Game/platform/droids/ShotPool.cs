@@ -30,7 +30,7 @@ public sealed class ShotPool
         shot.transform.SetPositionAndRotation(position, rotation);
         shot.SetActive(true);
         // A particle effect plays by itself only the first time it is shown.
-        if (reused && shot.GetComponent<ParticleSystem>() is { } effect) effect.Play();
+        if (reused && shot.GetComponent<ParticleSystem>().Alive() is { } effect) effect.Play();
         return shot;
     }
 
