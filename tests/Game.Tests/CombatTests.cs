@@ -2,6 +2,7 @@ using System.Linq;
 using System.Numerics;
 using MechShift.Engine.Mathematics;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.weapons;
 using MechShift.Game.save;
 using MechShift.Game.session;
@@ -34,11 +35,13 @@ public class CombatTests
         Assert.All(sights, s => Assert.Same(gm.robotPlayer, s.player));
 
         var car = gm.carPlayer!;
-        car.position = gm.robotPlayer!.position;
-        gm.activeControllers(false, false, true, false);
-        gm.CurrentPlayer = car.gameObject;
+        gm.transformRobotToCar();
         game.Host.RunFrames(1);
         Assert.All(sights, s => Assert.Same(car, s.player));
+        game.Host.RunUntil(() => car.gameObject.activeInHierarchy, 5f);
+        game.Host.RunFrames(1);
+        Assert.All(sights, s => Assert.Same(car, s.player));
+        Assert.All(game.Host.FindObjectsOfType<ShooterAI>().Where(w => w.isActiveAndEnabled), w => Assert.Same(car, w.CurrentTarget));
 
         // The car's kinematic body is moved by its controller; the droids read the speed it moves at.
         for (int i = 0; i < 2; i++)
