@@ -36,7 +36,7 @@ public sealed partial class AdsController : MonoBehaviour
     {
         get
         {
-            if (Registered is { } registered) return registered;
+            if (Registered.Alive() is { } registered) return registered;
             var found = FindObjectOfType<AdsController>();
             if (found != null)
             {
@@ -44,7 +44,7 @@ public sealed partial class AdsController : MonoBehaviour
                 return found;
             }
             var made = scenes.AdsControllerTemplate.Create();
-            return Registered ?? made;
+            return Registered.Alive() ?? made;
         }
     }
 
@@ -59,7 +59,7 @@ public sealed partial class AdsController : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Registered is { } other && other != this)
+        if (Registered.Alive() is { } other && other != this)
         {
             Destroy(gameObject);
             return;

@@ -14,7 +14,7 @@ public static class GunPairs
     /// <summary>Puts every gun, hidden, on the mount named <paramref name="mount"/> (or the model's root when it has none).</summary>
     public static GameObject[] Mount(GameObject model, string mount, float scale)
     {
-        var at = ModelKit.FindPart(model, mount) ?? model.transform;
+        var at = ModelKit.FindPart(model, mount).Alive() ?? model.transform;
         var guns = new GameObject[GunModels.Count];
         for (int k = 0; k < guns.Length; k++)
         {
@@ -31,7 +31,7 @@ public static class GunPairs
     public static GameObject?[] Find(GameObject model, string mount)
     {
         var at = ModelKit.FindPart(model, mount);
-        if (at is null) return Array.Empty<GameObject?>();
-        return Enumerable.Range(0, GunModels.Count).Select(k => at.Find(GunName(k))?.gameObject).ToArray();
+        if (at == null) return Array.Empty<GameObject?>();
+        return Enumerable.Range(0, GunModels.Count).Select(k => at.Find(GunName(k)).Alive()?.gameObject).ToArray();
     }
 }

@@ -58,12 +58,12 @@ public sealed class customizationCustomForGP : MonoBehaviour
     {
         for (int k = 0; k < Car_leftGuns.Length; k++)
         {
-            Car_leftGuns[k]?.SetActive(false);
-            At(Car_rightGuns, k)?.SetActive(false);
-            At(_gundummy.leftguns, k)?.SetActive(false);
-            At(_gundummy.rightguns, k)?.SetActive(false);
+            Car_leftGuns[k].Alive()?.SetActive(false);
+            At(Car_rightGuns, k).Alive()?.SetActive(false);
+            At(_gundummy.leftguns, k).Alive()?.SetActive(false);
+            At(_gundummy.rightguns, k).Alive()?.SetActive(false);
         }
-        if (!isstart) newGun?.SetActive(true);
+        if (!isstart) newGun.Alive()?.SetActive(true);
         else isstart = false;
         Invoke(nameof(deactivenewgun), NoticeSeconds);
 
@@ -71,7 +71,7 @@ public sealed class customizationCustomForGP : MonoBehaviour
         int r = PlayerPrefs.GetInt(CustomizationKeys.RobotGun);
         int d = PlayerPrefs.GetInt(CustomizationKeys.DroneGun);
         int c = PlayerPrefs.GetInt(CustomizationKeys.CarGun);
-        At(heads, h)?.SetActive(true);
+        At(heads, h).Alive()?.SetActive(true);
         ShowPair(robot_leftGuns, robot_rightGuns, r);
         ShowPair(Drone_leftGuns, Drone_rightGuns, d);
         ShowPair(Dragon_leftGuns, Dragon_rightGuns, d);
@@ -81,7 +81,7 @@ public sealed class customizationCustomForGP : MonoBehaviour
 
     public void changeCar(int index)
     {
-        newcar?.SetActive(true);
+        newcar.Alive()?.SetActive(true);
         Invoke(nameof(deactivenewcar), NoticeSeconds);
         if (_Carmat is not null && At(_carTextures, index) is { } paint) _Carmat.mainTexture = paint;
     }
@@ -93,10 +93,10 @@ public sealed class customizationCustomForGP : MonoBehaviour
         for (int k = 0; k < Car_leftGuns.Length; k++)
         {
             bool show = k == chosen;
-            Car_leftGuns[k]?.SetActive(show);
-            At(Car_rightGuns, k)?.SetActive(show);
-            At(_gundummy.leftguns, k)?.SetActive(show);
-            At(_gundummy.rightguns, k)?.SetActive(show);
+            Car_leftGuns[k].Alive()?.SetActive(show);
+            At(Car_rightGuns, k).Alive()?.SetActive(show);
+            At(_gundummy.leftguns, k).Alive()?.SetActive(show);
+            At(_gundummy.rightguns, k).Alive()?.SetActive(show);
         }
     }
 
@@ -142,15 +142,15 @@ public sealed class customizationCustomForGP : MonoBehaviour
         StartCoroutine(checkdatetime());
     }
 
-    public void deactivenewgun() => newGun?.SetActive(false);
+    public void deactivenewgun() => newGun.Alive()?.SetActive(false);
 
-    public void deactivenewcar() => newcar?.SetActive(false);
+    public void deactivenewcar() => newcar.Alive()?.SetActive(false);
 
     /// <summary>Shows pair <paramref name="chosen"/> of a form's guns, or none when the choice is past its models.</summary>
     private static void ShowPair(GameObject?[] left, GameObject?[] right, int chosen)
     {
-        At(left, chosen)?.SetActive(true);
-        At(right, chosen)?.SetActive(true);
+        At(left, chosen).Alive()?.SetActive(true);
+        At(right, chosen).Alive()?.SetActive(true);
     }
 
     /// <summary>Entry <paramref name="k"/>, or null past the array: a stored choice beyond the scene's models shows nothing.</summary>

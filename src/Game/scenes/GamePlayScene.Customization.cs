@@ -14,20 +14,20 @@ internal sealed partial class GamePlayScene
     /// </summary>
     private void BuildCustomization(Transform canvas)
     {
-        if (FormModel(gm.robotPlayer, "RobotModel") is { } robot)
+        if (FormModel(gm.robotPlayer, "RobotModel").Alive() is { } robot)
             (custom.robot_leftGuns, custom.robot_rightGuns) = (GunPairs.Find(robot, RobotModel.GunMountL), GunPairs.Find(robot, RobotModel.GunMountR));
-        if (FormModel(gm.carPlayer, "CarModel") is { } car)
+        if (FormModel(gm.carPlayer, "CarModel").Alive() is { } car)
             (custom.Car_leftGuns, custom.Car_rightGuns) = (GunPairs.Find(car, CarModel.GunMountL), GunPairs.Find(car, CarModel.GunMountR));
-        if (FormModel(gm.dronePlayer, "DroneModel") is { } drone)
+        if (FormModel(gm.dronePlayer, "DroneModel").Alive() is { } drone)
         {
             (custom.Drone_leftGuns, custom.Drone_rightGuns) = (GunPairs.Find(drone, DroneModel.GunMountL), GunPairs.Find(drone, DroneModel.GunMountR));
-            custom.heads = Enumerable.Range(0, DroneModel.HeadCount).Select(k => ModelKit.FindPart(drone, DroneModel.HeadName(k))?.gameObject).ToArray();
+            custom.heads = Enumerable.Range(0, DroneModel.HeadCount).Select(k => ModelKit.FindPart(drone, DroneModel.HeadName(k)).Alive()?.gameObject).ToArray();
             // The refresh only shows the chosen head, so they all start hidden.
-            foreach (var head in custom.heads) head?.SetActive(false);
+            foreach (var head in custom.heads) head.Alive()?.SetActive(false);
         }
-        if (FormModel(gm.dragonPlayer, "DragonModel") is { } dragon)
+        if (FormModel(gm.dragonPlayer, "DragonModel").Alive() is { } dragon)
             (custom.Dragon_leftGuns, custom.Dragon_rightGuns) = (GunPairs.Find(dragon, DragonModel.GunMountL), GunPairs.Find(dragon, DragonModel.GunMountR));
-        if (gm.dummyCar is { } dummy)
+        if (gm.dummyCar.Alive() is { } dummy)
         {
             custom._gundummy.leftguns = GunPairs.Mount(dummy, CarModel.GunMountL, GunPairs.CarScale);
             custom._gundummy.rightguns = GunPairs.Mount(dummy, CarModel.GunMountR, GunPairs.CarScale);
@@ -42,7 +42,7 @@ internal sealed partial class GamePlayScene
     }
 
     /// <summary>The model object of a form, found by name below the form's root.</summary>
-    private static GameObject? FormModel(Transform? form, string name) => form is null ? null : ModelKit.FindPart(form.gameObject, name)?.gameObject;
+    private static GameObject? FormModel(Transform? form, string name) => form == null ? null : ModelKit.FindPart(form.gameObject, name).Alive()?.gameObject;
 
     /// <summary>A banner under the timer that shows for a moment after a pickup changed the car.</summary>
     private static GameObject Notice(string name, Transform canvas, string text)

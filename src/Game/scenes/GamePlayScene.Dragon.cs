@@ -67,7 +67,7 @@ internal sealed partial class GamePlayScene
     private void BuildFireBreath(GameObject dragon, GameObject model)
     {
         ArmForm(dragon, model, DragonModel.GunMountL, DragonModel.GunMountR, GunPairs.DragonScale);
-        var jaw = ModelKit.FindPart(model, DragonModel.Jaw) ?? dragon.transform;
+        var jaw = ModelKit.FindPart(model, DragonModel.Jaw).Alive() ?? dragon.transform;
         var jet = ParticlePresets.Flames(jaw, "FireBreath");
         var breath = dragon.AddComponent<DragonFireBreath>();
         breath.mouth = jet.transform;

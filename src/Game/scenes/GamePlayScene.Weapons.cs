@@ -27,7 +27,7 @@ internal sealed partial class GamePlayScene
         for (int k = 0; k < GunModels.Count; k++)
             foreach (var side in sides)
             {
-                var muzzle = ModelKit.FindPart(side[k], GunModels.Muzzle) ?? side[k].transform;
+                var muzzle = ModelKit.FindPart(side[k], GunModels.Muzzle).Alive() ?? side[k].transform;
                 muzzles.Add(muzzle);
                 flashes.Add(CombatEffects.MuzzleFlash(muzzle, new Color(1f, 0.85f, 0.35f)));
             }

@@ -50,7 +50,7 @@ public static partial class MainMenuScene
         menu._allpanels = shop.objectsOfmainBtns.Select(p => p!).ToArray();
 
         BuildCategoryButtons(menu, shop, panel);
-        shop.hiddenWhileOpen = new[] { "Back", "Heading", "Footer", "Keys" }.Select(n => panel.Find(n)?.gameObject).ToArray();
+        shop.hiddenWhileOpen = new[] { "Back", "Heading", "Footer", "Keys" }.Select(n => panel.Find(n).Alive()?.gameObject).ToArray();
         controls.SetActive(false);
         items.SetActive(false);
     }

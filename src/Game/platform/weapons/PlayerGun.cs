@@ -66,7 +66,7 @@ public sealed class PlayerGun : MonoBehaviour
 
         var struckObject = hit.collider.gameObject;
         if (impact != null) (impacts ??= new ShotPool(impact)).Take(hit.point, Rotation.LookRotation(hit.normal));
-        var receiver = struckObject.GetComponentInParent<DamageManager>() ?? struckObject.GetComponentInChildren<DamageManager>();
+        var receiver = struckObject.GetComponentInParent<DamageManager>().Alive() ?? struckObject.GetComponentInChildren<DamageManager>();
         if (receiver == null || receiver.isPlayer)
         {
             if (decal != null) (decals ??= new ShotPool(decal)).Take(hit.point + hit.normal * 0.02f, Rotation.LookRotation(-hit.normal));
