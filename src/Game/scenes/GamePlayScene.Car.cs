@@ -39,7 +39,7 @@ internal sealed partial class GamePlayScene
 
         var (cam, vehicle, popups) = FormCamera("CarCamera");
         var chase = cam.gameObject.AddComponent<CarCamera>();
-        (chase.target, chase.car, chase.obstacleMask) = (car.transform, driving, WorldLayers.BuildingMask);
+        (chase.target, chase.car, chase.obstacleMask) = (car.transform, driving, WorldLayers.CameraBlockMask);
         (chase.distance, chase.height, chase.lookHeight) = (8.5f, 3.2f, 1.3f);
         contact._driveCamera = cam;
         gm.CarPCam = cam.gameObject;

@@ -26,6 +26,7 @@ internal sealed partial class GamePlayScene
         BuildSceneCamera();
         BuildForms();
         BuildRamps();
+        BuildProps();
         BuildTraffic();
         BuildDroids();
         BuildPickups();

@@ -41,6 +41,7 @@ internal sealed partial class GamePlayScene
         var canvas = BuildHud();
         BuildBriefingDialog(canvas.transform);
         BuildDialogs(canvas.transform);
+        BuildFormHints();
         gm._gamesettings = settings;
         BuildIntro(canvas);
     }
