@@ -42,6 +42,27 @@ public class FormCameraTests
         Assert.Equal(sensitivity * orbit.degreesPerUnit, Mathf.DeltaAngle(before, orbit.yaw), 3);
     }
 
+    [Theory]
+    [InlineData(nameof(GameManager.transformRobotToCar))]
+    [InlineData(nameof(GameManager.transformRobotToDrone))]
+    [InlineData(nameof(GameManager.transformRobotToDragon))]
+    public void AFormsCameraBehindAWallIsMovedInFrontOfIt(string transformation)
+    {
+        var (game, gm) = Play();
+        using var _ = game;
+        typeof(GameManager).GetMethod(transformation)!.Invoke(gm, null);
+        game.Host.RunSeconds(3.2f);
+        var form = gm.CurrentPlayer!.transform;
+        var camera = (gm.CarPCam!.activeInHierarchy ? gm.CarPCam : gm.DronePCam!.activeInHierarchy ? gm.DronePCam : gm.dragonPCam!).transform;
+        var wall = game.Host.FindObjectsOfType<BoxCollider>().Where(c => c.gameObject.layer == WorldLayers.Buildings).Select(c => c.bounds).OrderBy(b => b.min.Z).First();
+        // Facing out of the city with the building at its back: the camera's place behind the form is inside it.
+        form.SetPositionAndRotation(new Vector3(wall.center.X, form.position.Y, wall.min.Z - 4f), Rotation.Euler(0, 180, 0));
+        game.Host.RunSeconds(1f);
+        Assert.True(camera.position.Z < wall.min.Z - 0.1f, $"camera at z {camera.position.Z:0.00}, wall at {wall.min.Z:0.00}");
+        Assert.True(camera.position.Z > form.position.Z, "the camera went round the front of the form");
+        Assert.False(Physics.Linecast(form.position + Vector3.UnitY, camera.position, WorldLayers.BuildingMask));
+    }
+
     private static class _storeKeys
     {
         public static readonly MechShift.Game.save._storeKeysController Data = MechShift.Game.save._storeKeysController.shared;

@@ -53,8 +53,11 @@ internal sealed partial class GamePlayScene
     /// <summary>The boost: four flames at the tail, the boost sound, and the gas pedal it holds down.</summary>
     private void BuildBoost(GameObject car, CarController driving, CarCamera chase)
     {
-        var nos = car.AddComponent<nosController>();
-        var sound = car.AddComponent<AudioSource>();
+        // On its own object: the boost sound is the one audio source there, apart from the guns' shots.
+        var boost = new GameObject("Boost");
+        boost.transform.SetParent(car.transform, false);
+        var sound = boost.AddComponent<AudioSource>();
+        var nos = boost.AddComponent<nosController>();
         sound.clip = SoundKit.Boost;
         sound.loop = true;
         nos.player = driving;
