@@ -11,6 +11,8 @@ internal static class Program
         ["engine-frame"] = EngineFrameBenchmark.Run,
         ["render-frame"] = RenderFrame.RenderFrameBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
+        ["combat-frame"] = CombatFrameBenchmark.Run,
+        ["difficulty"] = DifficultyBenchmark.Run,
     };
 
     private static int Main(string[] args)

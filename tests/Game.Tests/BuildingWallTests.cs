@@ -194,4 +194,25 @@ public class BuildingWallTests
         game.Host.RunSeconds(2f);
         Assert.True(gm.healthvalupdatedtavin < health);
     }
+
+    [Fact]
+    public void DroidBehindABuildingDrivesRoundItWithoutEnteringIt()
+    {
+        var (game, gm, wall) = Play();
+        using var _ = game;
+        var droid = OnlyDroid1(game, gm, true);
+        var robot = gm.robotPlayer!;
+        Place(robot, new Vector3(wall.center.X, 0, wall.min.Z - 6), 0f);
+        droid.transform.position = new Vector3(wall.center.X + 2, 0, wall.max.Z + 2);
+        var inside = new Bounds(wall.center, wall.size - new Vector3(0.5f, 0, 0.5f));
+        bool seen = false;
+        for (int frame = 0; frame < 60 * 40 && !seen; frame++)
+        {
+            game.Host.RunFrames(1);
+            var p = droid.transform.position;
+            Assert.False(inside.Contains(new Vector3(p.X, wall.center.Y, p.Z)), $"the droid drove into the building at {p}");
+            seen = LineOfFire.Clear(p + Vector3.UnitY, robot.position + Vector3.UnitY);
+        }
+        Assert.True(seen, $"the droid stayed behind the building at {droid.transform.position}, wall {wall.min}..{wall.max}");
+    }
 }

@@ -31,8 +31,8 @@ internal sealed partial class GamePlayScene
         touch.size = new Vector3(2.4f, 1.6f, 5f);
         touch.center = new Vector3(0, 0.8f, 0);
         car.AddComponent<HealthManager>().isCar = true;
-        var mount = ModelKit.FindPart(model, CarModel.GunMount) ?? car.transform;
-        ArmForm(car, model, CarModel.GunMountL, CarModel.GunMountR);
+        var mount = ModelKit.FindPart(model, CarModel.GunMount).Alive() ?? car.transform;
+        ArmForm(car, model, CarModel.GunMountL, CarModel.GunMountR, GunPairs.CarScale);
         gm.carGun = GunModels.Create(1, "RoofGun");
         gm.carGun.transform.SetParent(mount, false);
         gm.carGun.AddComponent<Animator>().runtimeAnimatorController = RoofGunController();

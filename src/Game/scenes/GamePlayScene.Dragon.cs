@@ -66,8 +66,8 @@ internal sealed partial class GamePlayScene
     /// <summary>The dragon's weapon: a flame jet from its jaws that burns what lies ahead of and below it; its gun pair rides on its shoulders.</summary>
     private void BuildFireBreath(GameObject dragon, GameObject model)
     {
-        ArmForm(dragon, model, DragonModel.GunMountL, DragonModel.GunMountR);
-        var jaw = ModelKit.FindPart(model, DragonModel.Jaw) ?? dragon.transform;
+        ArmForm(dragon, model, DragonModel.GunMountL, DragonModel.GunMountR, GunPairs.DragonScale);
+        var jaw = ModelKit.FindPart(model, DragonModel.Jaw).Alive() ?? dragon.transform;
         var jet = ParticlePresets.Flames(jaw, "FireBreath");
         var breath = dragon.AddComponent<DragonFireBreath>();
         breath.mouth = jet.transform;

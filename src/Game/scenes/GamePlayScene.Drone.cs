@@ -33,7 +33,7 @@ internal sealed partial class GamePlayScene
         propellers.propellers = Enumerable.Range(0, 4).Select(i => ModelKit.FindPart(model, DroneModel.FanName(i))).ToArray();
         PlayerReceiver(drone, new Vector3(2.6f, 1.2f, 2.6f)).isDrone = true;
         drone.AddComponent<HealthManager>();
-        ArmForm(drone, model, DroneModel.GunMountL, DroneModel.GunMountR);
+        ArmForm(drone, model, DroneModel.GunMountL, DroneModel.GunMountR, GunPairs.DroneScale);
 
         var (cam, vehicle, popups) = FormCamera("DroneCamera");
         var follow = cam.gameObject.AddComponent<DroneCamera>();

@@ -55,6 +55,8 @@ internal sealed partial class GamePlayScene
         timer.timeSlider.maxValue = 300f;
         timer.timeSlider.value = 300f;
         timer.timeText = Label("TimeText", box, Right, new Vector2(-14, 0), new Vector2(100, 44), "05:00", 30, Color.white, TextAnchor.MiddleRight, true);
+        timer.timeUp = Flash("TimeUp", hud, "TIME UP!", Danger);
+        timer.timeUp.GetComponent<setactiveFalseTime>()!.time = 4f;
         // The open modes are not timed, so they show no clock.
         box.gameObject.SetActive(!gm.levelStats!.unlimttedTime);
     }

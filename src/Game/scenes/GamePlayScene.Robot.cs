@@ -26,9 +26,9 @@ internal sealed partial class GamePlayScene
         robot.AddComponent<RobotMotion>();
         gm.robotAnimator = robot.AddComponent<Animator>();
         gm.robotAnimator.runtimeAnimatorController = RobotMoves();
-        ArmForm(robot, model, RobotModel.GunMountR, RobotModel.GunMountL);
+        ArmForm(robot, model, RobotModel.GunMountR, RobotModel.GunMountL, GunPairs.RobotScale);
         gm._gunobject = GunModels.Create(2, "ExtraGun");
-        gm._gunobject.transform.SetParent(ModelKit.FindPart(model, RobotModel.GunMountL) ?? robot.transform, false);
+        gm._gunobject.transform.SetParent(ModelKit.FindPart(model, RobotModel.GunMountL).Alive() ?? robot.transform, false);
         gm._gunobject.SetActive(false);
         BuildRobotEffects(robot);
 

@@ -28,9 +28,9 @@ public static partial class MainMenuScene
         shop._dronefan = DroneFans.Material;
         shop._fantxt = DroneFans.Textures;
         shop.heads = Enumerable.Range(0, DroneModel.HeadCount).Select(k => ModelKit.FindPart(showroom.Drone, DroneModel.HeadName(k))!.gameObject).ToArray<GameObject?>();
-        (shop.robot_leftGuns, shop.robot_rightGuns) = GunPairs.Mount(showroom.Robot, RobotModel.GunMountL, RobotModel.GunMountR, GunPairs.RobotScale);
-        (shop.Drone_leftGuns, shop.Drone_rightGuns) = GunPairs.Mount(showroom.Drone, DroneModel.GunMountL, DroneModel.GunMountR, GunPairs.DroneScale);
-        (shop.Car_leftGuns, shop.Car_rightGuns) = GunPairs.Mount(showroom.Car, CarModel.GunMountL, CarModel.GunMountR, GunPairs.CarScale);
+        (shop.robot_leftGuns, shop.robot_rightGuns) = (GunPairs.Mount(showroom.Robot, RobotModel.GunMountL, GunPairs.RobotScale), GunPairs.Mount(showroom.Robot, RobotModel.GunMountR, GunPairs.RobotScale));
+        (shop.Drone_leftGuns, shop.Drone_rightGuns) = (GunPairs.Mount(showroom.Drone, DroneModel.GunMountL, GunPairs.DroneScale), GunPairs.Mount(showroom.Drone, DroneModel.GunMountR, GunPairs.DroneScale));
+        (shop.Car_leftGuns, shop.Car_rightGuns) = (GunPairs.Mount(showroom.Car, CarModel.GunMountL, GunPairs.CarScale), GunPairs.Mount(showroom.Car, CarModel.GunMountR, GunPairs.CarScale));
 
         var cam = menu._cam!.transform;
         (shop._Camposdefault, shop._CamRotdefault) = (cam.position, cam.eulerAngles);
@@ -50,7 +50,7 @@ public static partial class MainMenuScene
         menu._allpanels = shop.objectsOfmainBtns.Select(p => p!).ToArray();
 
         BuildCategoryButtons(menu, shop, panel);
-        shop.hiddenWhileOpen = new[] { "Back", "Heading", "Footer", "Keys" }.Select(n => panel.Find(n)?.gameObject).ToArray();
+        shop.hiddenWhileOpen = new[] { "Back", "Heading", "Footer", "Keys" }.Select(n => panel.Find(n).Alive()?.gameObject).ToArray();
         controls.SetActive(false);
         items.SetActive(false);
     }
