@@ -31,7 +31,7 @@ public class FormCameraTests
     {
         var (game, gm) = Play();
         using var _ = game;
-        game.Host.Store.SetFloat(_storeKeys.Data._senstivity, sensitivity);
+        game.Host.Store.SetFloat(MechShift.Game.save._storeKeysController.shared._senstivity, sensitivity);
         gm._Senstivatyupdate();
         var orbit = gm._vthirdpersonCam!;
         float before = orbit.yaw;
@@ -61,11 +61,6 @@ public class FormCameraTests
         Assert.True(camera.position.Z < wall.min.Z - 0.1f, $"camera at z {camera.position.Z:0.00}, wall at {wall.min.Z:0.00}");
         Assert.True(camera.position.Z > form.position.Z, "the camera went round the front of the form");
         Assert.False(Physics.Linecast(form.position + Vector3.UnitY, camera.position, WorldLayers.BuildingMask));
-    }
-
-    private static class _storeKeys
-    {
-        public static readonly MechShift.Game.save._storeKeysController Data = MechShift.Game.save._storeKeysController.shared;
     }
 
     [Fact]
