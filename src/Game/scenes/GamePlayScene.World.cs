@@ -31,6 +31,7 @@ internal sealed partial class GamePlayScene
         BuildTraffic();
         BuildDroids();
         BuildPickups();
+        BuildSigns();
         BuildSkins();
     }
 
