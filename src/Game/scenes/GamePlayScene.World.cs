@@ -30,6 +30,7 @@ internal sealed partial class GamePlayScene
         BuildTraffic();
         BuildDroids();
         BuildPickups();
+        BuildSigns();
         BuildSkins();
     }
 
