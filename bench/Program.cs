@@ -13,6 +13,7 @@ internal static class Program
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["combat-frame"] = CombatFrameBenchmark.Run,
         ["difficulty"] = DifficultyBenchmark.Run,
+        ["traffic-step"] = TrafficStepBenchmark.Run,
     };
 
     private static int Main(string[] args)
