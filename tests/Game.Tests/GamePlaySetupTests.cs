@@ -1,3 +1,4 @@
+using System.Linq;
 using MechShift.Engine.Audio;
 using MechShift.Engine.UI;
 using MechShift.Game.platform.traffic;
@@ -83,7 +84,7 @@ public class GamePlaySetupTests
         Assert.False(gm.startbtn.activeSelf);
         game.Host.RunSeconds(0.2f);
         Assert.True(gm.startbtn.activeSelf);
-        Assert.True(game.Host.Click("StartButton"));
+        Assert.True(game.StartMission());
 
         game.Host.RunSeconds(5.1f);
         Assert.True(gm._camra[0]!.enabled);
@@ -98,7 +99,8 @@ public class GamePlaySetupTests
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var spawners = game.Host.FindObjectsOfType<TrafficSpawner>();
         Assert.NotEmpty(spawners);
-        Assert.True(game.Host.Click("StartButton"));
+        var drones = spawners.Select(s => s.SpawnDrones).ToArray();
+        Assert.True(game.StartMission());
 
         game.Host.RunSeconds(4.8f);
         Assert.True(gm.objectivePanel!.activeSelf);
@@ -106,15 +108,14 @@ public class GamePlaySetupTests
 
         game.Host.RunSeconds(0.4f);
         Assert.False(gm.objectivePanel.activeSelf);
-        Assert.All(spawners, s => Assert.True(s.SpawnVehicles && s.SpawnPedestrians && !s.SpawnDrones));
+        Assert.All(spawners, s => Assert.True(s.SpawnVehicles && s.SpawnPedestrians));
+        Assert.Equal(drones, spawners.Select(s => s.SpawnDrones));
         Assert.True(gm._panel!.activeSelf);
         Assert.True(gm.object1Level!.activeSelf);
         Assert.False(gm.extrapanel!.activeSelf);
         Assert.False(game.Host.Find("GetReady")!.activeSelf);
-        // The countdown waits for the briefing to be closed.
-        Assert.True(gm.timerRef!.stop);
-        game.CloseBriefing();
-        Assert.False(gm.timerRef.stop);
+        // The briefing's OK started the countdown.
+        Assert.False(gm.timerRef!.stop);
         Assert.Equal(gm.levelStats!.time, gm.targetTime);
     }
 
@@ -123,7 +124,7 @@ public class GamePlaySetupTests
     {
         using var game = Start(1, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
-        game.Host.Click("StartButton");
+        game.StartMission();
         game.Host.RunSeconds(3f);
         game.Host.Find("GetReady")!.SetActive(false);
         game.Host.RunSeconds(3f);
@@ -161,7 +162,7 @@ public class GamePlaySetupTests
     {
         using var game = Start(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
-        game.Host.Click("StartButton");
+        game.StartMission();
         game.Host.RunSeconds(5.1f);
         gm.myRobotPlayer!.position = new System.Numerics.Vector3(10_000, 0, 0);
         game.Host.RunFrames(1);
