@@ -11,6 +11,7 @@ internal static class Program
         ["engine-frame"] = EngineFrameBenchmark.Run,
         ["render-frame"] = RenderFrame.RenderFrameBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
+        ["quality-fps"] = QualityFpsBenchmark.Run,
     };
 
     private static int Main(string[] args)

@@ -66,7 +66,7 @@ internal static class RenderFrameBenchmark
                 renderTimes.AddRange(r);
                 bareTimes.AddRange(bare.Run());
             }
-            double e = Median(engineTimes), rt = Median(renderTimes), b = Median(bareTimes);
+            double e = Timings.Median(engineTimes), rt = Timings.Median(renderTimes), b = Timings.Median(bareTimes);
             if (shot is not null) Console.WriteLine("screenshot: " + (engine.Renderer.LastScreenshot ?? "not saved"));
             Console.WriteLine($"render-frame: scene {scene}, 1280x720, no MSAA, {Rounds} x {frames} frames each ({rec.Groups.Count} mesh/material groups, {rec.Frames[0].Objects.Count} renderers, {rec.Frames[^1].Particles.Count} particles)");
             Console.WriteLine($"  engine frame (simulation + render): median {e:F2} ms ({1000 / e:F0} fps), of which render {rt:F2} ms, {engine.Renderer.DrawCalls} mesh draw calls, {engine.Renderer.Vertices / 1000}k vertices");
@@ -75,11 +75,5 @@ internal static class RenderFrameBenchmark
             return 0;
         }
         finally { Raylib.CloseWindow(); }
-    }
-
-    private static double Median(List<double> v)
-    {
-        var s = v.OrderBy(x => x).ToArray();
-        return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
     }
 }

@@ -170,7 +170,6 @@ public sealed class DesktopHost
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        var window = new WindowOptions(options);
         void Note(string line) => early.Add(line);
         using var fonts = new FontSet(Note);
         var hostOptions = HostOptions(o, options);
@@ -180,6 +179,7 @@ public sealed class DesktopHost
         EngineWorld? world = null;
         var devices = new RaylibDevices(line => world?.Log.Write(LogLevel.Info, line));
         hostOptions.InputDevices = devices;
+        var window = new WindowOptions(options, devices, line => output.WriteLine(line));
         world = createWorld(hostOptions, platform, renderer, audio);
         try
         {
@@ -189,7 +189,7 @@ public sealed class DesktopHost
             var hints = new KeyHintStrip(fonts);
             renderer.Overlay = hints.Draw;
             if (!Start(world, o)) return 2;
-            Loop(world, renderer, platform, window, o);
+            Loop(world, renderer, platform, window, devices, o);
             window.Keep();
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
@@ -205,7 +205,7 @@ public sealed class DesktopHost
         finally { world.Dispose(); }
     }
 
-    private void Loop(EngineWorld world, RaylibRenderer renderer, RaylibPlatform platform, WindowOptions window, DesktopOptions o)
+    private void Loop(EngineWorld world, RaylibRenderer renderer, RaylibPlatform platform, WindowOptions window, RaylibDevices devices, DesktopOptions o)
     {
         bool paused = false, everFocused = false;
         float last = FixedFrameTime;
@@ -229,7 +229,7 @@ public sealed class DesktopHost
                 System.Threading.Thread.Sleep(50);
                 continue;
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowColliders = !renderer.ShowColliders;
+            if (devices.WasPressed(KeyboardKey.F3)) renderer.ShowColliders = !renderer.ShowColliders;
             window.Update(world.Time.realtimeAsDouble);
             if (o.Screenshot is not null && Done(world, o, FramesRun + 1, last)) renderer.RequestScreenshot(o.Screenshot);
             float dt = FramesRun == 0 ? FixedFrameTime : Raylib.GetFrameTime();
