@@ -12,6 +12,8 @@ internal static class Program
         ["render-frame"] = RenderFrame.RenderFrameBenchmark.Run,
         ["physics-step"] = PhysicsStepBenchmark.Run,
         ["quality-fps"] = QualityFpsBenchmark.Run,
+        ["combat-frame"] = CombatFrameBenchmark.Run,
+        ["difficulty"] = DifficultyBenchmark.Run,
     };
 
     private static int Main(string[] args)

@@ -88,7 +88,7 @@ public sealed class OnScreenControlsTests
     public void PointsOverControlsCountAsOverTheInterface(float x, float y, bool over)
     {
         var (t, _) = Build();
-        using var _t = t;
+        using var owner = t;
         Assert.Equal(over, t.Host.World.IsPointerOverInterface(new Vector2(x, y)));
     }
 }

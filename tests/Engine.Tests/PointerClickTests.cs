@@ -50,7 +50,7 @@ public sealed class PointerClickTests
     public void APressOfAnyLengthOverAButtonClicksItOnce(int framesHeld)
     {
         var (t, mouse, _, clicks) = Build();
-        using var _t = t;
+        using var owner = t;
         if (framesHeld == 0) mouse.Tap = true;
         mouse.Down = framesHeld > 0;
         t.Host.RunFrames(framesHeld);
@@ -65,7 +65,7 @@ public sealed class PointerClickTests
     public void ATapBesideAButtonOrOnOneThatIsNotInteractableClicksNothing(float x, float y, bool interactable)
     {
         var (t, mouse, _, clicks) = Build(interactable);
-        using var _t = t;
+        using var owner = t;
         mouse.At = new Vector2(x, y);
         mouse.Tap = true;
         t.Host.RunFrames(3);

@@ -90,6 +90,20 @@ public class AdsBannerTests
         Assert.True(w.Ads.showNativeAdBG);
     }
 
+    [Theory]
+    [InlineData(null, "https://mechshift.example.com/store/apps/details?id=com.mechshift.game")]
+    [InlineData("https://shop.example.org/app?id=", "https://shop.example.org/app?id=com.mechshift.game")]
+    [InlineData("file:///etc/passwd?id=", "https://mechshift.example.com/store/apps/details?id=com.mechshift.game")]
+    public void AHouseAdImageOpensItsAppPageOnlyAtAWebAddress(string? configured, string opened)
+    {
+        using var w = new AdsWorld();
+        if (configured is not null)
+            System.IO.File.WriteAllText(System.IO.Path.Combine(MechShift.Engine.Platform.Application.persistentDataPath, "links.json"), $"{{\"appDetails\": \"{configured}\"}}");
+        w.Ads.ShowCPNative(true);
+        Assert.True(w.Host.Click("CPNativeAd"));
+        Assert.Equal(new[] { opened }, w.Host.Platform.OpenedUrls);
+    }
+
     private sealed class RecordingGui : IGuiDrawer
     {
         public readonly List<Rect> Drawn = new();

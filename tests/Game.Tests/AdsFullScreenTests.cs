@@ -91,7 +91,10 @@ public class AdsFullScreenTests
         w.Host.RunSeconds(w.Network.Settings.RewardedSeconds);
         Assert.Equal(1, paid);
         Assert.Equal(1, w.Count("User earned Reward ad reward: 1"));
+        // The game stands still under the video and runs again once it is closed.
+        Assert.Equal(0f, Time.timeScale);
         CloseAd(w);
+        Assert.Equal(1f, Time.timeScale);
         w.Host.RunFrames(2);
         Assert.Equal(w.Ads.RewardedVideoID, w.Network.LoadRequests[^1]);
     }

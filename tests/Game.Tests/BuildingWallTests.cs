@@ -6,6 +6,7 @@ using MechShift.Engine.Mathematics;
 using MechShift.Engine.Physics;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.car;
 using MechShift.Game.platform.weapons;
 using MechShift.Game.session;
 using Xunit;
@@ -36,12 +37,17 @@ public class BuildingWallTests
         return gm.carPlayer;
     }
 
+    /// <summary>Sets the form down facing <paramref name="yaw"/>, at rest, with the robot's camera behind it so "forward" is its heading.</summary>
     private static void Place(Transform form, Vector3 position, float yaw)
-        => form.SetPositionAndRotation(position, Rotation.Euler(0, yaw, 0));
+    {
+        form.SetPositionAndRotation(position, Rotation.Euler(0, yaw, 0));
+        if (form.GetComponent<CarController>() is { } car) car.Halt();
+        GameManager.instance!._vthirdpersonCam!.SnapBehind();
+    }
 
     [Theory]
-    [InlineData(false, 0.6f)]
-    [InlineData(true, 0.3f)]
+    [InlineData(false, 1f)]
+    [InlineData(true, 2.5f)]
     public void FormDrivenAtAWallStopsAtItAndSlidesAlong(bool car, float seconds)
     {
         var (game, gm, wall) = Play();
@@ -54,7 +60,7 @@ public class BuildingWallTests
 
         var mover = form.GetComponent<FormMover>()!;
         float reach = form.position.Z + MathF.Abs(form.forward.Z) * mover.halfLength + mover.radius;
-        Assert.InRange(reach, wall.min.Z - 0.2f, wall.min.Z + 0.01f);
+        Assert.True(reach >= wall.min.Z - 0.2f && reach <= wall.min.Z + 0.01f, $"reach {reach} wall {wall.min.Z} at {form.position} facing {form.forward}");
         Assert.True(form.position.X - start.X > 4f, $"slid only {form.position.X - start.X:0.00} m along the wall");
     }
 
@@ -68,7 +74,7 @@ public class BuildingWallTests
         var form = Drive(gm, car);
         Place(form, new Vector3(wall.max.X - 3, 0, wall.min.Z - 2.5f), 45f);
         game.Host.Input.SetAxis("Vertical", 1f);
-        game.Host.RunSeconds(car ? 0.4f : 0.8f);
+        game.Host.RunSeconds(car ? 2.5f : 1.4f);
         Assert.True(form.position.X > wall.max.X && form.position.Z > wall.min.Z, $"stuck at {form.position} by the corner at ({wall.max.X:0.0}, {wall.min.Z:0.0})");
     }
 
@@ -98,10 +104,15 @@ public class BuildingWallTests
         var car = Drive(gm, true);
         var mover = car.GetComponent<FormMover>()!;
         Place(car, new Vector3(wall.center.X, 0, wall.min.Z - mover.radius - 0.1f), 90f);
+        game.Host.Input.SetAxis("Vertical", 1f);
         game.Host.Input.SetAxis("Horizontal", -1f);
-        game.Host.RunSeconds(0.5f);
+        for (int frame = 0; frame < 60 && car.position.X < wall.max.X - 2f; frame++)
+        {
+            game.Host.RunFrames(1);
+            float nose = car.position.Z + car.forward.Z * mover.halfLength + mover.radius;
+            Assert.True(nose <= wall.min.Z + 0.01f, $"nose at z {nose:0.00}, wall at {wall.min.Z:0.00}");
+        }
         Assert.True(car.forward.Z > 0.5f, $"turned only to {car.forward}");
-        Assert.True(car.position.Z + car.forward.Z * mover.halfLength + mover.radius <= wall.min.Z + 0.01f);
     }
 
     [Fact]
@@ -110,20 +121,23 @@ public class BuildingWallTests
         var (game, gm, wall) = Play();
         using var _ = game;
         var robot = gm.robotPlayer!;
-        var camera = gm.RobotPCam!.transform;
-        var offset = new Vector3(0, 5, -10);
+        var orbit = gm._vthirdpersonCam!;
+        var camera = orbit.transform;
+        Vector3 Pivot() => robot.position + new Vector3(0, orbit.pivotHeight, 0);
         // Back to the wall: the camera's place behind the robot is inside the building.
         Place(robot, new Vector3(wall.center.X, 0, wall.min.Z - 3), 180f);
         game.Host.RunFrames(2);
         Assert.True(camera.position.Z < wall.min.Z - 0.2f, $"camera at z {camera.position.Z:0.00}, wall at {wall.min.Z:0.00}");
-        Assert.True(Vector3.Distance(camera.position, robot.TransformPoint(offset)) > 5f);
-        Assert.False(Physics.Linecast(robot.position + new Vector3(0, 2.2f, 0), camera.position, WorldLayers.BuildingMask));
+        Assert.True(Vector3.Distance(camera.position, Pivot()) < orbit.distance - 4f);
+        Assert.False(Physics.Linecast(Pivot(), camera.position, WorldLayers.BuildingMask));
 
-        Place(robot, robot.position, 0f);
+        // Swung round to look at the wall, the camera has open street behind it again.
+        orbit.yaw += 180f;
+        orbit.rotationSmoothing = 1000f;
         game.Host.RunFrames(1);
-        Assert.True(Vector3.Distance(camera.position, robot.TransformPoint(offset)) > 2f, "the camera jumped straight back out");
+        Assert.True(Vector3.Distance(camera.position, Pivot()) < orbit.distance - 2f, "the camera jumped straight back out");
         game.Host.RunSeconds(3f);
-        Assert.True(Vector3.Distance(camera.position, robot.TransformPoint(offset)) < 0.05f);
+        Assert.InRange(Vector3.Distance(camera.position, Pivot()), orbit.distance - 0.05f, orbit.distance + 0.01f);
     }
 
     /// <summary>The mission under way with only Droid1 out, standing still unless <paramref name="attacking"/>.</summary>
@@ -179,5 +193,26 @@ public class BuildingWallTests
         droid.transform.position = robot.position + new Vector3(0, 0, -8);
         game.Host.RunSeconds(2f);
         Assert.True(gm.healthvalupdatedtavin < health);
+    }
+
+    [Fact]
+    public void DroidBehindABuildingDrivesRoundItWithoutEnteringIt()
+    {
+        var (game, gm, wall) = Play();
+        using var _ = game;
+        var droid = OnlyDroid1(game, gm, true);
+        var robot = gm.robotPlayer!;
+        Place(robot, new Vector3(wall.center.X, 0, wall.min.Z - 6), 0f);
+        droid.transform.position = new Vector3(wall.center.X + 2, 0, wall.max.Z + 2);
+        var inside = new Bounds(wall.center, wall.size - new Vector3(0.5f, 0, 0.5f));
+        bool seen = false;
+        for (int frame = 0; frame < 60 * 40 && !seen; frame++)
+        {
+            game.Host.RunFrames(1);
+            var p = droid.transform.position;
+            Assert.False(inside.Contains(new Vector3(p.X, wall.center.Y, p.Z)), $"the droid drove into the building at {p}");
+            seen = LineOfFire.Clear(p + Vector3.UnitY, robot.position + Vector3.UnitY);
+        }
+        Assert.True(seen, $"the droid stayed behind the building at {droid.transform.position}, wall {wall.min}..{wall.max}");
     }
 }

@@ -12,17 +12,27 @@ namespace GameTests;
 public class GamePlayAutopilotTests
 {
     [Fact]
-    public void ScriptedPlayerStartsTheMissionAndWinsTheLevel()
+    public void ScriptedPlayerWinsLevelOneOnlyByDestroyingItsDroids()
     {
         var data = _storeKeysController.shared;
-        using var game = new GameFixture(configure: o => o.Autoplay = true);
+        using var game = new GameFixture(configure: o => { o.Autoplay = true; o.FrameTime = 1f / 30; });
         data.writeFirstStartValues();
         game.Host.Store.SetInt(data.mode, 1);
-        game.Host.Store.SetInt(data._selectedLevelNo, 2);
+        game.Host.Store.SetInt(data._selectedLevelNo, 1);
         game.Host.LoadScene("GamePlay");
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
         var ui = game.Host.FindObjectOfType<UIManager>()!;
-        Assert.True(game.Host.RunUntil(() => ui.WinDialouge!.activeSelf, 60f));
-        Assert.True(game.Host.Store.GetInt(data._currency) >= 400);
+        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 20f));
+        int droids = EnemyCount.Standing();
+        Assert.True(droids > 0);
+        // The coins lying about can never make the target on their own.
+        Assert.True(gm.object2Coins!.GetComponentsInChildren<pickupsController>().Length * 50 < gm.requiredCoins);
+
+        Assert.True(game.Host.RunUntil(() => gm.gameOver, 240f));
+        Assert.True(ui.WinDialouge != null && game.Host.RunUntil(() => ui.WinDialouge.activeSelf, 3f));
+        Assert.True(game.Host.Store.GetInt(data._currency) >= gm.requiredCoins);
+        int destroyed = droids - EnemyCount.Standing();
+        Assert.True(destroyed * 200 >= gm.requiredCoins / 2, $"won after destroying only {destroyed} droids");
     }
 
     [Fact]

@@ -33,9 +33,12 @@ public class TimerTests
         game.Host.RunSeconds(1f);
         Assert.False(timer.stop);
         Assert.Equal(0f, timer.timeLeft);
+        Assert.False(timer.timeUp!.activeSelf);
         game.Host.RunFrames(1);
         Assert.True(timer.stop);
         Assert.Equal("00:00", timer.timeText!.text);
+        Assert.True(timer.timeUp.activeSelf);
+        Assert.False(game.Host.FindObjectOfType<GameManager>()!.gameOver);
         float halted = timer.timeLeft;
         game.Host.RunSeconds(1f);
         Assert.Equal(halted, timer.timeLeft);

@@ -60,12 +60,12 @@ public sealed unsafe class RaylibAudio : IAudioBackend
 
     public void Stop(AudioSource source)
     {
-        if (HasDevice && source.BackendHandle is SourceVoice v && v.Clip is not null) Raylib.StopSound(v.Sound);
+        if (HasDevice && source.backendHandle is SourceVoice v && v.Clip is not null) Raylib.StopSound(v.Sound);
     }
 
     public void Pause(AudioSource source, bool paused)
     {
-        if (!HasDevice || source.BackendHandle is not SourceVoice v || v.Clip is null) return;
+        if (!HasDevice || source.backendHandle is not SourceVoice v || v.Clip is null) return;
         if (paused) Raylib.PauseSound(v.Sound);
         else Raylib.ResumeSound(v.Sound);
     }
@@ -93,7 +93,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend
         }
         foreach (var source in system.Playing)
         {
-            if (source.BackendHandle is not SourceVoice v || v.Clip is null) continue;
+            if (source.backendHandle is not SourceVoice v || v.Clip is null) continue;
             Raylib.SetSoundVolume(v.Sound, system.EffectiveVolume(source));
             Raylib.SetSoundPitch(v.Sound, Math.Max(0.01f, source.pitch));
             // raylib sounds do not loop: start the voice again when a looping clip ran out.
@@ -112,10 +112,10 @@ public sealed unsafe class RaylibAudio : IAudioBackend
     /// <summary>The source's own voice for its current clip, made or remade when the clip changed.</summary>
     private SourceVoice? VoiceOf(AudioSource source)
     {
-        if (source.BackendHandle is not SourceVoice v)
+        if (source.backendHandle is not SourceVoice v)
         {
             v = new SourceVoice();
-            source.BackendHandle = v;
+            source.backendHandle = v;
         }
         if (ReferenceEquals(v.Clip, source.clip)) return v;
         if (v.Clip is not null) Raylib.StopSound(v.Sound);
@@ -129,7 +129,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend
 
     private ClipSound? SoundOf(AudioClip clip)
     {
-        if (clip.BackendHandle is ClipSound known && known.Owner == this) return known;
+        if (clip.backendHandle is ClipSound known && known.Owner == this) return known;
         if (clip.Samples.Length == 0) return null;
         Sound s;
         fixed (short* p = clip.Samples)
@@ -145,7 +145,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend
             c.Pool[i] = Raylib.LoadSoundAlias(s);
             aliases.Add(c.Pool[i]);
         }
-        clip.BackendHandle = c;
+        clip.backendHandle = c;
         clips.Add(c);
         return c;
     }

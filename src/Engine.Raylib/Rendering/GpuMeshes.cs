@@ -22,7 +22,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public bool Valid;
     }
 
-    private readonly GpuEntries<EngineMesh, Entry> entries = new(static m => m.BackendHandle, static (m, h) => m.BackendHandle = h);
+    private readonly GpuEntries<EngineMesh, Entry> entries = new(static m => m.backendHandle, static (m, h) => m.backendHandle = h);
 
     /// <summary>The uploaded mesh, or false when it has no triangles.</summary>
     public bool TryGet(EngineMesh mesh, out Mesh gpu)

@@ -23,7 +23,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         public TextureWrapMode Wrap;
     }
 
-    private readonly GpuEntries<EngineTexture, Entry> entries = new(static t => t.BackendHandle, static (t, h) => t.BackendHandle = h);
+    private readonly GpuEntries<EngineTexture, Entry> entries = new(static t => t.backendHandle, static (t, h) => t.backendHandle = h);
     private Texture2D white;
 
     /// <summary>A 1×1 white texture for untextured surfaces.</summary>

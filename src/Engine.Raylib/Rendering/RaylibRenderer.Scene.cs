@@ -164,9 +164,9 @@ public sealed partial class RaylibRenderer
 
     private Slot SlotOf(Renderer rend)
     {
-        if (rend.BackendHandle is Slot s && s.Owner == this) return s;
+        if (rend.backendHandle is Slot s && s.Owner == this) return s;
         s = new Slot { Owner = this, Filter = rend.GetComponent<MeshFilter>() };
-        rend.BackendHandle = s;
+        rend.backendHandle = s;
         return s;
     }
 
@@ -245,10 +245,10 @@ public sealed partial class RaylibRenderer
         for (int i = 0; i < renderers.Count; i++)
         {
             var rend = renderers[i];
-            bool was = rend.BackendHandle is Slot s && s.Owner == this && s.Seen;
+            bool was = rend.backendHandle is Slot s && s.Owner == this && s.Seen;
             rend.SetVisible(was);
         }
         foreach (var rend in seen)
-            if (rend.BackendHandle is Slot s) s.Seen = false;
+            if (rend.backendHandle is Slot s) s.Seen = false;
     }
 }

@@ -25,5 +25,5 @@ public sealed class AudioClip
     public float length => samples / (float)frequency;
 
     /// <summary>Back-end data (a loaded sound), owned by the audio back end.</summary>
-    public object? BackendHandle { get; set; }
+    internal object? backendHandle;
 }

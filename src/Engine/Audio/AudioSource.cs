@@ -36,7 +36,7 @@ public sealed class AudioSource : Behaviour
     public float time => position;
 
     /// <summary>Back-end data for this source (its voice), owned by the audio back end.</summary>
-    [NonSerialized] public object? BackendHandle;
+    [NonSerialized] internal object? backendHandle;
 
     protected override void OnEnable()
     {

@@ -60,7 +60,9 @@ public abstract class MonoBehaviour : Behaviour
     }
 
     /// <summary>Writes a line to the log.</summary>
+#pragma warning disable IDE1006 // the lower-case name game code calls it by
     public static void print(object? message) => Debug.Log(message);
+#pragma warning restore IDE1006
 
     private EngineWorld World => gameObject.world ?? EngineWorld.Require();
 }

@@ -37,7 +37,8 @@ public sealed class InputSystem
         Virtual.Sample(current);
     }
 
-    public float GetAxis(string name) => current.axes.TryGetValue(name, out var v) ? v : 0f;
+    /// <summary>An axis's value; a held button of that name with no axis value reads 1, as the on-screen buttons read.</summary>
+    public float GetAxis(string name) => current.axes.TryGetValue(name, out var v) ? v : current.buttons.Contains(name) ? 1f : 0f;
     public bool GetButton(string name) => current.buttons.Contains(name);
     public bool GetButtonDown(string name) => current.buttons.Contains(name) && !previous.buttons.Contains(name);
     public bool GetButtonUp(string name) => !current.buttons.Contains(name) && previous.buttons.Contains(name);

@@ -26,7 +26,7 @@ public sealed class Mesh
     public int Version { get; private set; }
 
     /// <summary>Back-end data (uploaded buffers), owned by the render back end.</summary>
-    public object? BackendHandle { get; set; }
+    internal object? backendHandle;
 
     public int vertexCount => vertexArray.Length;
 

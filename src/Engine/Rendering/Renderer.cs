@@ -42,7 +42,7 @@ public abstract class Renderer : Behaviour
     public bool castShadows = true;
 
     /// <summary>Back-end data, owned by the render back end.</summary>
-    [NonSerialized] public object? BackendHandle;
+    [NonSerialized] internal object? backendHandle;
 
     /// <summary>The world-space box around what is drawn.</summary>
     public abstract Bounds bounds { get; }

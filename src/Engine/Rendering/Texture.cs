@@ -30,5 +30,5 @@ public abstract class Texture
     public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Repeat;
 
     /// <summary>Back-end data (the uploaded texture), owned by the render back end.</summary>
-    public object? BackendHandle { get; set; }
+    internal object? backendHandle;
 }

@@ -59,7 +59,7 @@ public sealed partial class AdsController
 
     public void ShowBanner()
     {
-        if (!isAdNetworkInitialized || !networkAllowed || !IsInternetAvailable()) return;
+        if (!networkAllowed || !IsInternetAvailable()) return;
         if (bannerView != null)
         {
             bannerView.Show();

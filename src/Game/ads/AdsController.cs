@@ -14,8 +14,7 @@ public sealed partial class AdsController : MonoBehaviour
     /// <summary>The name of the object template a controller is made from when none exists.</summary>
     public const string TemplateName = "AdsController";
 
-    [ThreadStatic] private static AdsController? _instance;
-    [ThreadStatic] private static EngineWorld? _instanceWorld;
+    private static readonly WorldLocal<AdsController> current = new();
 
     internal bool TestAD;
     internal string BannerID = "", NativeBannerID = "", Interstitial1ID = "", Interstitial2ID = "", RewardedVideoID = "";
@@ -37,7 +36,7 @@ public sealed partial class AdsController : MonoBehaviour
     {
         get
         {
-            if (Registered is { } registered) return registered;
+            if (Registered.Alive() is { } registered) return registered;
             var found = FindObjectOfType<AdsController>();
             if (found != null)
             {
@@ -45,13 +44,12 @@ public sealed partial class AdsController : MonoBehaviour
                 return found;
             }
             var made = scenes.AdsControllerTemplate.Create();
-            return Registered ?? made;
+            return Registered.Alive() ?? made;
         }
     }
 
     /// <summary>The controller registered in this world, or null; never makes one.</summary>
-    internal static AdsController? Registered =>
-        _instance != null && ReferenceEquals(_instanceWorld, EngineWorld.Current) ? _instance : null;
+    internal static AdsController? Registered => current.Value;
 
     /// <summary>True when the player has switched ads off in the settings.</summary>
     internal bool adsOff => Data.getstoredInt(Data.adsOff) == 1;
@@ -61,7 +59,7 @@ public sealed partial class AdsController : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Registered is { } other && other != this)
+        if (Registered.Alive() is { } other && other != this)
         {
             Destroy(gameObject);
             return;
@@ -73,7 +71,7 @@ public sealed partial class AdsController : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        if (_instance == this) (_instance, _instanceWorld) = (null, null);
+        if (current.Value == this) current.Value = null;
     }
 
     protected override void Start()
@@ -105,7 +103,7 @@ public sealed partial class AdsController : MonoBehaviour
 
     public AdRequest request() => new();
 
-    private static void Register(AdsController controller) => (_instance, _instanceWorld) = (controller, EngineWorld.Current);
+    private static void Register(AdsController controller) => current.Value = controller;
 
     /// <summary>Raised by the network on its worker thread; the rest waits for the main thread.</summary>
     private void OnNetworkInitialized()

@@ -10,8 +10,6 @@ public sealed class BannerRandom : MonoBehaviour
     public bool randFlag = true;
     private readonly WaitForSecondsRealtime rotation = new(3f);
 
-    internal int shown => rand;
-
     protected override void OnEnable()
     {
         if (Ads.Length == 0) return;

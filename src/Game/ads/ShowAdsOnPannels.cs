@@ -12,14 +12,14 @@ public sealed class ShowAdsOnPannels : MonoBehaviour
 
     protected override void OnEnable()
     {
-        if (AdsController.Registered is not { } ads || ads.adsOff) return;
+        if (AdsController.Registered.Alive() is not { } ads || ads.adsOff) return;
         IsInteractableButton(false);
         StartCoroutine(PanelAd(ads));
     }
 
     protected override void OnDisable()
     {
-        if (IsNative) AdsController.Registered?.HideBannerNative();
+        if (IsNative) AdsController.Registered.Alive()?.HideBannerNative();
     }
 
     private IEnumerator PanelAd(AdsController ads)

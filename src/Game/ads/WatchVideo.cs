@@ -12,5 +12,5 @@ public sealed class WatchVideo : MonoBehaviour
         if (WatchVideoButton != null) WatchVideoButton.onClick.AddListener(ShowWatchVideo);
     }
 
-    public void ShowWatchVideo() => AdsController.Registered?.WatchVideoFunc(RewadFunction);
+    public void ShowWatchVideo() => AdsController.Registered.Alive()?.WatchVideoFunc(RewadFunction);
 }

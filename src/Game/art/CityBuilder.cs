@@ -17,7 +17,7 @@ public static class CityBuilder
     {
         var s = settings ?? new CitySettings();
         var root = new GameObject("City");
-        if (parent is not null) root.transform.SetParent(parent, false);
+        if (parent != null) root.transform.SetParent(parent, false);
         var city = new CityLayout(root, s);
         var rng = new System.Random(s.seed);
         float pitch = s.blockSize + s.roadWidth;

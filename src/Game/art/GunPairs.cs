@@ -1,33 +1,37 @@
 namespace MechShift.Game.art;
 
 /// <summary>
-/// Every gun model as a pair on a form's two mounts, all hidden: pair k is gun k on the left and on the right,
-/// so showing one pair is showing entry k of both arrays. Each gun's "Muzzle" marks where its shots start.
+/// Every gun model on a form's gun mount, all hidden: gun k of the left mount and gun k of the right make pair k,
+/// which the customization shows. Each gun's "Muzzle" marks where its shots start.
 /// </summary>
 public static class GunPairs
 {
     /// <summary>Gun sizes on each form's mounts, in the form's own metres.</summary>
-    public const float RobotScale = 0.7f, DroneScale = 0.6f, CarScale = 0.8f, DragonScale = 0.8f;
+    public const float RobotScale = 0.8f, DroneScale = 0.7f, CarScale = 0.9f, DragonScale = 0.9f;
 
-    public static (GameObject[] left, GameObject[] right) Mount(GameObject model, string mountL, string mountR, float scale)
-    {
-        var left = Side(model, mountL, "L", scale);
-        var right = Side(model, mountR, "R", scale);
-        return (left, right);
-    }
+    public static string GunName(int k) => $"MountedGun{k + 1}";
 
-    private static GameObject[] Side(GameObject model, string mount, string side, float scale)
+    /// <summary>Puts every gun, hidden, on the mount named <paramref name="mount"/> (or the model's root when it has none).</summary>
+    public static GameObject[] Mount(GameObject model, string mount, float scale)
     {
-        var at = ModelKit.FindPart(model, mount) ?? model.transform;
+        var at = ModelKit.FindPart(model, mount).Alive() ?? model.transform;
         var guns = new GameObject[GunModels.Count];
         for (int k = 0; k < guns.Length; k++)
         {
-            var gun = GunModels.Create(k, $"Gun{side}{k + 1}");
+            var gun = GunModels.Create(k, GunName(k));
             gun.transform.SetParent(at, false);
             gun.transform.localScale = new Vector3(scale);
             gun.SetActive(false);
             guns[k] = gun;
         }
         return guns;
+    }
+
+    /// <summary>The guns <see cref="Mount"/> put on the mount, gun k at entry k; empty when there are none.</summary>
+    public static GameObject?[] Find(GameObject model, string mount)
+    {
+        var at = ModelKit.FindPart(model, mount);
+        if (at == null) return Array.Empty<GameObject?>();
+        return Enumerable.Range(0, GunModels.Count).Select(k => at.Find(GunName(k)).Alive()?.gameObject).ToArray();
     }
 }

@@ -7,7 +7,7 @@ public static class ModelKit
     public static GameObject Node(GameObject? parent, string name, Vector3 position, Vector3 euler = default)
     {
         var go = new GameObject(name);
-        if (parent is not null) go.transform.SetParent(parent.transform, false);
+        if (parent != null) go.transform.SetParent(parent.transform, false);
         go.transform.localPosition = position;
         go.transform.localRotation = Rotation.Euler(euler);
         return go;
@@ -40,7 +40,7 @@ public static class ModelKit
     {
         if (root.name == name) return root.transform;
         foreach (var child in root.transform.Children)
-            if (FindPart(child.gameObject, name) is { } t) return t;
+            if (FindPart(child.gameObject, name).Alive() is { } t) return t;
         return null;
     }
 }

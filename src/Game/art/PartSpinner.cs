@@ -12,7 +12,7 @@ public sealed class PartSpinner : MonoBehaviour
     [NonSerialized] private Transform[] found = Array.Empty<Transform>();
 
     protected override void Start()
-        => found = parts.Select(p => ModelKit.FindPart(gameObject, p)).Where(t => t is not null).Select(t => t!).ToArray();
+        => found = parts.Select(p => ModelKit.FindPart(gameObject, p)).Where(t => t != null).Select(t => t!).ToArray();
 
     protected override void Update()
     {

@@ -111,7 +111,7 @@ public static class ParticlePresets
         var go = new GameObject(name);
         // inactive while configuring: at run time Awake (and play-on-awake) would otherwise run with the defaults
         go.SetActive(false);
-        if (parent is not null) go.transform.SetParent(parent, false);
+        if (parent != null) go.transform.SetParent(parent, false);
         configure(go.AddComponent<ParticleSystem>());
         go.SetActive(true);
         return go;

@@ -27,7 +27,7 @@ public sealed class RobotRig : MonoBehaviour
         hips = F(RobotModel.Hips); torso = F(RobotModel.Torso); head = F(RobotModel.Head);
         armL = F(RobotModel.ArmL); armR = F(RobotModel.ArmR); foreL = F(RobotModel.ForearmL); foreR = F(RobotModel.ForearmR);
         legL = F(RobotModel.LegL); legR = F(RobotModel.LegR); shinL = F(RobotModel.ShinL); shinR = F(RobotModel.ShinR);
-        hipsY = hips?.localPosition.Y ?? 0;
+        hipsY = hips.Alive()?.localPosition.Y ?? 0;
     }
 
     protected override void Update()
@@ -46,7 +46,7 @@ public sealed class RobotRig : MonoBehaviour
 
     private void Apply(Pose p)
     {
-        if (hips is null) return;
+        if (hips == null) return;
         hips.localPosition = new Vector3(0, hipsY + p.HipsLift, 0);
         Set(torso, p.TorsoPitch, p.TorsoYaw, 0);
         Set(head, -p.TorsoPitch * 0.5f, -p.TorsoYaw * 0.6f, 0);
@@ -62,7 +62,7 @@ public sealed class RobotRig : MonoBehaviour
 
     private static void Set(Transform? t, float x, float y, float z)
     {
-        if (t is not null) t.localRotation = Rotation.Euler(x, y, z);
+        if (t != null) t.localRotation = Rotation.Euler(x, y, z);
     }
 
     /// <summary>Joint angles in degrees; positive leg and arm values swing forward, positive knees bend back.</summary>

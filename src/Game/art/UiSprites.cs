@@ -90,11 +90,16 @@ public static class UiSprites
     });
 
     /// <summary>A glow that is strongest along one edge and fades inwards; the edge is left, right, top or bottom.</summary>
-    public static Sprite EdgeGlow(string edge) => Make("Edge" + edge, 32, 32, t => Paint.Shade(t, (u, v) =>
+    public static Sprite EdgeGlow(string edge) => Make("Edge" + edge, 32, 32, t =>
     {
-        float d = edge switch { "Left" => u, "Right" => 1f - u, "Top" => 1f - v, _ => v };
-        return new Color(1f, 1f, 1f, MathF.Pow(1f - d, 2f));
-    }));
+        // Clamped, so filtering never wraps the strong edge round onto the clear one.
+        t.wrapMode = TextureWrapMode.Clamp;
+        Paint.Shade(t, (u, v) =>
+        {
+            float d = edge switch { "Left" => u, "Right" => 1f - u, "Top" => v, _ => 1f - v };
+            return new Color(1f, 1f, 1f, MathF.Pow(1f - d, 2f));
+        });
+    });
 
     /// <summary>Every sprite of the set by name.</summary>
     public static IReadOnlyDictionary<string, Sprite> All => ArtCache.Get("sprites:all", () => new Dictionary<string, Sprite>

@@ -22,9 +22,9 @@ public sealed class WalkCycle : MonoBehaviour
     {
         phase += Time.deltaTime * speed * MathF.PI;
         float a = speed > 0 ? MathF.Sin(phase) * swing : 0;
-        if (legL is not null) legL.localRotation = Rotation.Euler(-a, 0, 0);
-        if (legR is not null) legR.localRotation = Rotation.Euler(a, 0, 0);
-        if (armL is not null) armL.localRotation = Rotation.Euler(a * 0.8f, 0, 0);
-        if (armR is not null) armR.localRotation = Rotation.Euler(-a * 0.8f, 0, 0);
+        if (legL != null) legL.localRotation = Rotation.Euler(-a, 0, 0);
+        if (legR != null) legR.localRotation = Rotation.Euler(a, 0, 0);
+        if (armL != null) armL.localRotation = Rotation.Euler(a * 0.8f, 0, 0);
+        if (armR != null) armR.localRotation = Rotation.Euler(-a * 0.8f, 0, 0);
     }
 }

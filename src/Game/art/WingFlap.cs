@@ -24,11 +24,11 @@ public sealed class WingFlap : MonoBehaviour
     {
         phase += Time.deltaTime * rate * MathF.Tau;
         float flap = rate > 0 ? MathF.Sin(phase) * amplitude + 8 : -20;
-        if (left is not null) left.localRotation = Rotation.Euler(0, 0, -flap);
-        if (right is not null) right.localRotation = Rotation.Euler(0, 0, flap);
+        if (left != null) left.localRotation = Rotation.Euler(0, 0, -flap);
+        if (right != null) right.localRotation = Rotation.Euler(0, 0, flap);
         float sway = MathF.Sin(phase * 0.5f) * 10;
-        if (tail1 is not null) tail1.localRotation = Rotation.Euler(8, sway, 0);
-        if (tail2 is not null) tail2.localRotation = Rotation.Euler(6, sway * 1.4f, 0);
-        if (jaw is not null) jaw.localRotation = Rotation.Euler(10 + MathF.Max(0, MathF.Sin(phase * 0.3f)) * 14, 0, 0);
+        if (tail1 != null) tail1.localRotation = Rotation.Euler(8, sway, 0);
+        if (tail2 != null) tail2.localRotation = Rotation.Euler(6, sway * 1.4f, 0);
+        if (jaw != null) jaw.localRotation = Rotation.Euler(10 + MathF.Max(0, MathF.Sin(phase * 0.3f)) * 14, 0, 0);
     }
 }

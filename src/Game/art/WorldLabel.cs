@@ -13,11 +13,11 @@ public sealed class WorldLabel : MonoBehaviour
 
     protected override void LateUpdate()
     {
-        var cam = viewer ?? Camera.main;
-        if (target is null || cam is null || canvas is null || transform is not RectTransform rt) return;
+        var cam = viewer.Alive() ?? Camera.main;
+        if (target == null || cam == null || canvas == null || transform is not RectTransform rt) return;
         var p = cam.WorldToScreenPoint(target.position + offset);
         var text = GetComponent<Text>();
-        if (text is not null) text.enabled = p.Z > 0;
+        if (text != null) text.enabled = p.Z > 0;
         float s = canvas.scaleFactor <= 0 ? 1 : canvas.scaleFactor;
         rt.anchoredPosition = new Vector2(p.X / s, p.Y / s);
     }

@@ -6,7 +6,7 @@ namespace MechShift.Game.autoplay;
 /// <summary>
 /// A scripted player for demos and smoke runs: it walks the menu (Play, every robot, select, level mode, the highest
 /// open level) into play, lets the level's autopilot play it out, and returns to the menu through the level-end or
-/// pause dialog, over and over. It presses the same on-screen buttons a player clicks.
+/// pause dialog, over and over, closing the ads it meets. It presses the same on-screen buttons a player clicks.
 /// </summary>
 public sealed class Autoplay : MonoBehaviour
 {
@@ -25,7 +25,7 @@ public sealed class Autoplay : MonoBehaviour
     /// <summary>Adds the scripted player to the scene being built when the host asked for one and none runs yet.</summary>
     public static void EnsureRunning()
     {
-        if (!MechShift.Engine.Hosting.EngineWorld.Require().Autoplay || FindObjectOfType<Autoplay>(true) is not null) return;
+        if (!MechShift.Engine.Hosting.EngineWorld.Require().Autoplay || FindObjectOfType<Autoplay>(true) != null) return;
         new GameObject("Autoplay").AddComponent<Autoplay>();
     }
 
@@ -33,6 +33,17 @@ public sealed class Autoplay : MonoBehaviour
     {
         DontDestroyOnLoad(gameObject);
         StartCoroutine(Play());
+        StartCoroutine(CloseAds());
+    }
+
+    /// <summary>Closes a full-screen ad a step after its close control shows, as a player would.</summary>
+    private IEnumerator CloseAds()
+    {
+        while (true)
+        {
+            yield return WaitFor(() => ButtonShown("AdNetwork/FullScreenAd/Close"));
+            yield return Press("AdNetwork/FullScreenAd/Close");
+        }
     }
 
     private IEnumerator Play()
@@ -103,8 +114,8 @@ public sealed class Autoplay : MonoBehaviour
     {
         yield return new WaitForSecondsRealtime(stepSeconds);
         Button? button = null;
-        yield return WaitFor(() => (button = Find(path) ?? (fallbackName is null ? null : Find(fallbackName))) is not null);
-        if (button is null)
+        yield return WaitFor(() => (button = Find(path).Alive() ?? (fallbackName is null ? null : Find(fallbackName))) != null);
+        if (button == null)
         {
             Debug.LogWarning($"Autoplay: no button at {path} in {Scene}");
             yield break;
@@ -118,9 +129,9 @@ public sealed class Autoplay : MonoBehaviour
         while (!condition() && Time.realtimeSinceStartup < giveUp) yield return null;
     }
 
-    private static Button? Find(string path) => GameObject.Find(path)?.GetComponent<Button>() is { } b && b.IsInteractable() ? b : null;
+    private static Button? Find(string path) => GameObject.Find(path).Alive()?.GetComponent<Button>().Alive() is { } b && b.IsInteractable() ? b : null;
 
-    private static bool ButtonShown(string name) => Find(name) is not null;
+    private static bool ButtonShown(string name) => Find(name) != null;
 
     private static string Scene => SceneManager.GetActiveScene().name;
 }

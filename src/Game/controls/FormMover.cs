@@ -37,10 +37,25 @@ public sealed class FormMover : MonoBehaviour
         else form.rotation = rotation;
     }
 
+    /// <summary>The flat normal of the last wall the latest move met, or zero when it met none.</summary>
+    public Vector3 wallNormal { get; private set; }
+
+    /// <summary>
+    /// Takes out of <paramref name="velocity"/> what drives into the wall the latest move met, so a mover keeps only
+    /// the part that slides along it.
+    /// </summary>
+    public static Vector3 Slide(FormMover? mover, Vector3 velocity)
+    {
+        if (mover == null || mover.wallNormal == Vector3.Zero) return velocity;
+        float into = Vector3.Dot(velocity, mover.wallNormal);
+        return into < 0f ? velocity - mover.wallNormal * into : velocity;
+    }
+
     /// <summary>Moves the form by the horizontal part of <paramref name="step"/>, sliding along walls; returns how far it went.</summary>
     public Vector3 Move(Vector3 step)
     {
         step.Y = 0f;
+        wallNormal = Vector3.Zero;
         PushOut();
         var start = transform.position;
         var position = start;
@@ -57,6 +72,7 @@ public sealed class FormMover : MonoBehaviour
             var normal = new Vector3(hit.normal.X, 0f, hit.normal.Z);
             if (normal.LengthSquared() < 1e-6f) break;
             normal = Vector3.Normalize(normal);
+            wallNormal = normal;
             float travel = MathF.Min(length, hit.distance);
             // Stand off along the wall's normal, not back along the step: a glancing step then keeps its gap too.
             position += direction * travel + normal * Skin;

@@ -15,12 +15,17 @@ public static class WorldLayers
     /// <summary>The floor under the streets: wrecks and pieces land on it, shots scorch it.</summary>
     public const int Ground = 11;
 
+    /// <summary>The driving surfaces of the jump ramps: wheels and feet ride up them.</summary>
+    public const int Ramps = 12;
+
     /// <summary>The mask of <see cref="Buildings"/>.</summary>
     public const int BuildingMask = 1 << Buildings;
 
     public const int DroidMask = 1 << Droids;
 
     public const int DebrisMask = 1 << Debris;
+
+    public const int RampMask = 1 << Ramps;
 
     /// <summary>The names every world of the game gives these layers.</summary>
     public static readonly IReadOnlyDictionary<int, string> Names = new Dictionary<int, string>
@@ -29,5 +34,6 @@ public static class WorldLayers
         [Droids] = "Droids",
         [Debris] = "Debris",
         [Ground] = "Ground",
+        [Ramps] = "Ramps",
     };
 }

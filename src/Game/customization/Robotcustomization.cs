@@ -105,7 +105,7 @@ public sealed class Robotcustomization : MonoBehaviour
 
     private static void ShowOnly(GameObject?[] models, int chosen)
     {
-        for (int k = 0; k < models.Length; k++) models[k]?.SetActive(k == chosen);
+        for (int k = 0; k < models.Length; k++) models[k].Alive()?.SetActive(k == chosen);
     }
 
     /// <summary>Shows pair <paramref name="chosen"/> of a form's guns; the right side is walked by the left side's indices.</summary>
@@ -113,8 +113,8 @@ public sealed class Robotcustomization : MonoBehaviour
     {
         for (int k = 0; k < left.Length; k++)
         {
-            left[k]?.SetActive(k == chosen);
-            if (k < right.Length) right[k]?.SetActive(k == chosen);
+            left[k].Alive()?.SetActive(k == chosen);
+            if (k < right.Length) right[k].Alive()?.SetActive(k == chosen);
         }
     }
 
@@ -133,14 +133,14 @@ public sealed class Robotcustomization : MonoBehaviour
         int wallet = PlayerPrefs.GetInt(CustomizationKeys.Wallet);
         if (wallet < price)
         {
-            if (menu != null) menu.notEnoughCoins?.SetActive(true);
+            if (menu != null) menu.notEnoughCoins.Alive()?.SetActive(true);
             return;
         }
         wallet -= price;
         PlayerPrefs.SetInt(CustomizationKeys.Wallet, wallet);
         if (menu != null && menu.CurrencyText != null) menu.CurrencyText.text = wallet.ToString(CultureInfo.InvariantCulture);
         PlayerPrefs.SetString(obj.name, "true");
-        obj.GetComponentInParent<checklockunlock>()?.cheklockunlock();
+        obj.GetComponentInParent<checklockunlock>().Alive()?.cheklockunlock();
     }
 
     public void passobject(GameObject obj) => obj1 = obj;
@@ -152,15 +152,15 @@ public sealed class Robotcustomization : MonoBehaviour
         var menu = MainMenuScript.instance;
         if (menu != null)
         {
-            menu.rightbtn?.SetActive(false);
-            menu.leftbtn?.SetActive(false);
+            menu.rightbtn.Alive()?.SetActive(false);
+            menu.leftbtn.Alive()?.SetActive(false);
         }
-        mainAnim?.SetBool("robot", true);
-        guns?.SetActive(true);
+        mainAnim.Alive()?.SetBool("robot", true);
+        guns.Alive()?.SetActive(true);
         if (mainobjects != null)
         {
             mainobjects.SetActive(true);
-            mainobjects.GetComponent<Animator>()?.SetTrigger("call");
+            mainobjects.GetComponent<Animator>().Alive()?.SetTrigger("call");
         }
         SetCameraAnimator(false);
         FlyCamera(_Campos[k], _CamRot[k]);
@@ -168,19 +168,19 @@ public sealed class Robotcustomization : MonoBehaviour
         for (int i = 0; i < objectsOfmainBtns.Length; i++)
         {
             bool open = i == k;
-            objectsOfmainBtns[i]?.SetActive(open);
+            objectsOfmainBtns[i].Alive()?.SetActive(open);
             var models = i < GunsOfmainBtns.Length ? GunsOfmainBtns[i] : null;
             if (models == null) continue;
             models.SetActive(open);
-            if (open) models.GetComponent<Animator>()?.SetTrigger("call");
+            if (open) models.GetComponent<Animator>().Alive()?.SetTrigger("call");
         }
-        foreach (var control in hiddenWhileOpen) control?.SetActive(false);
+        foreach (var control in hiddenWhileOpen) control.Alive()?.SetActive(false);
     }
 
     public void backtorobotselection()
     {
         SetCameraAnimator(true);
-        foreach (var models in GunsOfmainBtns) models?.SetActive(false);
+        foreach (var models in GunsOfmainBtns) models.Alive()?.SetActive(false);
         var menu = MainMenuScript.instance;
         if (menu != null)
         {
@@ -188,16 +188,16 @@ public sealed class Robotcustomization : MonoBehaviour
             // The robot screen's own display comes back as it was for this owned robot.
             menu._checkLockedUnLockedrobot();
         }
-        mainAnim?.SetBool("robot", false);
-        guns?.SetActive(false);
-        mainobjects?.SetActive(false);
+        mainAnim.Alive()?.SetBool("robot", false);
+        guns.Alive()?.SetActive(false);
+        mainobjects.Alive()?.SetActive(false);
         FlyCamera(_Camposdefault, _CamRotdefault);
-        foreach (var control in hiddenWhileOpen) control?.SetActive(true);
+        foreach (var control in hiddenWhileOpen) control.Alive()?.SetActive(true);
     }
 
     private void SetCameraAnimator(bool on)
     {
-        if (_cam != null && _cam.GetComponent<Animator>() is { } animator) animator.enabled = on;
+        if (_cam != null && _cam.GetComponent<Animator>().Alive() is { } animator) animator.enabled = on;
     }
 
     private void FlyCamera(Vector3 position, Vector3 eulerAngles)

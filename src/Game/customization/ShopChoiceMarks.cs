@@ -11,6 +11,6 @@ public sealed class ShopChoiceMarks : MonoBehaviour
     public void Refresh()
     {
         int chosen = PlayerPrefs.GetInt(choiceKey);
-        for (int k = 0; k < marks.Length; k++) marks[k]?.SetActive(k == chosen);
+        for (int k = 0; k < marks.Length; k++) marks[k].Alive()?.SetActive(k == chosen);
     }
 }

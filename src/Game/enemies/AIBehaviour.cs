@@ -13,7 +13,8 @@ public abstract class AIBehaviour : MonoBehaviour
         {
             if (_ai == null)
             {
-                var root = transform.parent != null ? transform.parent.gameObject : gameObject;
+                // A behaviour sitting on the droid's own object uses that droid's core, not the first one among its siblings.
+                var root = transform.parent != null && GetComponent<AI>() == null ? transform.parent.gameObject : gameObject;
                 _ai = root.GetComponentInChildren<AI>();
             }
             return _ai;

@@ -19,6 +19,7 @@ public sealed class AISight : MonoBehaviour
     private Rigidbody? playerRigidbody;
     private IHealth? playerHealth;
     private Transform? _player;
+    private Vector3 movedVelocity, lastPlayerPosition;
 
     public Transform? player { get => _player; set => _player = value; }
     public Vector3 targetPosition { get; set; }
@@ -38,13 +39,17 @@ public sealed class AISight : MonoBehaviour
 
     public Vector3 playerDirectionHorizontal => VectorMath.Flat(playerDirection);
 
-    public Vector3 playerVelocity => playerRigidbody != null ? playerRigidbody.velocity : Vector3.Zero;
+    /// <summary>The target's rigid-body velocity; a kinematic body (a form its controller moves) reports the speed it was moved at.</summary>
+    public Vector3 playerVelocity
+        => playerRigidbody == null ? Vector3.Zero : playerRigidbody.isKinematic ? movedVelocity : playerRigidbody.velocity;
 
     public Vector3 GetPlayerNearestDirection(float offsetFromTarget)
         => playerDirection - VectorMath.SafeNormalize(playerDirectionHorizontal) * offsetFromTarget;
 
     public void setPlayer()
     {
+        lastPlayerPosition = _player != null ? _player.position : Vector3.Zero;
+        movedVelocity = Vector3.Zero;
         playerCollider = _player != null ? _player.GetComponent<Collider>() : null;
         playerRigidbody = _player != null ? _player.GetComponent<Rigidbody>() : null;
         playerHealth = _player != null ? _player.GetComponent<IHealth>() : null;
@@ -63,11 +68,17 @@ public sealed class AISight : MonoBehaviour
         bool levelGoesOn = UIManager.instance == null || UIManager.instance.gameOverOnce;
         // A target never set counts as a form left behind, so droids built before the session picked a form find it.
         if (levelGoesOn && (_player == null || !_player.gameObject.activeInHierarchy)) retarget();
+        if (_player == null) return;
+        var at = _player.position;
+        movedVelocity = Time.deltaTime > 0f ? (at - lastPlayerPosition) / Time.deltaTime : Vector3.Zero;
+        lastPlayerPosition = at;
     }
 
+    /// <summary>Takes the session's current form; outside a session (a test bench) it keeps the target it was given.</summary>
     private void retarget()
     {
-        var current = GameManager.instance != null ? GameManager.instance.CurrentPlayer : null;
+        if (GameManager.instance == null) return;
+        var current = GameManager.instance.CurrentPlayer;
         player = current != null ? current.transform : null;
         setPlayer();
     }

@@ -69,8 +69,8 @@ public sealed class DamageManager : MonoBehaviour
     {
         if (session == null) return;
         HP = session.healthvalupdatedtavin;
-        if (GetComponent<ThirdPersonController>() is { } robot) robot.CurrentHealth = HP;
-        if (GetComponent<StandaloneCharacter>() is { } rider) rider.CurrentHealth = HP;
+        if (GetComponent<ThirdPersonController>().Alive() is { } robot) robot.CurrentHealth = HP;
+        if (GetComponent<StandaloneCharacter>().Alive() is { } rider) rider.CurrentHealth = HP;
         session.updatedplayerhealth();
         if (HP > 0) return;
         if (!isfail)
@@ -113,7 +113,7 @@ public sealed class DamageManager : MonoBehaviour
     public void enableme()
     {
         gameObject.SetActive(true);
-        if (GetComponent<WaypointFollower>() is { } follower) follower.enabled = true;
+        if (GetComponent<WaypointFollower>().Alive() is { } follower) follower.enabled = true;
     }
 
     private void hurtPlayer(int damage)
@@ -125,7 +125,7 @@ public sealed class DamageManager : MonoBehaviour
     private void takeHitPoints(int damage)
     {
         HP -= damage;
-        if (GetComponent<ShooterAI>() is { } shooter) shooter.TakeDamage(damage);
+        if (GetComponent<ShooterAI>().Alive() is { } shooter) shooter.TakeDamage(damage);
         if (HP <= 0) Dead();
     }
 
@@ -154,7 +154,7 @@ public sealed class DamageManager : MonoBehaviour
         isDead = true;
         if (session != null) session.ondeathAddScore(50, 2);
         spawnEffect();
-        if (GetComponent<aivehiclDes>() is { } wreck) wreck._destory();
+        if (GetComponent<aivehiclDes>().Alive() is { } wreck) wreck._destory();
         Destroy(gameObject, 3f);
     }
 

@@ -11,7 +11,7 @@ public sealed class DroidHealth : DroidHealthBase
     public GameObject? debris;
     private AI? _ai;
 
-    private AI? core => _ai ??= GetComponentInChildren<AI>();
+    private AI? core => _ai = _ai.Alive() ?? GetComponentInChildren<AI>();
 
     public override void OnDamage(DamageInfo damage)
     {
@@ -25,7 +25,7 @@ public sealed class DroidHealth : DroidHealthBase
         if (debris != null)
         {
             var copy = Instantiate(debris, transform.position, transform.rotation);
-            if (copy.GetComponent<DroidDestroyer>() is { } destroyer) destroyer.SetTarget(transform);
+            if (copy.GetComponent<DroidDestroyer>().Alive() is { } destroyer) destroyer.SetTarget(transform);
             else copy.SetActive(true);
         }
         Destroy(gameObject);

@@ -17,7 +17,7 @@ public sealed class HealthManager : MonoBehaviour
     {
         if (isBus) fromVehicle(bus);
         else if (isCar) fromVehicle(car);
-        else if (isThirdPerson && thirdPerson != null && receiver(thirdPerson) is { } r && robot(thirdPerson) is { } c)
+        else if (isThirdPerson && thirdPerson != null && receiver(thirdPerson).Alive() is { } r && robot(thirdPerson).Alive() is { } c)
             r.HP = (int)c.CurrentHealth;
     }
 
@@ -36,26 +36,26 @@ public sealed class HealthManager : MonoBehaviour
         foreach (var vehicle in new[] { bus, car })
         {
             if (vehicle == null) continue;
-            if (rider(vehicle) is { } c) c.CurrentHealth = own.HP;
-            if (receiver(vehicle) is { } r) r.HP = own.HP;
+            if (rider(vehicle).Alive() is { } c) c.CurrentHealth = own.HP;
+            if (receiver(vehicle).Alive() is { } r) r.HP = own.HP;
         }
-        if (thirdPerson != null && robot(thirdPerson) is { } rc) rc.CurrentHealth = own.HP;
+        if (thirdPerson != null && robot(thirdPerson).Alive() is { } rc) rc.CurrentHealth = own.HP;
     }
 
     private void fromVehicle(GameObject? vehicle)
     {
         var character = vehicle != null ? rider(vehicle) : null;
         if (character == null) return;
-        if (thirdPerson != null && robot(thirdPerson) is { } rc) rc.CurrentHealth = character.CurrentHealth;
-        if (receiver(vehicle!) is { } r) r.HP = (int)character.CurrentHealth;
+        if (thirdPerson != null && robot(thirdPerson).Alive() is { } rc) rc.CurrentHealth = character.CurrentHealth;
+        if (receiver(vehicle!).Alive() is { } r) r.HP = (int)character.CurrentHealth;
     }
 
     private void spreadFromVehicle(DamageManager own, GameObject? self, GameObject? other)
     {
-        if (self != null && rider(self) is { } selfRider) selfRider.CurrentHealth = own.HP;
-        if (other != null && self != null && receiver(other) is { } otherReceiver && receiver(self) is { } selfReceiver)
+        if (self != null && rider(self).Alive() is { } selfRider) selfRider.CurrentHealth = own.HP;
+        if (other != null && self != null && receiver(other).Alive() is { } otherReceiver && receiver(self).Alive() is { } selfReceiver)
             otherReceiver.HP = selfReceiver.HP;
-        if (thirdPerson != null && robot(thirdPerson) is { } rc && self != null && rider(self) is { } c) rc.CurrentHealth = c.CurrentHealth;
+        if (thirdPerson != null && robot(thirdPerson).Alive() is { } rc && self != null && rider(self).Alive() is { } c) rc.CurrentHealth = c.CurrentHealth;
     }
 
     private static DamageManager? receiver(GameObject form) => form.GetComponent<DamageManager>();

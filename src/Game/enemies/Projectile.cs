@@ -1,3 +1,4 @@
+using MechShift.Game.platform.droids;
 using MechShift.Game.session;
 
 namespace MechShift.Game.enemies;
@@ -5,7 +6,8 @@ namespace MechShift.Game.enemies;
 /// <summary>
 /// An enemy shot flying under its own control. After its first unit of flight it hurts any player form its sphere
 /// touches and explodes on anything solid; it also explodes when its time or distance runs out. Once its trail has
-/// died out it switches itself off, which hands it back to the weapon's pool.
+/// died out it switches itself off, which hands it back to the weapon's pool. Its explosion effect must hide itself
+/// when it has played (a pooled <see cref="ParticleSystemController"/>), so the shot can set it off again.
 /// </summary>
 public class Projectile : MonoBehaviour
 {
@@ -28,6 +30,8 @@ public class Projectile : MonoBehaviour
     private ParticleSystem[]? particles;
     private RaycastHit raycast;
     private Vector3 origin;
+    // Each shot keeps the blasts it ended in, so a droid firing all mission long makes no new objects.
+    private ShotPool? blasts;
 
     public bool exploded => collided;
     public float distanceFlown => lifeDistance;
@@ -101,11 +105,11 @@ public class Projectile : MonoBehaviour
         if (explosionTemplate != null)
         {
             bool onSurface = Physics.Raycast(tr.position, tr.forward, out raycast, radius, ~ignoreLayers, QueryTriggerInteraction.Ignore);
+            blasts ??= new ShotPool(explosionTemplate);
             var blast = onSurface
-                ? Instantiate(explosionTemplate, raycast.point, Rotation.LookRotation(raycast.normal))
-                : Instantiate(explosionTemplate, tr.position, tr.rotation);
-            if (hit != null) blast.transform.SetParent(hit.transform, true);
-            blast.SetActive(true);
+                ? blasts.Take(raycast.point, Rotation.LookRotation(raycast.normal))
+                : blasts.Take(tr.position, tr.rotation);
+            blast.transform.SetParent(hit != null ? hit.transform : null, true);
         }
         while (particleEffect != null && particleEffect.activeSelf) yield return null;
         gameObject.SetActive(false);

@@ -15,7 +15,7 @@ public sealed class onenableGenerateEnemies : MonoBehaviour
         while (i < enemies.Count)
         {
             yield return new WaitForSeconds(1f);
-            if (enemies[i] is { } entry)
+            if (enemies[i].Alive() is { } entry)
             {
                 var copy = Instantiate(entry, transform);
                 copy.transform.SetPositionAndRotation(entry.transform.position, entry.transform.rotation);

@@ -38,16 +38,16 @@ public partial class MainMenuScript
 
     private void ShowOnlyGun(int index)
     {
-        for (int k = 0; k < _guns.Length; k++) _guns[k]?.SetActive(k == index);
+        for (int k = 0; k < _guns.Length; k++) _guns[k].Alive()?.SetActive(k == index);
     }
 
     public void updategunstats(int gun)
     {
-        if (_Descriptiontxt is not null) _Descriptiontxt.text = _description[gun] ?? "";
-        if (damage is not null) damage.fillAmount = damageVal[gun];
-        if (range is not null) range.fillAmount = rangeVal[gun];
-        if (grip is not null) grip.fillAmount = gripVal[gun];
-        if (power is not null) power.fillAmount = powerVal[gun];
+        if (_Descriptiontxt != null) _Descriptiontxt.text = _description[gun] ?? "";
+        if (damage != null) damage.fillAmount = damageVal[gun];
+        if (range != null) range.fillAmount = rangeVal[gun];
+        if (grip != null) grip.fillAmount = gripVal[gun];
+        if (power != null) power.fillAmount = powerVal[gun];
         _checkLockedUnLocked();
     }
 
@@ -56,7 +56,7 @@ public partial class MainMenuScript
         if (Data.getstoredString(Data.gunKey(counter)) != "true")
         {
             gunUnlocked(true, true, false, true);
-            if (_price is not null) _price.text = Gunprice[counter].ToString(CultureInfo.InvariantCulture);
+            if (_price != null) _price.text = Gunprice[counter].ToString(CultureInfo.InvariantCulture);
         }
         else gunUnlocked(false, false, true, false);
     }
@@ -64,9 +64,9 @@ public partial class MainMenuScript
     public void gunUnlocked(bool islock, bool buygun, bool selectgun, bool pricebg)
     {
         islocked[counter] = islock;
-        _buyGun?.SetActive(buygun);
-        _selectGun?.SetActive(selectgun);
-        priceBg?.SetActive(pricebg);
+        _buyGun.Alive()?.SetActive(buygun);
+        _selectGun.Alive()?.SetActive(selectgun);
+        priceBg.Alive()?.SetActive(pricebg);
     }
 
     public void PurchaseGun()
@@ -79,7 +79,7 @@ public partial class MainMenuScript
     public void selectGun()
     {
         Data.setstoredInt(Data.selectedGun, counter + 15);
-        GunSelection?.SetActive(false);
-        LevelSelection?.SetActive(true);
+        GunSelection.Alive()?.SetActive(false);
+        LevelSelection.Alive()?.SetActive(true);
     }
 }

@@ -18,18 +18,18 @@ public partial class MainMenuScript
             u = 1;
             Data.setstoredInt(Data._unlockedLevelNo, 1);
         }
-        if (_Levels is null) return;
+        if (_Levels == null) return;
         var entries = _Levels.transform.Children;
         for (int k = 0; k < entries.Count; k++)
         {
             var entry = entries[k];
             bool open = k < u;
-            Child(entry, 1)?.SetActive(false);
-            if (entry.GetComponent<Button>() is { } button) button.enabled = open;
-            if (entry.GetComponent<_tweenControllerForUi>() is { } tween) tween.enabled = open;
-            Child(entry, 3)?.SetActive(!open);
+            Child(entry, 1).Alive()?.SetActive(false);
+            if (entry.GetComponent<Button>().Alive() is { } button) button.enabled = open;
+            if (entry.GetComponent<_tweenControllerForUi>().Alive() is { } tween) tween.enabled = open;
+            Child(entry, 3).Alive()?.SetActive(!open);
         }
-        if (u - 1 < entries.Count) Child(entries[u - 1], 1)?.SetActive(true);
+        if (u - 1 < entries.Count) Child(entries[u - 1], 1).Alive()?.SetActive(true);
     }
 
     public void _nextLevels() => ShowLevelPage(2);
@@ -38,10 +38,10 @@ public partial class MainMenuScript
 
     private void ShowLevelPage(int page)
     {
-        foreach (var o in levelSelectionPanelPos1) o?.SetActive(page == 1);
-        foreach (var o in levelSelectionPanelPos2) o?.SetActive(page == 2);
-        _nextButtonForLevels?.SetActive(page == 1);
-        _previousButtonForLevels?.SetActive(page == 2);
+        foreach (var o in levelSelectionPanelPos1) o.Alive()?.SetActive(page == 1);
+        foreach (var o in levelSelectionPanelPos2) o.Alive()?.SetActive(page == 2);
+        _nextButtonForLevels.Alive()?.SetActive(page == 1);
+        _previousButtonForLevels.Alive()?.SetActive(page == 2);
     }
 
     public void _selectThelevel(int level)
@@ -54,8 +54,8 @@ public partial class MainMenuScript
     public void selectLevelMoveTonxt()
     {
         Data.setstoredInt(Data._selectedLevelNo, Data.getstoredInt(Data._selectLevelNo));
-        LevelSelection?.SetActive(false);
-        LoadingDailog?.gameObject.SetActive(true);
+        LevelSelection.Alive()?.SetActive(false);
+        LoadingDailog.Alive()?.gameObject.SetActive(true);
         StartCoroutine(Loading("GamePlay"));
     }
 

@@ -4,9 +4,9 @@ namespace MechShift.Game.menu;
 
 public partial class MainMenuScript
 {
-    public void PlayClickSound() => myAudio?.Play();
+    public void PlayClickSound() => myAudio.Alive()?.Play();
 
-    public void _playSound(AudioClip clip) => _audio?.PlayOneShot(clip, 1f);
+    public void _playSound(AudioClip clip) => _audio.Alive()?.PlayOneShot(clip, 1f);
 
     /// <summary>Shown with the address when no browser could open it, so the player can copy it instead.</summary>
     public GameObject? linkDialog;
@@ -15,16 +15,16 @@ public partial class MainMenuScript
     public void OpenLink(string str)
     {
         if (Application.OpenURL(str)) return;
-        if (linkAddress is not null) linkAddress.text = str;
-        if (linkCopyCaption is not null) linkCopyCaption.text = "COPY";
-        linkDialog?.SetActive(true);
+        if (linkAddress != null) linkAddress.text = str;
+        if (linkCopyCaption != null) linkCopyCaption.text = "COPY";
+        linkDialog.Alive()?.SetActive(true);
     }
 
     public void CopyLink()
     {
-        if (linkAddress is null) return;
+        if (linkAddress == null) return;
         GUIUtility.systemCopyBuffer = linkAddress.text;
-        if (linkCopyCaption is not null) linkCopyCaption.text = "COPIED";
+        if (linkCopyCaption != null) linkCopyCaption.text = "COPIED";
     }
 
     public void MoreGamesButton()

@@ -11,8 +11,8 @@ public partial class MainMenuScript
         switch (mode)
         {
             case 1:
-                ModeSelection?.SetActive(false);
-                LevelSelection?.SetActive(true);
+                ModeSelection.Alive()?.SetActive(false);
+                LevelSelection.Alive()?.SetActive(true);
                 triggerads(0);
                 SendEvent("Level_Mode_Click");
                 break;
@@ -36,7 +36,7 @@ public partial class MainMenuScript
     }
 
     /// <summary>The loading overlay with an interstitial behind it; <paramref name="id"/> names the caller and changes nothing.</summary>
-    public void triggerads(int id) => AdsController.Registered?.ShowInterstitialWithLoading();
+    public void triggerads(int id) => AdsController.Registered.Alive()?.ShowInterstitialWithLoading();
 
     public void purchaseMode() => PurchaseMode(Data.modepurchased, mode2lock);
 
@@ -46,9 +46,9 @@ public partial class MainMenuScript
     private void PurchaseMode(string ownedKey, GameObject? lockIcon)
     {
         if (!TrySpend(ModePrice)) return;
-        givereward?.Play();
+        givereward.Alive()?.Play();
         Data.setstoredInt(ownedKey, 1);
-        lockIcon?.SetActive(false);
+        lockIcon.Alive()?.SetActive(false);
     }
 
     public void PlayButton()
@@ -58,13 +58,13 @@ public partial class MainMenuScript
         triggerads(0);
         Data.setstoredString(Data.robotKey(0), "true");
         ApplyRobotSkin(0);
-        robotSelection?.SetActive(true);
+        robotSelection.Alive()?.SetActive(true);
         _checkLockedUnLockedrobot();
-        MainMenu?.SetActive(false);
-        if (_cutScene is not null)
+        MainMenu.Alive()?.SetActive(false);
+        if (_cutScene != null)
         {
             _cutScene.SetActive(false);
-            _cam?.SetActive(true);
+            _cam.Alive()?.SetActive(true);
             foreach (var child in _cutScene.transform.Children) child.gameObject.SetActive(false);
         }
     }
@@ -77,48 +77,48 @@ public partial class MainMenuScript
         while (!load.isDone)
         {
             float p = Mathf.Clamp01(load.progress / 0.9f);
-            if (loadingText is not null) loadingText.text = Mathf.RoundToInt(p * 100f).ToString(CultureInfo.InvariantCulture);
+            if (loadingText != null) loadingText.text = Mathf.RoundToInt(p * 100f).ToString(CultureInfo.InvariantCulture);
             yield return null;
         }
     }
 
     public void backtorobotselection()
     {
-        ModeSelection?.SetActive(false);
-        robotSelection?.SetActive(true);
+        ModeSelection.Alive()?.SetActive(false);
+        robotSelection.Alive()?.SetActive(true);
     }
 
     public void backTogunselection()
     {
-        LevelSelection?.SetActive(false);
-        ModeSelection?.SetActive(true);
+        LevelSelection.Alive()?.SetActive(false);
+        ModeSelection.Alive()?.SetActive(true);
     }
 
     public void _backToMainFromRobotSelection()
     {
-        MainMenu?.SetActive(true);
-        robotSelection?.SetActive(false);
+        MainMenu.Alive()?.SetActive(true);
+        robotSelection.Alive()?.SetActive(false);
         showChosenRobot();
     }
 
-    public void _backToMain() => robotSelection?.SetActive(true);
+    public void _backToMain() => robotSelection.Alive()?.SetActive(true);
 
     public void selectcity(int city)
     {
         Data.setstoredInt(Data.city, city);
-        MapSelection?.SetActive(false);
-        LevelSelection?.SetActive(true);
+        MapSelection.Alive()?.SetActive(false);
+        LevelSelection.Alive()?.SetActive(true);
     }
 
-    public void settingsEnable() => settings?.SetActive(true);
+    public void settingsEnable() => settings.Alive()?.SetActive(true);
 
-    public void _exit() => exit?.SetActive(true);
+    public void _exit() => exit.Alive()?.SetActive(true);
 
     public void _yes() => Application.Quit();
 
     public void _no(GameObject obj)
     {
-        obj?.SetActive(false);
+        obj.Alive()?.SetActive(false);
         Time.timeScale = 1f;
     }
 

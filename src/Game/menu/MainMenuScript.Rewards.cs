@@ -14,12 +14,12 @@ public partial class MainMenuScript
 
     public void OnRewardedComplete()
     {
-        givereward?.Play();
-        if (cointxtForReward is not null) cointxtForReward.text = FreeCoins.ToString(CultureInfo.InvariantCulture);
-        _rewardCoinsObject?.SetActive(true);
-        videoIsNotAvailable?.SetActive(false);
-        notEnoughCoins?.SetActive(false);
-        videoIsAvailable?.SetActive(false);
+        givereward.Alive()?.Play();
+        if (cointxtForReward != null) cointxtForReward.text = FreeCoins.ToString(CultureInfo.InvariantCulture);
+        _rewardCoinsObject.Alive()?.SetActive(true);
+        videoIsNotAvailable.Alive()?.SetActive(false);
+        notEnoughCoins.Alive()?.SetActive(false);
+        videoIsAvailable.Alive()?.SetActive(false);
         Data.setstoredInt(Data._currency, _storeKeysController.saturatingAdd(Data.getstoredInt(Data._currency), FreeCoins));
         Data.addToWallet(FreeCoins);
         WriteWallet();

@@ -44,12 +44,12 @@ public partial class MainMenuScript
 
     public void _checkLockedUnLockedrobot()
     {
-        if (robotNameText is not null)
+        if (robotNameText != null)
             robotNameText.text = counterRobo < robotNames.Length ? robotNames[counterRobo] : "ROBOT " + (counterRobo + 1).ToString(CultureInfo.InvariantCulture);
         if (Data.getstoredString(Data.robotKey(counterRobo)) != "true")
         {
             robotUnlocked(true, true, false, true);
-            if (_roboprice is not null) _roboprice.text = Robotprice[counterRobo].ToString(CultureInfo.InvariantCulture);
+            if (_roboprice != null) _roboprice.text = Robotprice[counterRobo].ToString(CultureInfo.InvariantCulture);
         }
         else robotUnlocked(false, false, true, false);
     }
@@ -59,15 +59,15 @@ public partial class MainMenuScript
     public void robotUnlocked(bool islock, bool buygun, bool selectgun, bool pricebg)
     {
         islockedRobo[counterRobo] = islock;
-        backbtnforcustomization?.SetActive(selectgun);
-        _buyrobot?.SetActive(buygun);
+        backbtnforcustomization.Alive()?.SetActive(selectgun);
+        _buyrobot.Alive()?.SetActive(buygun);
         for (int k = 0; k < _lockicon.Length; k++)
         {
-            _lockicon[k]?.SetActive(buygun);
-            if (k < _btns.Length && _btns[k] is { } b) b.enabled = selectgun;
+            _lockicon[k].Alive()?.SetActive(buygun);
+            if (k < _btns.Length && _btns[k].Alive() is { } b) b.enabled = selectgun;
         }
-        _selectrobot?.SetActive(selectgun);
-        robotpriceBg?.SetActive(pricebg);
+        _selectrobot.Alive()?.SetActive(selectgun);
+        robotpriceBg.Alive()?.SetActive(pricebg);
     }
 
     public void PurchaseRobot()
@@ -80,19 +80,19 @@ public partial class MainMenuScript
     public void selectRobot()
     {
         Data.setstoredInt(Data.selectedRobot, counterRobo + 15);
-        robotSelection?.SetActive(false);
-        ModeSelection?.SetActive(true);
+        robotSelection.Alive()?.SetActive(false);
+        ModeSelection.Alive()?.SetActive(true);
         SendEvent("Select_Click_RebotSelcetion ");
     }
 
     public void backbtn()
     {
-        backbtnforcustomization?.SetActive(false);
-        leftbtn?.SetActive(true);
-        rightbtn?.SetActive(true);
-        foreach (var icon in _lockicon) icon?.SetActive(false);
-        foreach (var b in _btns) if (b is not null) b.enabled = true;
-        foreach (var panel in _allpanels) panel?.SetActive(false);
+        backbtnforcustomization.Alive()?.SetActive(false);
+        leftbtn.Alive()?.SetActive(true);
+        rightbtn.Alive()?.SetActive(true);
+        foreach (var icon in _lockicon) icon.Alive()?.SetActive(false);
+        foreach (var b in _btns) if (b != null) b.enabled = true;
+        foreach (var panel in _allpanels) panel.Alive()?.SetActive(false);
     }
 
     /// <summary>

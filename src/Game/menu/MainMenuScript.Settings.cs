@@ -13,8 +13,9 @@ public partial class MainMenuScript : IMenuMusic
     {
         bool soundOn = Data.getstoredFloat(Data.soundsVol) == 1f;
         bool musicOn = Data.getstoredFloat(Data.musicVol) == 1f;
-        _gamesettings?.setIcon(_gamesettings._Sound, soundOn);
-        if (_bg is not null) _bg.mute = !musicOn;
-        _gamesettings?.setIcon(_gamesettings._music, musicOn);
+        if (_bg != null) _bg.mute = !musicOn;
+        if (_gamesettings == null) return;
+        _gamesettings.setIcon(_gamesettings._Sound, soundOn);
+        _gamesettings.setIcon(_gamesettings._music, musicOn);
     }
 }

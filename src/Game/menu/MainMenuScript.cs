@@ -43,11 +43,11 @@ public partial class MainMenuScript : MonoBehaviour
     protected override void Start()
     {
         Time.timeScale = 1f;
-        if (_bg is not null) _bg.ignoreListenerVolume = true;
-        mode2lock?.SetActive(Data.getstoredInt(Data.modepurchased) != 1);
-        mode3lock?.SetActive(Data.getstoredInt(Data.modepurchased3) != 1);
+        if (_bg != null) _bg.ignoreListenerVolume = true;
+        mode2lock.Alive()?.SetActive(Data.getstoredInt(Data.modepurchased) != 1);
+        mode3lock.Alive()?.SetActive(Data.getstoredInt(Data.modepurchased3) != 1);
         WriteWallet();
-        _selectLevelButton?.SetActive(false);
+        _selectLevelButton.Alive()?.SetActive(false);
         _activeLevelSelection();
         myAudio = GetComponent<AudioSource>();
         Data.writeFirstStartValues();
@@ -57,7 +57,7 @@ public partial class MainMenuScript : MonoBehaviour
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
         Screen.sleepTimeout = -1;
         showChosenRobot();
-        AdsController.Registered?.ShowBanner();
+        AdsController.Registered.Alive()?.ShowBanner();
         SendEvent("Main_Menu_Started");
     }
 
@@ -66,17 +66,17 @@ public partial class MainMenuScript : MonoBehaviour
     /// <summary>Puts the map marker on the highest open level, or on the first when the last city is done.</summary>
     private void PlaceContainer()
     {
-        if (_container is null || _containerPositionsMove.Length == 0) return;
+        if (_container == null || _containerPositionsMove.Length == 0) return;
         int index = PlayerPrefs.GetInt("aa") == 1 ? 0 : Data.getstoredInt(Data._unlockedLevelNo) - 1;
         var target = _containerPositionsMove[Math.Clamp(index, 0, _containerPositionsMove.Length - 1)];
-        if (target is not null) _container.transform.position = target.position;
+        if (target != null) _container.transform.position = target.position;
     }
 
     private int Wallet => Data.getstoredInt(Data._totoalcurrency);
 
     private void WriteWallet()
     {
-        if (CurrencyText is not null) CurrencyText.text = Wallet.ToString(CultureInfo.InvariantCulture);
+        if (CurrencyText != null) CurrencyText.text = Wallet.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Takes a price from the wallet, or shows the coin popup and returns false when it is not there.</summary>
@@ -84,7 +84,7 @@ public partial class MainMenuScript : MonoBehaviour
     {
         if (Wallet < price)
         {
-            notEnoughCoins?.SetActive(true);
+            notEnoughCoins.Alive()?.SetActive(true);
             return false;
         }
         Data.setstoredInt(Data._totoalcurrency, Wallet - price);

@@ -29,11 +29,11 @@ public sealed class MenuShortcut : MonoBehaviour
         bool held = Held;
         bool pressed = held && !wasHeld;
         wasHeld = held;
-        if (!pressed || button is null) return;
+        if (!pressed || button == null) return;
         var last = lastFired.Value ??= new FiredPress();
         if (last.frame == Time.frameCount && last.input == input) return;
         foreach (var dialog in blockedBy)
-            if (dialog is not null && dialog.activeInHierarchy) return;
+            if (dialog != null && dialog.activeInHierarchy) return;
         if (!button.Click()) return;
         last.frame = Time.frameCount;
         last.input = input;

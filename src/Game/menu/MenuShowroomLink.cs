@@ -12,7 +12,7 @@ public sealed class MenuShowroomLink : MonoBehaviour
 
     private void Apply(bool open)
     {
-        foreach (var o in show) o?.SetActive(open);
-        foreach (var o in hide) o?.SetActive(!open);
+        foreach (var o in show) o.Alive()?.SetActive(open);
+        foreach (var o in hide) o.Alive()?.SetActive(!open);
     }
 }

@@ -19,7 +19,7 @@ public class Preloader : MonoBehaviour
 
     protected override void Update()
     {
-        if (progressBar is not null) progressBar.fillAmount = (Time.time - startTime) / MenuDelay;
+        if (progressBar != null) progressBar.fillAmount = (Time.time - startTime) / MenuDelay;
     }
 
     public void LoadMainMenu() => SceneManager.LoadScene("MainMenu");

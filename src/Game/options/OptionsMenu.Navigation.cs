@@ -44,7 +44,7 @@ public sealed partial class OptionsMenu
         int h = Step(Input.GetAxisRaw(DesktopBindings.Horizontal), ref heldHorizontal, ref nextHorizontal, now);
         if (v != 0) MoveRow(-v);
         if (h != 0) Sideways(h);
-        if (ConfirmPressed()) Focused()?.Click();
+        if (ConfirmPressed()) Focused().Alive()?.Click();
         else if (Input.GetButtonDown(DesktopBindings.Pause) || Pressed(4, ControlKind.GamepadButton, "RightFaceRight")) back();
     }
 
@@ -115,7 +115,7 @@ public sealed partial class OptionsMenu
 
     private void ShowFocus()
     {
-        if (focus == null || Focused() is not { } target) return;
+        if (focus == null || Focused().Alive() is not { } target) return;
         focus.transform.SetParent(target.transform, false);
         focus.rectTransform!.Stretch(-4, -4, -4, -4);
     }

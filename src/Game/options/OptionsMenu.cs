@@ -56,7 +56,7 @@ public sealed partial class OptionsMenu : MonoBehaviour
         for (int i = 0; i < pages.Length; i++)
             if (pages[i] != null) pages[i]!.SetActive(i == (int)page);
         for (int i = 0; i < tabs.Length; i++)
-            if (tabs[i]?.targetGraphic is Image tab) tab.color = i == (int)page ? MechShift.Game.scenes.MenuWidgets.Accent : MechShift.Game.scenes.MenuWidgets.Steel;
+            if (tabs[i].Alive()?.targetGraphic is Image tab) tab.color = i == (int)page ? MechShift.Game.scenes.MenuWidgets.Accent : MechShift.Game.scenes.MenuWidgets.Steel;
         if (resetButton != null) resetButton.gameObject.SetActive(page == OptionsPage.Controls);
         Say(page == OptionsPage.Controls ? "Click an entry, then press the key, button or stick to put there." : "");
         Refresh();

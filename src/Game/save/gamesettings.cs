@@ -38,7 +38,7 @@ public sealed class gamesettings : MonoBehaviour
         bool wasOn = Data.getstoredInt(Data.adsOff) != 1;
         Data.setstoredInt(Data.adsOff, wasOn ? 1 : 0);
         setIcon(_ads, !wasOn);
-        AdsController.Registered?.applyAdsSetting();
+        AdsController.Registered.Alive()?.applyAdsSetting();
     }
 
     public void setSounds()
@@ -67,7 +67,7 @@ public sealed class gamesettings : MonoBehaviour
             return;
         }
         var menu = FindObjectOfType<IMenuMusic>(true);
-        if (menu?.menuMusic is { } bg && bg) bg.mute = val;
+        if (menu?.menuMusic.Alive() is { } bg && bg) bg.mute = val;
     }
 
     public void setSenstivity(Slider slid)

@@ -34,7 +34,7 @@ public sealed class _tweenControllerForUi : MonoBehaviour
         switch (_transformType)
         {
             case transformType.obj:
-                if (_pos is null) return;
+                if (_pos == null) return;
                 var reference = _pos.transform;
                 args.Add(argument, _type switch
                 {
@@ -65,5 +65,5 @@ public sealed class _tweenControllerForUi : MonoBehaviour
         if (kind is { } k) Tween.Start(gameObject, k, args);
     }
 
-    public void playSound() => GetComponent<AudioSource>()?.Play();
+    public void playSound() => GetComponent<AudioSource>().Alive()?.Play();
 }

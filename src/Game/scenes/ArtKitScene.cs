@@ -84,8 +84,8 @@ public static class ArtKitScene
         Vector3 min = b.min, max = b.max, size = b.size;
         float scale = Math.Clamp(Fit / MathF.Max(0.01f, MathF.Max(size.X, MathF.Max(size.Y, size.Z))), 0.02f, 3f);
         var parent = model.transform.parent;
-        var centre = parent is null ? (min + max) / 2 : parent.InverseTransformPoint((min + max) / 2);
-        float bottom = parent is null ? min.Y : parent.InverseTransformPoint(min).Y;
+        var centre = parent == null ? (min + max) / 2 : parent.InverseTransformPoint((min + max) / 2);
+        float bottom = parent == null ? min.Y : parent.InverseTransformPoint(min).Y;
         model.transform.localScale = new Vector3(scale);
         model.transform.localPosition = new Vector3(-centre.X * scale, -bottom * scale, -centre.Z * scale);
     }

@@ -47,11 +47,13 @@ internal sealed class EnemyFactory
         var (go, body) = Shell(EnemyKind.Wheeled, DroidModels.CreateWheeled("Body"), new Vector3(1.4f, 1.4f, 2f), 250, 0.75f, false);
         var motor = go.AddComponent<WheelerMovementMotor>();
         (motor.walkingSpeed, motor.wheelMoveSpeed, motor.wheelTurnSpeed) = (6f, 160f, 1.5f);
+        motor.obstacleLayers = WorldLayers.BuildingMask;
         motor.rightWheel = ModelKit.FindPart(body, "WheelFR");
         motor.leftWheel = ModelKit.FindPart(body, "WheelFL");
         var attack = go.AddComponent<WheelerAttackMoveController>();
-        // Its bolts carry far, so it stops to shoot well before it would bump into the player.
-        (attack.targetDistanceMin, attack.targetDistanceMax) = (14f, 20f);
+        // Its bolts carry far, so it stops to shoot well before it would bump into the player; close enough that a
+        // building between them is seldom thinner than the gap, or it would stop behind it.
+        (attack.targetDistanceMin, attack.targetDistanceMax) = (8f, 12f);
         Finish(go, body, attack, motor, BoltGun(go, body, 1.1f, 26f));
         return go;
     }
@@ -60,7 +62,7 @@ internal sealed class EnemyFactory
     {
         var (go, body) = Shell(EnemyKind.Hover, DroidModels.CreateHover("Body"), new Vector3(1.7f, 1f, 1.7f), 150, 1.6f, true);
         var motor = go.AddComponent<FreeMovementMotor>();
-        (motor.walkingSpeed, motor.flying) = (4.5f, true);
+        (motor.walkingSpeed, motor.flying, motor.obstacleLayers) = (4.5f, true, WorldLayers.BuildingMask);
         var attack = go.AddComponent<HoverAttackMoveController>();
         // It hangs back at gun range instead of ramming the player.
         attack.targetDistanceMin = 10f;
@@ -98,7 +100,7 @@ internal sealed class EnemyFactory
         (receiver.isDragon, receiver.isDroneEnemy) = (dragon, !dragon);
         receiver.Effect = templates.DeathBlast;
         var motor = go.AddComponent<FreeMovementMotor>();
-        (motor.walkingSpeed, motor.flying) = (dragon ? 5f : 7f, true);
+        (motor.walkingSpeed, motor.flying, motor.obstacleLayers) = (dragon ? 5f : 7f, true, WorldLayers.BuildingMask);
         var attack = go.AddComponent<HoverAttackMoveController>();
         attack.targetDistanceMin = dragon ? 16f : 9f;
         DroidWeapon weapon = dragon ? MissileGun(go, body) : BoltGun(go, body, 1.6f, 24f);
@@ -136,7 +138,7 @@ internal sealed class EnemyFactory
         (receiver.isEnemy, receiver.HP) = (true, hitPoints);
         receiver.deathParticle = templates.DeathBlast;
         // The head is blown off in pieces while the hull stays behind as the burning wreck.
-        var head = ModelKit.FindPart(model, DroidModels.Turret) ?? ModelKit.FindPart(model, "Head");
+        var head = ModelKit.FindPart(model, DroidModels.Turret).Alive() ?? ModelKit.FindPart(model, "Head");
         receiver.meshRender = head != null ? head.gameObject : model;
         receiver.meshRender.layer = WorldLayers.Debris;
         go.AddComponent<AudioSource>();
@@ -153,7 +155,7 @@ internal sealed class EnemyFactory
     {
         go.AddComponent<Animator>().runtimeAnimatorController = controller;
         var sight = go.AddComponent<AISight>();
-        sight.sight = ModelKit.FindPart(body, DroidModels.Eye) ?? ModelKit.FindPart(body, "Head");
+        sight.sight = ModelKit.FindPart(body, DroidModels.Eye).Alive() ?? ModelKit.FindPart(body, "Head");
         var ai = go.AddComponent<AI>();
         (ai.character, ai.sight, ai.motorComponent, ai.weaponComponent, ai.behaviourOnSpotted) = (go.transform, sight, motor, weapon, attack);
         var health = go.GetComponent<DroidHealth>()!;
@@ -179,7 +181,7 @@ internal sealed class EnemyFactory
     /// <summary>Muzzle, turret, flash, sound, rate and range of a droid weapon.</summary>
     internal static void Aim(DroidWeapon weapon, GameObject body, float rate, float range)
     {
-        var muzzle = ModelKit.FindPart(body, DroidModels.Muzzle) ?? ModelKit.FindPart(body, "GunMountR") ?? body.transform;
+        var muzzle = ModelKit.FindPart(body, DroidModels.Muzzle).Alive() ?? ModelKit.FindPart(body, "GunMountR").Alive() ?? body.transform;
         (weapon.muzzle, weapon.aimer, weapon.fireRate, weapon.maxRange) = (muzzle, ModelKit.FindPart(body, DroidModels.Turret), rate, range);
         weapon.blockingLayers = WorldLayers.BuildingMask;
         weapon.flash = CombatEffects.MuzzleFlash(muzzle, new Color(1f, 0.4f, 0.2f), 0.22f);

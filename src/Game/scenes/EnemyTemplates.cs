@@ -16,9 +16,9 @@ internal sealed class EnemyTemplates
         root.SetParent(parent, false);
         root.gameObject.SetActive(false);
         var blastSound = SoundKit.Explosion;
-        BigBlast = Blast(ParticlePresets.Explosion(null, "MissileBlast"), 5f, 30f, 6f, blastSound);
-        BoltBlast = Blast(CombatEffects.BoltBlast(), 2f, 5f, 1.5f, null);
-        DeathBlast = Blast(ParticlePresets.Explosion(null, "DeathBlast"), 0f, 0f, 0f, blastSound);
+        BigBlast = Blast(Smokeless(ParticlePresets.Explosion(null, "MissileBlast")), 5f, 30f, 6f, blastSound, true);
+        BoltBlast = Blast(Smokeless(CombatEffects.BoltBlast()), 2f, 5f, 1.5f, null, true);
+        DeathBlast = Blast(ParticlePresets.Explosion(null, "DeathBlast"), 0f, 0f, 0f, blastSound, false);
         Bolt = Shot(ProjectileModels.CreateLaser("Bolt"), 28f, 1.4f, 6, 0.5f, BoltBlast, Trail(new Color(1f, 0.3f, 0.2f, 0.8f)));
         Missile = MissileShot();
         Tracer = Keep(CombatEffects.Tracer("EnemyTracer", new Color(1f, 0.45f, 0.2f)));
@@ -52,7 +52,7 @@ internal sealed class EnemyTemplates
     public GameObject Wreck(GameObject model, Vector3 size, params string[] missing)
     {
         foreach (var name in missing)
-            if (ModelKit.FindPart(model, name) is { } part) Object.DestroyImmediate(part.gameObject);
+            if (ModelKit.FindPart(model, name).Alive() is { } part) Object.DestroyImmediate(part.gameObject);
         var wreck = new GameObject(model.name + "Wreck") { layer = WorldLayers.Debris };
         model.transform.SetParent(wreck.transform, false);
         model.name = "Body";
@@ -79,7 +79,14 @@ internal sealed class EnemyTemplates
         return Keep(wreck);
     }
 
-    private GameObject Blast(GameObject effect, float radius, float damage, float force, AudioClip? sound)
+    /// <summary>A blast without its plume: missiles burst on the player, right in front of the camera.</summary>
+    private static GameObject Smokeless(GameObject blast)
+    {
+        if (ModelKit.FindPart(blast, "Smoke").Alive() is { } smoke) Object.DestroyImmediate(smoke.gameObject);
+        return blast;
+    }
+
+    private GameObject Blast(GameObject effect, float radius, float damage, float force, AudioClip? sound, bool pooled)
     {
         if (radius > 0f)
         {
@@ -94,7 +101,7 @@ internal sealed class EnemyTemplates
             source.playOnAwake = true;
             source.volume = 0.7f;
         }
-        return Effect(effect, false);
+        return Effect(effect, pooled);
     }
 
     private GameObject Shot(GameObject model, float speed, float lifeTime, int damage, float radius, GameObject blast, GameObject? trail)

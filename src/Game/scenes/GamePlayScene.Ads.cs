@@ -5,8 +5,13 @@ namespace MechShift.Game.scenes;
 
 internal sealed partial class GamePlayScene
 {
-    /// <summary>The ad controller is there even when play starts straight in this scene.</summary>
-    private static void BuildAdController() => new GameObject("InitializeAds").AddComponent<InitializeAds>();
+    /// <summary>The ad controller is there even when play starts straight in this scene; its banner sits between health and the action buttons.</summary>
+    private static void BuildAdController()
+    {
+        var ads = new GameObject("InitializeAds");
+        ads.AddComponent<InitializeAds>();
+        ads.AddComponent<BannerPlacement>().position = MechShift.Game.platform.ads.AdPosition.Bottom;
+    }
 
     /// <summary>A level-end dialog that shows interstitial 2, then the medium rectangle, while its buttons wait.</summary>
     private static void PanelAd(GameObject dialog, params GameObject[] buttons)

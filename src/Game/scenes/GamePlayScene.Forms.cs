@@ -1,95 +1,70 @@
 using MechShift.Game.art;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
-using MechShift.Game.platform.car;
-using MechShift.Game.platform.pathfollow;
 using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.scene_behaviours;
 
 namespace MechShift.Game.scenes;
 
+/// <summary>What every form shares: its damage receiver and body, its camera, its gun and the transformation effects.</summary>
 internal sealed partial class GamePlayScene
 {
-    private void BuildRobotForm()
+    private void BuildForms()
     {
-        var root = new GameObject("RobotPlayer");
-        gm.myRobotPlayer = root.transform;
-        gm.RobotPos = RoadSpots().Skip(1).Take(3).Select((p, i) => Marker("RobotStart" + (i + 1), p, AlongRoad(p) + i % 2 * 180f)).ToArray<Transform?>();
-
-        var robot = new GameObject("Robot") { tag = "Player" };
-        robot.transform.SetParent(root.transform, false);
-        gm.robotPlayer = robot.transform;
-        var model = RobotModel.Create("RobotModel");
-        model.transform.SetParent(robot.transform, false);
-        robot.AddComponent<ThirdPersonController>();
-        PlayerReceiver(robot, new Vector3(1.6f, 3.2f, 1.2f));
-        var forms = robot.AddComponent<HealthManager>();
-        forms.isThirdPerson = true;
-        forms.thirdPerson = robot;
-        robot.AddComponent<FormMover>();
-        robot.AddComponent<KeyboardFormDriver>();
-        ArmForm(robot, model, RobotModel.GunMountR, RobotModel.GunMountL);
-        gm._gunobject = GunModels.Create(2, "ExtraGun");
-        gm._gunobject.transform.SetParent(ModelKit.FindPart(model, RobotModel.GunMountL) ?? robot.transform, false);
-        gm._gunobject.SetActive(false);
-
-        var cam = FormCamera("RobotCamera", robot.transform, new Vector3(0, 5, -10), 2.2f);
-        gm.RobotPCam = cam.gameObject;
-        gm._vthirdpersonCam = cam.gameObject.AddComponent<ThirdPersonCamera>();
-        gm.RobotVCam = cam.gameObject.AddComponent<VehicleCamera>();
-        gm.RobotVCam.Camera = cam;
-        gm.RobotCamScript = ScorePopups(cam.transform);
-        gm.disableObjectScript = gm.RobotCamScript;
-        gm.robotController = new GameObject?[] { root };
+        BuildRobotForm();
+        BuildCarForm();
+        BuildDroneForm();
+        BuildDragonForm();
+        LinkFormHealth();
+        BuildTransformationEffects();
     }
 
-    private void BuildCarForm()
+    /// <summary>Every form's health manager knows the robot and the car, so a hit on one evens out the others.</summary>
+    private void LinkFormHealth()
     {
-        var car = new GameObject("CarPlayer") { tag = "Player" };
-        var model = CarModel.Create("CarModel");
-        model.transform.SetParent(car.transform, false);
-        car.transform.position = RoadSpots()[1] + new Vector3(0, 0, 8);
-        gm.carPlayer = car.transform;
-        car.AddComponent<StandaloneCharacter>();
-        car.AddComponent<CarController>();
-        PlayerReceiver(car, new Vector3(2f, 1.4f, 4.4f));
-        var forms = car.AddComponent<HealthManager>();
-        forms.isCar = true;
-        forms.car = car;
-        forms.thirdPerson = gm.robotPlayer!.gameObject;
-        gm.robotPlayer.GetComponent<HealthManager>()!.car = car;
-        var mover = car.AddComponent<FormMover>();
-        (mover.radius, mover.halfLength, mover.bodyHeight) = (1f, 1.2f, 0.9f);
-        car.AddComponent<KeyboardFormDriver>().speed = 24f;
-        var mount = ModelKit.FindPart(model, CarModel.GunMount) ?? car.transform;
-        ArmForm(car, model, CarModel.GunMountL, CarModel.GunMountR);
-        gm.carGun = GunModels.Create(1, "RoofGun");
-        gm.carGun.transform.SetParent(mount, false);
-        gm.carGun.AddComponent<Animator>().runtimeAnimatorController = RoofGunController();
-
-        var cam = FormCamera("CarCamera", car.transform, new Vector3(0, 4, -11), 1.2f);
-        gm.CarPCam = cam.gameObject;
-        gm.CarVCam = cam.gameObject.AddComponent<VehicleCamera>();
-        gm.CarVCam.Camera = cam;
-        ScorePopups(cam.transform);
-        gm.CarController = new GameObject?[] { car };
-        gm._camra = new Camera?[] { cam };
+        foreach (var form in new[] { gm.robotPlayer, gm.carPlayer, gm.dronePlayer, gm.dragonPlayer })
+        {
+            var forms = form!.GetComponent<HealthManager>()!;
+            forms.thirdPerson = gm.robotPlayer!.gameObject;
+            forms.car = gm.carPlayer!.gameObject;
+        }
     }
 
-    /// <summary>The roof gun hides in the roof and rises while the bool "up" is set.</summary>
-    private static AnimatorController RoofGunController()
+    /// <summary>The six effects shown while one form turns into another; each carries a camera that circles it.</summary>
+    private void BuildTransformationEffects()
     {
-        var controller = new AnimatorController("RoofGun").AddBool("up");
-        var lowered = controller.AddState("Lowered", new AnimationClip("Lowered", 1f, true).AnimatePosition("", (0f, new Vector3(0, -0.45f, 0))));
-        var raised = controller.AddState("Raised", new AnimationClip("Raised", 1f, true).AnimatePosition("", (0f, new Vector3(0, 0.05f, 0))));
-        lowered.AddTransition(raised).When("up").Fade(0.35f);
-        raised.AddTransition(lowered).When("up", AnimatorConditionMode.IfNot).Fade(0.35f);
-        return controller;
+        var holder = new GameObject("Transformations");
+        GameObject Effect(string name, Color glow)
+        {
+            var effect = new GameObject(name);
+            effect.transform.SetParent(holder.transform, false);
+            ParticlePresets.TransformFlash(effect.transform, "Flash").transform.localPosition = new Vector3(0, 1.5f, 0);
+            var ring = ModelKit.Part(effect, "Ring", Shapes.Torus(1.8f, 0.12f), ArtMaterials.Glow(glow), new Vector3(0, 1.2f, 0));
+            ring.AddComponent<Turntable>().speed = 240f;
+            var cocoon = ModelKit.Part(effect, "Cocoon", Shapes.Sphere(1.4f), ArtMaterials.Glow(new Color(glow.r, glow.g, glow.b, 0.35f)), new Vector3(0, 1.4f, 0));
+            cocoon.AddComponent<Turntable>().speed = -90f;
+            var shot = new GameObject("Camera");
+            shot.transform.SetParent(effect.transform, false);
+            FormView(shot);
+            var orbit = shot.AddComponent<OrbitShot>();
+            orbit.target = effect.transform;
+            orbit.obstacleMask = WorldLayers.BuildingMask;
+            effect.SetActive(false);
+            return effect;
+        }
+        var toVehicle = new Color(0.3f, 0.85f, 1f);
+        var toRobot = new Color(1f, 0.7f, 0.25f);
+        gm.RobotToCarTransformation = Effect("RobotToCarTransformation", toVehicle);
+        gm.CarToRobotTransformation = Effect("CarToRobotTransformation", toRobot);
+        gm.RobotToDroneTransformation = Effect("RobotToDroneTransformation", toVehicle);
+        gm.DroneToRobotTransformation = Effect("DroneToRobotTransformation", toRobot);
+        gm.RobotToDragonTransformation = Effect("RobotToDragonTransformation", new Color(1f, 0.35f, 0.2f));
+        gm.DragonToRobotTransformation = Effect("DragonToRobotTransformation", toRobot);
     }
 
-    /// <summary>The form's damage receiver, and the body that lets it touch pickups as it moves.</summary>
-    private static void PlayerReceiver(GameObject form, Vector3 bodySize)
+    /// <summary>The form's damage receiver, its contact relay, and the body that lets it touch pickups and triggers as it moves.</summary>
+    private static otherPlayerIs PlayerReceiver(GameObject form, Vector3 bodySize)
     {
         var body = form.AddComponent<BoxCollider>();
         body.size = bodySize;
@@ -102,20 +77,25 @@ internal sealed partial class GamePlayScene
         receiver.fire = ParticlePresets.Flames(form.transform, "Fire");
         receiver.fire.transform.localPosition = new Vector3(0, 1.5f, 0);
         receiver.fire.SetActive(false);
+        return form.AddComponent<otherPlayerIs>();
     }
 
-    /// <summary>A camera behind the form on a boom from <paramref name="pivotHeight"/> above it, which walls shorten.</summary>
-    private static Camera FormCamera(string name, Transform form, Vector3 offset, float pivotHeight)
+    /// <summary>A form's player camera: a street-lit view that hears the world and carries the form's score pop-ups.</summary>
+    private static (Camera camera, VehicleCamera vehicle, setactiveFalseTime popups) FormCamera(string name)
     {
         var go = new GameObject(name);
-        go.transform.SetParent(form, false);
-        go.transform.localPosition = offset;
-        go.transform.localRotation = Rotation.Euler(16f, 0f, 0f);
+        var camera = FormView(go);
+        var vehicle = go.AddComponent<VehicleCamera>();
+        vehicle.Camera = camera;
+        return (camera, vehicle, ScorePopups(go.transform));
+    }
+
+    private static Camera FormView(GameObject go)
+    {
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 60f;
         StreetAtmosphere.Apply(camera);
         go.AddComponent<AudioListener>();
-        go.AddComponent<FormCameraBoom>().pivotHeight = pivotHeight;
         return camera;
     }
 }

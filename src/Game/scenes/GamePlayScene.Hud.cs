@@ -55,6 +55,8 @@ internal sealed partial class GamePlayScene
         timer.timeSlider.maxValue = 300f;
         timer.timeSlider.value = 300f;
         timer.timeText = Label("TimeText", box, Right, new Vector2(-14, 0), new Vector2(100, 44), "05:00", 30, Color.white, TextAnchor.MiddleRight, true);
+        timer.timeUp = Flash("TimeUp", hud, "TIME UP!", Danger);
+        timer.timeUp.GetComponent<setactiveFalseTime>()!.time = 4f;
         // The open modes are not timed, so they show no clock.
         box.gameObject.SetActive(!gm.levelStats!.unlimttedTime);
     }
@@ -91,7 +93,7 @@ internal sealed partial class GamePlayScene
 
     private void BuildActionPanel(Transform hud)
     {
-        var panel = Node("ActionPanel", hud, BottomRight, new Vector2(-20, 20), new Vector2(420, 180)).transform;
+        var panel = Node("ActionPanel", hud, BottomRight, new Vector2(-20, 20), new Vector2(420, 340)).transform;
         gm._panel = panel.gameObject;
         // Held like the fire key: the gun keeps shooting while it is pressed.
         var fire = Box("FireButton", panel, BottomRight, Vector2.Zero, new Vector2(150, 150), Danger);
@@ -99,8 +101,7 @@ internal sealed partial class GamePlayScene
         hold.buttonName = "Fire1";
         hold.targetGraphic = fire;
         Label("Caption", fire.transform, Center, Vector2.Zero, new Vector2(140, 60), "FIRE", 32, Color.white, TextAnchor.MiddleCenter, true);
-        gm.robotbtnfortransformation = Button("TransformButton", panel, BottomRight, new Vector2(-170, 0), new Vector2(150, 72), "TRANSFORM", Steel, fontSize: 22).gameObject;
-        gm.robotbtnfortransformation.transform.SetParent(panel, false);
+        BuildFormButtons(panel);
 
         panel.gameObject.SetActive(false);
 
@@ -116,6 +117,15 @@ internal sealed partial class GamePlayScene
         var images = panel.gameObject.AddComponent<activemapimage>();
         images.map1 = Box("MapGround", panel, Center, Vector2.Zero, new Vector2(164, 164), Color.white);
         images.map1.sprite = Sprite.Create(MinimapPicture(images.map1));
+        var enemyDots = Node("MapEnemies", panel, Center, Vector2.Zero, new Vector2(164, 164)).AddComponent<MapEnemyMarkers>();
+        enemyDots.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);
+        for (int i = 0; i < 32; i++)
+        {
+            var dot = Box("Enemy" + i, enemyDots.transform, Center, Vector2.Zero, new Vector2(8, 8), Danger);
+            dot.raycastTarget = false;
+            dot.gameObject.SetActive(false);
+            enemyDots.dots.Add(dot.rectTransform!);
+        }
         images.map2 = Box("MapPlayer", panel, Center, Vector2.Zero, new Vector2(14, 14), Accent);
         var marker = images.map2.gameObject.AddComponent<MapPlayerMarker>();
         marker.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);

@@ -49,6 +49,9 @@ internal sealed partial class GamePlayScene
         }
         BuildBriefingShots(record, level.transform, places);
         if (mission.gangsterCar) record.gangseterCar = GangsterCar(level.transform);
+        // Coins on the pavements of the mission area, released with the level's other coins.
+        for (int i = 0; i < mission.coins; i++)
+            Pickup("coins", PickupKind.Coin, 100 + i, missionArea[(2 * i + 1) % missionArea.Count] - new Vector3(city.laneOffset * 1.8f, 0, 2), gm.object2Coins!.transform);
     }
 
     /// <summary>A fleeing car that loops round the mission area's block; wrecking it pays like a droid.</summary>

@@ -1,3 +1,4 @@
+using MechShift.Game.customization;
 using MechShift.Game.scene_behaviours;
 using MechShift.Game.session;
 using static MechShift.Game.scenes.MenuWidgets;
@@ -53,7 +54,8 @@ internal sealed partial class GamePlayScene
         var group = box.gameObject.AddComponent<selectobjectWork>();
         for (int i = 0; i < 3; i++)
         {
-            var button = Button("Gun" + (i + 1), box, Top, new Vector2(0, -64 - i * 84), new Vector2(190, 70), "GUN " + (i + 1), Steel, fontSize: 24);
+            var button = Button("Gun" + (i + 1), box, Top, new Vector2(0, -64 - i * 84), new Vector2(190, 70), ShopCatalog.GunNames[i].ToUpperInvariant(), Steel,
+                custom, nameof(customizationCustomForGP.changegunCar), i + 1, fontSize: 24);
             var mark = Box("Chosen", button.transform, Right, new Vector2(-8, 0), new Vector2(18, 18), Gold).gameObject;
             group._objects.Add(mark);
             button.onClick.AddListener(() => group.activeobj(mark));

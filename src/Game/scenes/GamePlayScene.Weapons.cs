@@ -11,10 +11,11 @@ internal sealed partial class GamePlayScene
     private (GameObject tracer, GameObject impact, GameObject scorch)? shotLooks;
 
     /// <summary>
-    /// Mounts the gun chosen in the menu on each of the form's mounts and gives the form its <see cref="PlayerGun"/>,
-    /// firing from the mounts in turn.
+    /// Puts every gun model on the form's two mounts, hidden, for the customization to show the chosen pair, and
+    /// gives the form its <see cref="PlayerGun"/> with the tuning of the gun chosen in the menu, firing from the
+    /// muzzles of the pair that shows, side by side in turn.
     /// </summary>
-    private PlayerGun ArmForm(GameObject form, GameObject model, params string[] mounts)
+    private PlayerGun ArmForm(GameObject form, GameObject model, string mountA, string mountB, float scale = 1f)
     {
         int index = _storeKeysController.shared.getstoredInt(_storeKeysController.shared.selectedGun);
         var tuning = GunTuning.ForIndex(index);
@@ -22,15 +23,14 @@ internal sealed partial class GamePlayScene
         (gun.damage, gun.interval, gun.range) = (tuning.Damage, tuning.Interval, tuning.Range);
         var muzzles = new List<Transform?>();
         var flashes = new List<GameObject?>();
-        foreach (var name in mounts)
-        {
-            var mount = ModelKit.FindPart(model, name) ?? form.transform;
-            var weapon = GunModels.Create(index, "Gun" + name);
-            weapon.transform.SetParent(mount, false);
-            var muzzle = ModelKit.FindPart(weapon, GunModels.Muzzle) ?? weapon.transform;
-            muzzles.Add(muzzle);
-            flashes.Add(CombatEffects.MuzzleFlash(muzzle, new Color(1f, 0.85f, 0.35f)));
-        }
+        var sides = new[] { GunPairs.Mount(model, mountA, scale), GunPairs.Mount(model, mountB, scale) };
+        for (int k = 0; k < GunModels.Count; k++)
+            foreach (var side in sides)
+            {
+                var muzzle = ModelKit.FindPart(side[k], GunModels.Muzzle).Alive() ?? side[k].transform;
+                muzzles.Add(muzzle);
+                flashes.Add(CombatEffects.MuzzleFlash(muzzle, new Color(1f, 0.85f, 0.35f)));
+            }
         (gun.muzzles, gun.flashes) = (muzzles.ToArray(), flashes.ToArray());
         var (tracer, impact, scorch) = shotLooks ??= ShotLooks();
         (gun.tracer, gun.impact, gun.decal) = (tracer, impact, scorch);

@@ -20,15 +20,17 @@ internal sealed partial class GamePlayScene
         RenderSettings.groundHeight = city.GroundHeight;
         RenderSettings.skybox = Skies.Day;
         StreetAtmosphere.ApplyFog(0);
+        ChooseMission();
         BuildWalls();
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.transform.rotation = Rotation.Euler(50f, -30f, 0f);
         BuildSceneCamera();
-        BuildRobotForm();
-        BuildCarForm();
+        BuildForms();
+        BuildRamps();
         BuildTraffic();
         BuildDroids();
         BuildPickups();
+        BuildSigns();
         BuildSkins();
     }
 

@@ -1,4 +1,5 @@
 using MechShift.Game.art;
+using MechShift.Game.customization;
 using MechShift.Game.save;
 using MechShift.Game.session;
 
@@ -23,6 +24,7 @@ internal sealed partial class GamePlayScene
         // The intro wakes the session once it has played, or at once for a returning player.
         session.SetActive(false);
         gm = session.AddComponent<GameManager>();
+        custom = session.AddComponent<customizationCustomForGP>();
         session.AddComponent<AudioSource>();
         session.AddComponent<Timer>();
         gm.levelStats = session.AddComponent<LevelStats>();
@@ -34,11 +36,11 @@ internal sealed partial class GamePlayScene
         uiRoot.AddComponent<GamePlayAutopilot>();
 
         BuildWorld();
-        ChooseMission();
         BuildLevelRecord();
         gm.requiredCoins = MissionCatalog.TargetBase(_storeKeysController.shared.getstoredInt(_storeKeysController.shared._selectedLevelNo));
         BuildAudio(session.transform);
         var canvas = BuildHud();
+        BuildCustomization(canvas.transform);
         BuildBriefingDialog(canvas.transform);
         BuildDialogs(canvas.transform);
         gm._gamesettings = settings;

@@ -17,7 +17,10 @@ public static partial class MainMenuScene
 
     public static void Build()
     {
-        new GameObject("InitializeAds").AddComponent<InitializeAds>();
+        var ads = new GameObject("InitializeAds");
+        ads.AddComponent<InitializeAds>();
+        // Every menu panel keeps its lower right corner clear.
+        ads.AddComponent<BannerPlacement>().position = MechShift.Game.platform.ads.AdPosition.BottomRight;
         BuildReminders();
         var root = new GameObject("MainMenuScript");
         var menu = root.AddComponent<MainMenuScript>();
@@ -80,8 +83,8 @@ public static partial class MainMenuScene
     /// <summary>A click action that hides one panel and shows another, both read when clicked.</summary>
     private static Action Swap(Func<GameObject?> hide, Func<GameObject?> show) => () =>
     {
-        hide()?.SetActive(false);
-        show()?.SetActive(true);
+        hide().Alive()?.SetActive(false);
+        show().Alive()?.SetActive(true);
     };
 
     /// <summary>A panel title at the top centre, narrow enough to stay clear of the coin count on a 4:3 window.</summary>

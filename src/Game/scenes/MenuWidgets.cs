@@ -93,7 +93,7 @@ internal static class MenuWidgets
         var image = Box(name, parent, anchor, offset, size, color);
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        if (target is not null && method is not null) button.onClick.AddPersistent(target, method, argument);
+        if (target != null && method is not null) button.onClick.AddPersistent(target, method, argument);
         if (caption.Length > 0)
         {
             var label = GameObject.CreateUI("Caption", image.transform).AddComponent<Text>();

@@ -4,12 +4,12 @@ namespace MechShift.Game.scenes;
 /// One mission of the campaign: its briefing, its clock, the enemies waiting in its area and the waves that
 /// follow once the first ones fall, and whether a gangster's car is the mission's prey.
 /// </summary>
-internal sealed record MissionDesign(string title, string text, float seconds, (MissionEnemy kind, int count)[] enemies)
+internal sealed record MissionDesign(string title, string text, float seconds, (EnemyKind kind, int count)[] enemies)
 {
     /// <summary>Waves that come in after the start, each of <see cref="waveSize"/> enemies of the first kind listed.</summary>
     public int waves { get; init; }
     public int waveSize { get; init; } = 3;
-    /// <summary>Multiplies the enemies' health and damage.</summary>
+    /// <summary>Multiplies the enemies' health.</summary>
     public float strength { get; init; } = 1f;
     public bool gangsterCar { get; init; }
     /// <summary>Coins lying about the mission area.</summary>
@@ -20,5 +20,5 @@ internal sealed record MissionDesign(string title, string text, float seconds, (
     /// <summary>Everything the mission's enemies, waves included, pay when destroyed (a dragon pays half a droid).</summary>
     public int enemyReward => 200 * (enemyCount() + waves * waveSize);
 
-    private int enemyCount() => enemies.Sum(e => e.kind == MissionEnemy.Dragon ? (e.count + 1) / 2 : e.count);
+    private int enemyCount() => enemies.Sum(e => e.kind == EnemyKind.Dragon ? (e.count + 1) / 2 : e.count);
 }

@@ -7,7 +7,7 @@ namespace MechShift.Game.scenes;
 internal static class ShopCatalog
 {
     /// <summary>The guns by short names that fit a tile.</summary>
-    private static readonly string[] GunNames = { "Blaster", "Rifle", "Gatling", "Rockets", "Plasma" };
+    public static readonly string[] GunNames = { "Blaster", "Rifle", "Gatling", "Rockets", "Plasma" };
 
     public static readonly ShopCategory[] Categories =
     {

@@ -14,7 +14,7 @@ public sealed partial class GameManager
     {
         missionStarted = true;
         Time.timeScale = 1f;
-        if (_gunSelectionpanel != null && _gunSelectionpanel.GetComponent<Animator>() is { } panelAnimator) panelAnimator.enabled = true;
+        if (_gunSelectionpanel != null && _gunSelectionpanel.GetComponent<Animator>().Alive() is { } panelAnimator) panelAnimator.enabled = true;
         if (mode == 3)
         {
             foreach (var cam in _camra)
@@ -58,7 +58,7 @@ public sealed partial class GameManager
         int current = mode;
         if (current == 1)
         {
-            if (objectPanelTextLevelMode != null && objectPanelTextLevelMode.GetComponent<Text>() is { } objective)
+            if (objectPanelTextLevelMode != null && objectPanelTextLevelMode.GetComponent<Text>().Alive() is { } objective)
                 objective.text = "shoot and destory everything to earn <color=green>" + requiredCoins.ToString(Invariant) + "</color> points!";
             show(objectPanelTextLevelMode, true);
             show(objectPanelTextsurvivalMode, false);

@@ -88,7 +88,7 @@ public sealed partial class GameManager
 
     private void raiseCarGun(bool up)
     {
-        if (carGun != null && carGun.GetComponent<Animator>() is { } gunAnimator) gunAnimator.SetBool("up", up);
+        if (carGun != null && carGun.GetComponent<Animator>().Alive() is { } gunAnimator) gunAnimator.SetBool("up", up);
     }
 
     private void showRobotGun()

@@ -46,7 +46,7 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         }
         closeBriefing(gm);
         var form = gm.CurrentPlayer;
-        if (form == null || findTarget(form.transform.position) is not { } target) return;
+        if (form == null || findTarget(form.transform.position).Alive() is not { } target) return;
         var to = target.transform.position - form.transform.position;
         to.Y = 0f;
         float distance = to.Length();
@@ -91,7 +91,7 @@ public sealed class GamePlayAutopilot : MonoBehaviour
     private void pressStart(GameManager gm)
     {
         if (Time.time < startDelay || gm.startbtn == null || !gm.startbtn.activeInHierarchy) return;
-        gm.startbtn.GetComponent<Button>()?.Click();
+        gm.startbtn.GetComponent<Button>().Alive()?.Click();
     }
 
     /// <summary>Watches the intro for a moment, as a player would, then skips it.</summary>

@@ -8,6 +8,8 @@ public sealed class Timer : MonoBehaviour
     public Slider? timeSlider;
     /// <summary>Where the remaining time is drawn as "mm:ss", next to the slider.</summary>
     public Text? timeText;
+    /// <summary>Shown when the countdown runs out, so the player sees that time is up.</summary>
+    public GameObject? timeUp;
     private float minutes;
     private float seconds;
     private string minuteText = "";
@@ -34,6 +36,7 @@ public sealed class Timer : MonoBehaviour
             minutes = 0f;
             seconds = 0f;
             minuteText = "00";
+            if (timeUp != null) timeUp.SetActive(true);
         }
         else minuteText = twoDigits(minutes);
         secondsText = twoDigits(seconds);

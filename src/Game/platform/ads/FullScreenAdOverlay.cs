@@ -6,7 +6,8 @@ namespace MechShift.Game.platform.ads;
 /// <summary>
 /// The full-screen ad: a house ad over the whole screen with a countdown and a close control. An interstitial
 /// can be closed once its hold is over; a rewarded video can be closed at any time but pays only at its end.
-/// A banner's page shows here too, closable at once.
+/// A banner's page shows here too, closable at once. While it covers the screen the game stands still, as a phone
+/// pauses the game under a full-screen ad: the time scale is held at 0 and given back when the ad closes.
 /// </summary>
 internal sealed class FullScreenAdOverlay
 {
@@ -18,6 +19,7 @@ internal sealed class FullScreenAdOverlay
     private Action? pageClosed;
     private float remaining;
     private int shownSecond;
+    private float heldTimeScale = 1f;
 
     private FullScreenAdOverlay(GameObject root, Image backdrop, Image poster, Text title, Text line, Text status, GameObject close)
     {
@@ -53,7 +55,7 @@ internal sealed class FullScreenAdOverlay
         shownSecond = -1;
         close.SetActive(ad.Rewarded || remaining <= 0);
         ShowStatus();
-        root.SetActive(true);
+        Open();
     }
 
     /// <summary>The page a banner opens: its house ad, closable at once.</summary>
@@ -64,12 +66,26 @@ internal sealed class FullScreenAdOverlay
         (unit, pageClosed, remaining) = (null, closed, 0);
         status.text = "";
         close.SetActive(true);
+        Open();
+    }
+
+    private void Open()
+    {
+        heldTimeScale = Time.timeScale;
+        Time.timeScale = 0f;
         root.SetActive(true);
     }
 
     public void Tick(float realDelta)
     {
-        if (unit is null || remaining <= 0 || !IsShowing) return;
+        if (!IsShowing) return;
+        // The game may start its clock again under the ad (a scene that loaded meanwhile); it gets that scale back on close.
+        if (Time.timeScale != 0f)
+        {
+            heldTimeScale = Time.timeScale;
+            Time.timeScale = 0f;
+        }
+        if (unit is null || remaining <= 0) return;
         remaining -= realDelta;
         if (remaining > 0)
         {
@@ -92,6 +108,7 @@ internal sealed class FullScreenAdOverlay
     {
         if (!IsShowing) return;
         root.SetActive(false);
+        Time.timeScale = heldTimeScale;
         var (closedUnit, closedPage) = (unit, pageClosed);
         (unit, pageClosed) = (null, null);
         closedUnit?.RaiseClosed();

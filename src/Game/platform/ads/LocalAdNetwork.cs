@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Threading;
 using MechShift.Engine.Hosting;
@@ -17,7 +16,7 @@ public sealed class LocalAdNetwork
     /// <summary>The network's short name, as callers that pick a network by name give it.</summary>
     public const string Name = "LocalAds";
 
-    private static readonly ConditionalWeakTable<EngineWorld, LocalAdNetwork> networks = new();
+    private static readonly WorldLocal<LocalAdNetwork> current = new();
 
     private readonly EngineWorld world;
     private readonly int mainThreadId;
@@ -36,7 +35,7 @@ public sealed class LocalAdNetwork
     }
 
     /// <summary>The network of the running world, made the first time it is asked for.</summary>
-    public static LocalAdNetwork Current => networks.GetValue(EngineWorld.Require(), static w => new LocalAdNetwork(w));
+    public static LocalAdNetwork Current => current.Value ?? (current.Value = new LocalAdNetwork(EngineWorld.Require()));
 
     public AdNetworkSettings Settings { get; set; }
 

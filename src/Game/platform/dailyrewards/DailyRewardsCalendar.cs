@@ -50,10 +50,10 @@ public class DailyRewardsCalendar : MonoBehaviour
     public void Open()
     {
         Refresh();
-        popup?.SetActive(true);
+        popup.Alive()?.SetActive(true);
     }
 
-    public void Close() => popup?.SetActive(false);
+    public void Close() => popup.Alive()?.SetActive(false);
 
     /// <summary>Pays today's reward if it has not been claimed yet.</summary>
     public void Claim()
@@ -65,8 +65,8 @@ public class DailyRewardsCalendar : MonoBehaviour
         PlayerPrefs.SetInt(walletKey, (int)Math.Min((long)PlayerPrefs.GetInt(walletKey) + amount, int.MaxValue));
         PlayerPrefs.SetString(LastClaimKey, DailyRewardRule.Format(LocalClock.Now));
         PlayerPrefs.SetInt(DayKey, day);
-        if (walletText is not null) walletText.text = PlayerPrefs.GetInt(walletKey).ToString(CultureInfo.InvariantCulture);
-        claimSound?.Play();
+        if (walletText != null) walletText.text = PlayerPrefs.GetInt(walletKey).ToString(CultureInfo.InvariantCulture);
+        claimSound.Alive()?.Play();
         Refresh();
         onClaimed.Invoke();
     }
@@ -86,12 +86,12 @@ public class DailyRewardsCalendar : MonoBehaviour
         for (int k = 0; k < DailyRewardRule.Days; k++)
         {
             bool claimed = k <= claimedThrough;
-            if (k < dayTiles.Length && dayTiles[k] is { } tile) tile.color = k == next && !claimed ? dueColor : claimed ? claimedColor : laterColor;
-            if (k < dayAmounts.Length && dayAmounts[k] is { } amount) amount.text = Amount(k).ToString(CultureInfo.InvariantCulture);
-            if (k < dayChecks.Length) dayChecks[k]?.SetActive(claimed);
+            if (k < dayTiles.Length && dayTiles[k].Alive() is { } tile) tile.color = k == next && !claimed ? dueColor : claimed ? claimedColor : laterColor;
+            if (k < dayAmounts.Length && dayAmounts[k].Alive() is { } amount) amount.text = Amount(k).ToString(CultureInfo.InvariantCulture);
+            if (k < dayChecks.Length) dayChecks[k].Alive()?.SetActive(claimed);
         }
-        if (claimButton is not null) claimButton.interactable = due >= 0;
-        if (statusText is not null) statusText.text = due >= 0 ? $"Day {due + 1} reward is ready!" : "Come back tomorrow for day " + (next + 1);
-        badge?.SetActive(due >= 0);
+        if (claimButton != null) claimButton.interactable = due >= 0;
+        if (statusText != null) statusText.text = due >= 0 ? $"Day {due + 1} reward is ready!" : "Come back tomorrow for day " + (next + 1);
+        badge.Alive()?.SetActive(due >= 0);
     }
 }

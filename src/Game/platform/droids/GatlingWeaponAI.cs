@@ -24,7 +24,7 @@ public sealed class GatlingWeaponAI : DroidWeapon
     protected override void Shoot(Vector3 aimPoint)
     {
         Transform barrel = transform;
-        if (barrels.Length > 0 && barrels[nextBarrel++ % barrels.Length] is { } b) barrel = b;
+        if (barrels.Length > 0 && barrels[nextBarrel++ % barrels.Length].Alive() is { } b) barrel = b;
         var from = barrel.position;
         if ((aimPoint - from).LengthSquared() > 1e-6f) barrel.rotation = Rotation.LookRotation(Vector3.Normalize(aimPoint - from));
         var direction = Vector3.Normalize(barrel.forward + Random.onUnitSphere * offset);

@@ -1,6 +1,6 @@
 namespace MechShift.Game.platform.droids;
 
-/// <summary>Copies of one shot or effect template, reused once they have switched themselves off.</summary>
+/// <summary>Copies of one shot or effect template, reused once they have switched themselves off; a reused effect plays again.</summary>
 public sealed class ShotPool
 {
     private readonly GameObject template;
@@ -14,11 +14,12 @@ public sealed class ShotPool
     public GameObject Take(Vector3 position, Quaternion rotation)
     {
         GameObject? shot = null;
+        bool reused = false;
         for (int i = copies.Count - 1; i >= 0; i--)
         {
             var c = copies[i];
             if (c == null) copies.RemoveAt(i);
-            else if (!c.activeSelf) { shot = c; break; }
+            else if (!c.activeSelf) { shot = c; reused = true; break; }
         }
         if (shot == null)
         {
@@ -28,6 +29,8 @@ public sealed class ShotPool
         }
         shot.transform.SetPositionAndRotation(position, rotation);
         shot.SetActive(true);
+        // A particle effect plays by itself only the first time it is shown.
+        if (reused && shot.GetComponent<ParticleSystem>().Alive() is { } effect) effect.Play();
         return shot;
     }
 

@@ -31,9 +31,9 @@ public sealed class ShooterAI : MonoBehaviour
 
     protected override void FixedUpdate()
     {
-        body ??= GetComponent<Rigidbody>();
+        body = body.Alive() ?? GetComponent<Rigidbody>();
         if (CurrentTarget == null || !CurrentTarget.gameObject.activeInHierarchy)
-            CurrentTarget = GameObject.FindWithTag("Player") is { } player ? player.transform : null;
+            CurrentTarget = GameObject.FindWithTag("Player").Alive() is { } player ? player.transform : null;
         if (CurrentTarget == null) return;
         var to = VectorMath.Flat(CurrentTarget.position - transform.position);
         float distance = to.Length();

@@ -1,7 +1,78 @@
+using MechShift.Game.platform.cameras;
+
 namespace MechShift.Game.platform.thirdperson;
 
-/// <summary>The orbit camera of the robot form; its first state is the one the settings adjust.</summary>
+/// <summary>
+/// The robot form's orbit camera: "Mouse X" and "Mouse Y" turn it round its target, scaled by the sensitivity of
+/// the current camera state; with <see cref="lockBehind"/> it settles behind the target's heading. Walls never come
+/// between it and its target.
+/// </summary>
+/// <remarks>Runs in LateUpdate, after its target has moved, so the view never lags a frame behind.</remarks>
 public sealed class ThirdPersonCamera : MonoBehaviour
 {
     public List<CameraState> CameraStates = new() { new CameraState() };
+    public int currentStateIndex;
+    public Transform? target;
+    /// <summary>Settle behind the target's heading instead of keeping the yaw the player gave.</summary>
+    public bool lockBehind;
+    /// <summary>How quickly the view follows where it should look, per second (higher is snappier).</summary>
+    public float rotationSmoothing = 20f;
+    /// <summary>Degrees of turn per unit of look axis at sensitivity 1.</summary>
+    public float degreesPerUnit = 1.5f;
+    public float distance = 7.5f;
+    /// <summary>Height of the point the camera orbits, above the target's origin.</summary>
+    public float pivotHeight = 2.4f;
+    public float minPitch = -30f, maxPitch = 65f;
+    /// <summary>Layers that hold the camera back (buildings).</summary>
+    public int obstacleMask;
+    public readonly CameraBoom boom = new();
+
+    /// <summary>The yaw the player asked for, in degrees; the view eases towards it.</summary>
+    public float yaw;
+    public float pitch = 14f;
+    private float viewYaw, viewPitch;
+    private bool placed;
+
+    public CameraState CurrentState => CameraStates[Math.Clamp(currentStateIndex, 0, CameraStates.Count - 1)];
+
+    /// <summary>The yaw of the view as the player sees it this frame.</summary>
+    public float ViewYaw => viewYaw;
+
+    /// <summary>Turns the camera to look along the target's heading at once, for a start or a cut.</summary>
+    public void SnapBehind()
+    {
+        if (target == null) return;
+        yaw = viewYaw = Heading(target);
+        viewPitch = pitch;
+        boom.Reset();
+        placed = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (target == null) return;
+        if (!placed) SnapBehind();
+        float dt = Time.deltaTime;
+        var state = CurrentState;
+        yaw += Input.GetAxis("Mouse X") * state.XMouseSensitivity * degreesPerUnit;
+        pitch = Mathf.Clamp(pitch - Input.GetAxis("Mouse Y") * state.YMouseSensitivity * degreesPerUnit, minPitch, maxPitch);
+        if (lockBehind) yaw = viewYaw + Mathf.DeltaAngle(viewYaw, Heading(target));
+        float follow = 1f - MathF.Exp(-rotationSmoothing * dt);
+        viewYaw += Mathf.DeltaAngle(viewYaw, yaw) * follow;
+        viewPitch += (pitch - viewPitch) * follow;
+        // Keep the asked yaw close to the view's, so a long drag never winds up whole turns to unwind.
+        yaw = viewYaw + Mathf.DeltaAngle(viewYaw, yaw);
+
+        var rotation = Rotation.Euler(viewPitch, viewYaw, 0f);
+        var pivot = target.position + new Vector3(0f, pivotHeight, 0f);
+        var wanted = pivot - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
+        transform.SetPositionAndRotation(boom.Place(pivot, wanted, obstacleMask, dt), rotation);
+        placed = true;
+    }
+
+    private static float Heading(Transform t)
+    {
+        var f = t.forward;
+        return MathF.Atan2(f.X, f.Z) * Mathf.Rad2Deg;
+    }
 }

@@ -66,7 +66,7 @@ public sealed class PlayerGun : MonoBehaviour
 
         var struckObject = hit.collider.gameObject;
         if (impact != null) (impacts ??= new ShotPool(impact)).Take(hit.point, Rotation.LookRotation(hit.normal));
-        var receiver = struckObject.GetComponentInParent<DamageManager>() ?? struckObject.GetComponentInChildren<DamageManager>();
+        var receiver = struckObject.GetComponentInParent<DamageManager>().Alive() ?? struckObject.GetComponentInChildren<DamageManager>();
         if (receiver == null || receiver.isPlayer)
         {
             if (decal != null) (decals ??= new ShotPool(decal)).Take(hit.point + hit.normal * 0.02f, Rotation.LookRotation(-hit.normal));
@@ -82,11 +82,15 @@ public sealed class PlayerGun : MonoBehaviour
 
     private Vector3 aimForward => transform.forward;
 
+    /// <summary>The next muzzle that shows: a form carries every gun on its mounts, and only the chosen pair is shown.</summary>
     private Vector3 nextMuzzlePosition()
     {
-        if (muzzles.Length == 0) return origin;
-        var m = muzzles[nextMuzzle++ % muzzles.Length];
-        return m != null ? m.position : origin;
+        for (int tries = 0; tries < muzzles.Length; tries++)
+        {
+            var m = muzzles[nextMuzzle++ % muzzles.Length];
+            if (m != null && m.gameObject.activeInHierarchy) return m.position;
+        }
+        return origin;
     }
 
     private DamageManager? findTarget()

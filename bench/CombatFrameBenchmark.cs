@@ -1,0 +1,92 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Linq;
+using System.Numerics;
+using MechShift.Engine.Core;
+using MechShift.Engine.Hosting;
+using MechShift.Game;
+using MechShift.Game.enemies;
+using MechShift.Game.save;
+using MechShift.Game.session;
+
+namespace MechShift.Bench;
+
+/// <summary>
+/// Headless GamePlay in survival mode with 25 droids awake along the robot's street, driving, aiming and firing at it:
+/// <c>bench combat-frame [frames] [--no-droids]</c>. Reports the engine frame's median and 95th percentile, bytes
+/// allocated per frame, and how many shots were in flight at the end; <c>--no-droids</c> runs the same level with the
+/// droids put away, for the droids' share of the frame.
+/// </summary>
+internal static class CombatFrameBenchmark
+{
+    private const int DroidCount = 25;
+    private const int WarmupFrames = 240;
+
+    public static int Run(string[] args)
+    {
+        int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 1200;
+        bool droidsOut = !args.Contains("--no-droids");
+        var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+        using (var host = MechShiftGame.CreateHeadless(new GameHostOptions { DataDirectory = dir, Seed = 5, FrameTime = 1f / 60 }))
+        {
+            var data = _storeKeysController.shared;
+            host.LoadScene("MainMenu");
+            data.writeFirstStartValues();
+            host.Store.SetInt(data.mode, 2);
+            host.Store.SetInt(data._selectedLevelNo, 1);
+            host.Store.SetInt(cutsceneController.SeenKey, 1);
+            host.LoadScene("GamePlay");
+            host.RunFrames(1);
+            var gm = host.FindObjectOfType<GameManager>()!;
+            gm._startmission();
+            gm.healthvalupdatedtavin = 10_000_000;
+            host.RunFrames(1);
+            int awake = Gather(host, gm.robotPlayer!);
+            if (!droidsOut)
+            {
+                gm.droids!.SetActive(false);
+                awake = 0;
+            }
+            host.RunFrames(WarmupFrames);
+
+            var times = new double[frames];
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                host.RunFrames(1);
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            int inFlight = host.FindObjectsOfType<Projectile>().Count(p => p.gameObject.activeInHierarchy && !p.exploded);
+            int hits = 10_000_000 - gm.healthvalupdatedtavin;
+            Array.Sort(times);
+            Console.WriteLine($"combat-frame: {awake} droids awake, {frames} frames, {inFlight} shots in flight at the end, {hits} damage taken by the robot");
+            Console.WriteLine($"  median frame  {times[frames / 2]:F3} ms");
+            Console.WriteLine($"  95th pct      {times[(int)(frames * 0.95)]:F3} ms");
+            Console.WriteLine($"  allocated     {allocated / (double)frames:F1} bytes/frame");
+        }
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+        return 0;
+    }
+
+    /// <summary>Brings the scene's droids (copied until there are enough) out along the robot's street, 15–60 m ahead and behind.</summary>
+    private static int Gather(HeadlessHost host, Transform robot)
+    {
+        var droids = host.FindObjectsOfType<DamageManager>().Where(r => !r.isPlayer && r.gameObject.activeInHierarchy && r.gameObject.name.StartsWith("Droid")).Select(r => r.gameObject).ToList();
+        int k = 0;
+        while (droids.Count < DroidCount) droids.Add(Copy(droids[k++ % droids.Count]));
+        var along = robot.forward;
+        var side = Vector3.Cross(Vector3.UnitY, along);
+        for (int i = 0; i < droids.Count; i++)
+        {
+            float distance = (i % 2 == 0 ? 1 : -1) * (15f + i * 1.8f);
+            var p = robot.position + along * distance + side * ((i % 3 - 1) * 2.5f);
+            droids[i].transform.position = new Vector3(p.X, droids[i].transform.position.Y, p.Z);
+        }
+        return droids.Count;
+    }
+
+    private static GameObject Copy(GameObject droid) => MechShift.Engine.Core.Object.Instantiate(droid, droid.transform.parent);
+}

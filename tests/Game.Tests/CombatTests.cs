@@ -1,0 +1,78 @@
+using System.Linq;
+using System.Numerics;
+using MechShift.Engine.Mathematics;
+using MechShift.Game.enemies;
+using MechShift.Game.platform.thirdperson;
+using MechShift.Game.platform.weapons;
+using MechShift.Game.save;
+using MechShift.Game.session;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>Droids and the player's guns in a level under way.</summary>
+public class CombatTests
+{
+    private static readonly _storeKeysController Data = _storeKeysController.shared;
+
+    private static (GameFixture game, GameManager gm) Mission()
+    {
+        var game = GamePlaySetupTests.Start(2, 1);
+        game.Host.RunFrames(1);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        gm._startmission();
+        game.Host.RunFrames(2);
+        return (game, gm);
+    }
+
+    [Fact]
+    public void EveryDroidTargetsTheNewFormOnTheFrameAfterATransformation()
+    {
+        var (game, gm) = Mission();
+        using var _ = game;
+        var sights = game.Host.FindObjectsOfType<AISight>().Where(s => s.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(sights);
+        Assert.All(sights, s => Assert.Same(gm.robotPlayer, s.player));
+
+        var car = gm.carPlayer!;
+        gm.transformRobotToCar();
+        game.Host.RunFrames(1);
+        Assert.All(sights, s => Assert.Same(car, s.player));
+        game.Host.RunUntil(() => car.gameObject.activeInHierarchy, 5f);
+        game.Host.RunFrames(1);
+        Assert.All(sights, s => Assert.Same(car, s.player));
+        Assert.All(game.Host.FindObjectsOfType<ShooterAI>().Where(w => w.isActiveAndEnabled), w => Assert.Same(car, w.CurrentTarget));
+
+        // The car's kinematic body is moved by its controller; the droids read the speed it moves at.
+        for (int i = 0; i < 2; i++)
+        {
+            car.position += new Vector3(0, 0, 7f / 60);
+            game.Host.RunFrames(1);
+        }
+        Assert.All(sights, s => Assert.Equal(7f, s.playerVelocity.Z, 2));
+    }
+
+    [Fact]
+    public void PlayerShotsKillingADroidPayItsRewardExactlyOnce()
+    {
+        var (game, gm) = Mission();
+        using var _ = game;
+        var droid = game.Host.Find("Droid1")!;
+        droid.GetComponent<WheelerAttackMoveController>()!.enabled = false;
+        var robot = gm.robotPlayer!;
+        robot.SetPositionAndRotation(droid.transform.position - new Vector3(0, 0, 15), Quaternion.Identity);
+        game.Host.RunFrames(1);
+        var gun = robot.GetComponent<PlayerGun>()!;
+        for (int i = 0; i < 6; i++)
+        {
+            gun.Fire();
+            gun.Fire();
+            game.Host.RunFrames(1);
+        }
+        Assert.Equal(200, game.Host.Store.GetInt(Data._currency));
+        Assert.False(droid);
+        game.Host.RunSeconds(1f);
+        Assert.Equal(200, game.Host.Store.GetInt(Data._currency));
+        Assert.Single(game.Host.FindObjectsOfType<DroidDestroyer>(), d => d.gameObject.activeInHierarchy);
+    }
+}
