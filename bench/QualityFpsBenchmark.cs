@@ -43,10 +43,7 @@ internal static class QualityFpsBenchmark
             Console.Error.WriteLine($"quality-fps needs a window ({problem}): run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
             return 1;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "MechShift quality-fps");
-        if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("the window could not be opened"); return 1; }
-        Raylib.SetTargetFPS(0);
+        if (!RenderFrame.RenderFrameBenchmark.OpenWindow("MechShift quality-fps")) return 1;
         try
         {
             using var fonts = new FontSet(_ => { });
@@ -62,8 +59,8 @@ internal static class QualityFpsBenchmark
                     load[preset] = drawn;
                 }
             Console.WriteLine($"quality-fps: GamePlay with autoplay, 1280x720, {GlInfo.RendererName()}, {rounds} x {frames} frames per preset, whole frame (simulation + render)");
-            var median = Presets.ToDictionary(p => p, p => Timings.Median(times[p]));
-            foreach (var p in Presets) Console.WriteLine($"  {p,-6}: median {median[p]:F2} ms ({1000 / median[p]:F0} fps), of which render {Timings.Median(renders[p]):F2} ms; {load[p]}");
+            var median = Presets.ToDictionary(p => p, p => RenderFrame.RenderFrameBenchmark.Median(times[p]));
+            foreach (var p in Presets) Console.WriteLine($"  {p,-6}: median {median[p]:F2} ms ({1000 / median[p]:F0} fps), of which render {RenderFrame.RenderFrameBenchmark.Median(renders[p]):F2} ms; {load[p]}");
             double ratio = median[GraphicsQuality.High] / median[GraphicsQuality.Low];
             Console.WriteLine($"  low runs {ratio:F2}x as fast as high (target >= 1.5): {(ratio >= 1.5 ? "met" : "missed")}");
             return 0;
