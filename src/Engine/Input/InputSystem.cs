@@ -21,6 +21,14 @@ public sealed class InputSystem
 
     public void RemoveSource(IInputSource source) => sources.Remove(source);
 
+    /// <summary>Removes every source and returns them, for a recorder to sample or a replay to stand in for.</summary>
+    internal IInputSource[] TakeSources()
+    {
+        var taken = sources.ToArray();
+        sources.Clear();
+        return taken;
+    }
+
     /// <summary>The pointers of this frame.</summary>
     public IReadOnlyList<Pointer> Pointers => current.pointers;
 
