@@ -17,6 +17,9 @@ public sealed class InputSystem
     /// <summary>Values written by on-screen controls, read at the next frame.</summary>
     public VirtualInput Virtual { get; }
 
+    /// <summary>What the controls do at the moment, as the game tells it for the key hints.</summary>
+    public ControlHints Hints { get; } = new();
+
     public void AddSource(IInputSource source) => sources.Add(source);
 
     public void RemoveSource(IInputSource source) => sources.Remove(source);

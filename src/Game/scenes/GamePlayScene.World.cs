@@ -27,6 +27,7 @@ internal sealed partial class GamePlayScene
         BuildSceneCamera();
         BuildForms();
         BuildRamps();
+        BuildProps();
         BuildTraffic();
         BuildDroids();
         BuildPickups();
