@@ -42,9 +42,9 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         if (!gm.missionStarted)
         {
             pressStart(gm);
+            closeBriefing(gm);
             return;
         }
-        closeBriefing(gm);
         var form = gm.CurrentPlayer;
         if (form == null || findTarget(form.transform.position).Alive() is not { } target) return;
         var to = target.transform.position - form.transform.position;
