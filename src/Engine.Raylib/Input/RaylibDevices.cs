@@ -23,6 +23,8 @@ public sealed class RaylibDevices : IInputDevices
     private readonly Action<string> log;
     private readonly List<InputControl> presses = new();
     private readonly float[] stickWas = new float[4];
+    // Keys pressed this frame, from raylib's queue: a tap released within one frame leaves no held state to read.
+    private readonly bool[] keyTapped = new bool[512];
     private int pressRead;
     private int pad = -1;
 
@@ -68,8 +70,12 @@ public sealed class RaylibDevices : IInputDevices
         pressRead = 0;
         LeftTapped = Taps.TakeTap((int)MouseButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
         if (LeftTapped) presses.Add(new InputControl(ControlKind.Mouse, nameof(MouseButton.Left)));
+        Array.Clear(keyTapped);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if ((uint)key < keyTapped.Length) keyTapped[key] = true;
             presses.Add(new InputControl(ControlKind.Key, ((KeyboardKey)key).ToString()));
+        }
         foreach (var m in MouseButtons)
             if (Raylib.IsMouseButtonPressed(m)) presses.Add(new InputControl(ControlKind.Mouse, m.ToString()));
         if (presses.Count > 0 || MouseDelta != Vector2.Zero) LastUsed = InputDevice.KeyboardMouse;
@@ -110,12 +116,15 @@ public sealed class RaylibDevices : IInputDevices
         if (code < 0) return false;
         return kind switch
         {
-            ControlKind.Key => Raylib.IsKeyDown((KeyboardKey)code),
+            ControlKind.Key => Raylib.IsKeyDown((KeyboardKey)code) || WasPressed((KeyboardKey)code),
             ControlKind.Mouse => Raylib.IsMouseButtonDown((MouseButton)code) || (LeftTapped && code == (int)MouseButton.Left),
             ControlKind.GamepadButton => pad >= 0 && Raylib.IsGamepadButtonDown(pad, (GamepadButton)code),
             _ => false,
         };
     }
+
+    /// <summary>True when the key went down this frame, however briefly.</summary>
+    public bool WasPressed(KeyboardKey key) => (uint)key < keyTapped.Length && keyTapped[(int)key];
 
     public float AxisValue(int code) => pad >= 0 && code >= 0 ? Raylib.GetGamepadAxisMovement(pad, (GamepadAxis)code) : 0f;
 
