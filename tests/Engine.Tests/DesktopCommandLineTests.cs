@@ -40,6 +40,9 @@ public sealed class DesktopCommandLineTests : IDisposable
     [InlineData("--scene", "--headless")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--msaa", "maybe")]
+    [InlineData("--replay", "run.rec", "--seed", "3")]
+    [InlineData("--replay", "run.rec", "--record", "again.rec")]
+    [InlineData("--replay")]
     public void BadLinesPrintUsageAndExitWithTwo(params string[] args)
     {
         var output = new StringWriter();

@@ -36,24 +36,21 @@ public sealed class InputBindingsTests
     [Fact]
     public void ARebindingIsWrittenAtOnceAndReadBackByTheNextRun()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
-        try
+        using var folder = new TempDataFolder();
+        var dir = folder.Path;
+        using (var first = new TestHost(() => { }, options: new() { DataDirectory = dir }))
         {
-            using (var first = new TestHost(() => { }, options: new() { DataDirectory = dir }))
-            {
-                var r = Bindings(first).Rebind(BindingSlot.Key(DesktopBindings.Jump, 0), new InputControl(ControlKind.Key, "K"));
-                Assert.Equal(RebindOutcome.Bound, r.Outcome);
-                Assert.Contains("\"K\"", File.ReadAllText(Path.Combine(dir, ControlsFile.FileName)));
-            }
-            using var second = new TestHost(() => { }, options: new() { DataDirectory = dir });
-            Assert.Equal(new[] { "K", "J" }, Bindings(second).Scheme.Button(DesktopBindings.Jump)!.Keys);
-            Tap(second, "K");
-            Assert.True(Input.GetButton(DesktopBindings.Jump));
-            second.Host.Devices.HoldKey("K", false);
-            Tap(second, "R");
-            Assert.False(Input.GetButton(DesktopBindings.Jump));
+            var r = Bindings(first).Rebind(BindingSlot.Key(DesktopBindings.Jump, 0), new InputControl(ControlKind.Key, "K"));
+            Assert.Equal(RebindOutcome.Bound, r.Outcome);
+            Assert.Contains("\"K\"", File.ReadAllText(Path.Combine(dir, ControlsFile.FileName)));
         }
-        finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+        using var second = new TestHost(() => { }, options: new() { DataDirectory = dir });
+        Assert.Equal(new[] { "K", "J" }, Bindings(second).Scheme.Button(DesktopBindings.Jump)!.Keys);
+        Tap(second, "K");
+        Assert.True(Input.GetButton(DesktopBindings.Jump));
+        second.Host.Devices.HoldKey("K", false);
+        Tap(second, "R");
+        Assert.False(Input.GetButton(DesktopBindings.Jump));
     }
 
     [Theory]

@@ -10,7 +10,8 @@ namespace EngineTests;
 /// <summary>options.json: defaults when broken (kept aside), command-line flags for one run, and the quality presets.</summary>
 public sealed class OptionsFileTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     private string FilePath => Path.Combine(dir, OptionsFile.FileName);
 
@@ -78,6 +79,6 @@ public sealed class OptionsFileTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

@@ -146,10 +146,11 @@ public class StoreTests : IDisposable
         PlayerPrefs.SetInt("coins", 9);
         t.Host.RunSeconds(2f);
         int failures = t.Host.LogLines.Count(l => l.Contains("Could not save"));
-        Assert.InRange(failures, 1, 4);
+        Assert.Equal(1, failures);
         Directory.Delete(file + ".tmp");
         t.Host.RunSeconds(1f);
         Assert.Equal(9, new KeyValueStore(file).GetInt("coins"));
+        Assert.Contains(t.Host.LogLines, l => l.Contains("works again"));
     }
 
     [Fact]

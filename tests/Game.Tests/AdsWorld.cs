@@ -11,7 +11,8 @@ namespace GameTests;
 /// <summary>An empty scene with the ad controller made from its template, on a device the test describes.</summary>
 public sealed class AdsWorld : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-game-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     public AdsWorld(bool online = true, Action<HeadlessPlatform>? device = null)
     {
@@ -54,6 +55,6 @@ public sealed class AdsWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

@@ -7,6 +7,7 @@ using MechShift.Game.platform.weapons;
 using MechShift.Game.save;
 using MechShift.Game.session;
 using MechShift.Engine.UI;
+using MechShift.Game.platform.traffic;
 using Xunit;
 
 namespace GameTests;
@@ -21,6 +22,8 @@ public class CombatTests
         var game = GamePlaySetupTests.Start(2, 1);
         game.Host.RunFrames(1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
+        // Empty streets: a passing car would take the shots meant for the droids.
+        TrafficManager.Instance!.Density = 0f;
         gm._startmission();
         game.Host.RunFrames(2);
         return (game, gm);

@@ -4,6 +4,7 @@ using MechShift.Engine.Core;
 using MechShift.Engine.Rendering;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.thirdperson;
+using MechShift.Game.platform.traffic;
 using MechShift.Game.save;
 using MechShift.Game.session;
 using Xunit;
@@ -106,7 +107,10 @@ public class DamageReceiverTests
     {
         var (game, gm) = Play();
         using var _ = game;
-        var car = game.Host.Find("TrafficCar1")!;
+        gm._startmission();
+        game.Host.RunFrames(2);
+        var car = TrafficManager.Instance!.LiveCars.First().gameObject;
+        Assert.Equal("AIVehicle", car.name);
         var receiver = car.GetComponent<DamageManager>()!;
         receiver.Effect = new GameObject("Blast");
         var wreck = car.GetComponent<aivehiclDes>()!;
@@ -116,7 +120,7 @@ public class DamageReceiverTests
         Assert.False(receiver.enabled);
         Assert.All(wreck._mat, r => Assert.Same(wreck._newmat[0], r!.sharedMaterial));
         game.Host.RunSeconds(0.55f);
-        Assert.Null(game.Host.Find("TrafficCar1"));
+        Assert.False(Object.IsAlive(car));
         Assert.Equal(2, game.Host.FindObjectsOfType<Transform>().Count(t => t.name.StartsWith("Blast")));
         game.Host.RunSeconds(3f);
         Assert.Single(game.Host.FindObjectsOfType<Transform>(), t => t.name.StartsWith("Blast"));
@@ -161,6 +165,8 @@ public class DamageReceiverTests
     {
         var (game, gm) = Play();
         using var _ = game;
+        // No traffic to drive into the line of fire.
+        TrafficManager.Instance!.Density = 0f;
         gm._startmission();
         game.Host.RunFrames(1);
         var droid = game.Host.Find("Droid1")!;

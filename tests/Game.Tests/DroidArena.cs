@@ -19,7 +19,8 @@ namespace GameTests;
 /// </summary>
 internal sealed class DroidArena : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-arena", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     /// <summary>A motor that moves nothing, so the test decides where the droid is.</summary>
     public sealed class StillMotor : MovementMotor { }
@@ -102,6 +103,6 @@ internal sealed class DroidArena : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

@@ -5,6 +5,7 @@ using MechShift.Game.controls;
 using MechShift.Game.enemies;
 using MechShift.Game.save;
 using MechShift.Game.session;
+using MechShift.Game.platform.traffic;
 using Xunit;
 
 namespace GameTests;
@@ -22,6 +23,8 @@ public class GamePlayAutopilotTests
         game.Host.LoadScene("GamePlay");
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var ui = game.Host.FindObjectOfType<UIManager>()!;
+        // Traffic wrecked in the crossfire pays too; this is about the droids.
+        TrafficManager.Instance!.Density = 0f;
         Assert.True(game.Host.RunUntil(() => gm.missionStarted, 20f));
         int droids = EnemyCount.Standing();
         Assert.True(droids > 0);

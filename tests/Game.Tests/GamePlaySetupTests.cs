@@ -1,3 +1,4 @@
+using System.Linq;
 using MechShift.Engine.Audio;
 using MechShift.Engine.UI;
 using MechShift.Game.platform.traffic;
@@ -98,6 +99,7 @@ public class GamePlaySetupTests
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var spawners = game.Host.FindObjectsOfType<TrafficSpawner>();
         Assert.NotEmpty(spawners);
+        var drones = spawners.Select(s => s.SpawnDrones).ToArray();
         Assert.True(game.Host.Click("StartButton"));
 
         game.Host.RunSeconds(4.8f);
@@ -106,7 +108,8 @@ public class GamePlaySetupTests
 
         game.Host.RunSeconds(0.4f);
         Assert.False(gm.objectivePanel.activeSelf);
-        Assert.All(spawners, s => Assert.True(s.SpawnVehicles && s.SpawnPedestrians && !s.SpawnDrones));
+        Assert.All(spawners, s => Assert.True(s.SpawnVehicles && s.SpawnPedestrians));
+        Assert.Equal(drones, spawners.Select(s => s.SpawnDrones));
         Assert.True(gm._panel!.activeSelf);
         Assert.True(gm.object1Level!.activeSelf);
         Assert.False(gm.extrapanel!.activeSelf);

@@ -35,4 +35,19 @@ public class MinimapTests
 
     private static int EnabledFrames(MechShift.Engine.Hosting.HeadlessHost host, Camera cam, int frames)
         => Enumerable.Range(0, frames).Count(_ => { host.RunFrames(1); return cam.enabled; });
+
+    [Fact]
+    public void MinimapMarksEveryEnemyStillFighting()
+    {
+        using var game = GameFixture.InPlay(1280, 720);
+        var dots = game.Host.Find("MapEnemies")!.GetComponent<MechShift.Game.scene_behaviours.MapEnemyMarkers>()!;
+        int standing = MechShift.Game.session.EnemyCount.Standing();
+        Assert.True(standing > 0);
+        Assert.Equal(standing, dots.dots.Count(d => d.gameObject.activeSelf));
+
+        var first = MechShift.Game.enemies.EnemyRegistry.Live.First(e => e.isEnemy && !e.isDead);
+        first.Dead();
+        game.Host.RunFrames(1);
+        Assert.Equal(standing - 1, dots.dots.Count(d => d.gameObject.activeSelf));
+    }
 }

@@ -1,5 +1,7 @@
 using System;
+using System.IO;
 using System.Linq;
+using MechShift.Engine.Hosting;
 using MechShift.Engine.UI;
 using MechShift.Game.save;
 using Xunit;
@@ -33,8 +35,28 @@ public class SoakTests
     [InlineData("GamePlay", 1, 999, true, 8)]
     public void RandomPlayNeverFaults(string scene, int mode, int level, bool oddStore, int seed)
     {
-        using var game = new GameFixture(seed, o => o.RethrowExceptions = true);
-        var host = game.Host;
+        var record = Path.Combine(Path.GetTempPath(), "mechshift-game-tests", Guid.NewGuid().ToString("N") + ".rec");
+        string? fault = null;
+        using (var game = new GameFixture(seed, o => { o.RethrowExceptions = true; o.RecordFile = record; }))
+        {
+            try { fault = Play(game.Host, scene, mode, level, oddStore, seed); }
+            catch (Exception e) { fault = e.ToString(); }
+        }
+        if (fault is null)
+        {
+            File.Delete(record);
+            return;
+        }
+        // Keep the run's input so the failure can be watched: the app replays it in the window.
+        var kept = Path.Combine(Path.GetTempPath(), "mechshift-soak-failures", $"{scene}-mode{mode}-level{level}-seed{seed}.rec");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.Move(record, kept, true);
+        Assert.Fail($"{fault}\nWatch this run with: bash scripts/run.sh --replay {kept}");
+    }
+
+    /// <summary>Plays the random player for a while; returns the errors it logged, or null.</summary>
+    private static string? Play(HeadlessHost host, string scene, int mode, int level, bool oddStore, int seed)
+    {
         if (mode >= 0)
         {
             Data.writeFirstStartValues();
@@ -55,10 +77,10 @@ public class SoakTests
         host.RunFrames(5);
 
         var errors = host.LogLines.Where(l => l.Contains("error:", StringComparison.OrdinalIgnoreCase)).ToArray();
-        Assert.True(errors.Length == 0, string.Join("\n", errors));
+        return errors.Length == 0 ? null : string.Join("\n", errors);
     }
 
-    private static void Act(MechShift.Engine.Hosting.HeadlessHost host, Random random, ref bool paused)
+    private static void Act(HeadlessHost host, Random random, ref bool paused)
     {
         int roll = random.Next(100);
         if (roll < 45)

@@ -22,6 +22,8 @@ public static class CommandLine
         The size, cap and multisampling flags hold for this run only; options.json keeps what the
         options screen set.
           --autoplay         let a scripted player drive the game
+          --record FILE      write every frame's input, with the seed and the saved data, to FILE
+          --replay FILE      play a recorded run back (headless or in the window) in a fresh data folder
           --help             show this text
         """;
 
@@ -29,6 +31,7 @@ public static class CommandLine
     public static (DesktopOptions? options, string? error) Parse(string[] args)
     {
         var o = new DesktopOptions();
+        var fromRecording = new System.Collections.Generic.List<string>();
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -41,7 +44,10 @@ public static class CommandLine
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
-                case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--autoplay":
+                    o = o with { Autoplay = true };
+                    fromRecording.Add(a);
+                    break;
                 case "--msaa":
                     switch (Value())
                     {
@@ -53,6 +59,7 @@ public static class CommandLine
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene) return Missing(a, "a scene name");
                     o = o with { Scene = scene };
+                    fromRecording.Add(a);
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Missing(a, "a folder");
@@ -65,6 +72,15 @@ public static class CommandLine
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) return Missing(a, "an integer");
                     o = o with { Seed = seed };
+                    fromRecording.Add(a);
+                    break;
+                case "--record":
+                    if (Value() is not { Length: > 0 } record) return Missing(a, "a file name");
+                    o = o with { Record = record };
+                    break;
+                case "--replay":
+                    if (Value() is not { Length: > 0 } replay) return Missing(a, "a file name");
+                    o = o with { Replay = replay };
                     break;
                 case "--frames":
                     if (!TryCount(Value(), 1, out int frames)) return Missing(a, "a whole number of frames, at least 1");
@@ -77,10 +93,12 @@ public static class CommandLine
                 case "--width":
                     if (!TryCount(Value(), 320, out int w) || w > 16384) return Missing(a, "a width from 320 to 16384 pixels");
                     o = o with { Width = w };
+                    fromRecording.Add(a);
                     break;
                 case "--height":
                     if (!TryCount(Value(), 200, out int h) || h > 16384) return Missing(a, "a height from 200 to 16384 pixels");
                     o = o with { Height = h };
+                    fromRecording.Add(a);
                     break;
                 case "--fps":
                     if (!TryCount(Value(), 0, out int fps) || fps > 1000) return Missing(a, "a frame rate from 0 to 1000");
@@ -90,6 +108,8 @@ public static class CommandLine
             }
         }
         if (o.Headless && o.Screenshot is not null) return (null, "--screenshot needs a window; drop --headless");
+        if (o.Replay is not null && o.Record is not null) return (null, "--record and --replay cannot be used together");
+        if (o.Replay is not null && fromRecording.Count > 0) return (null, $"--replay takes {string.Join(", ", fromRecording)} from the recording; drop it");
         return (o, null);
     }
 

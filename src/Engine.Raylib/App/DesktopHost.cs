@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using MechShift.Engine.Audio;
 using MechShift.Engine.Diagnostics;
 using MechShift.Engine.Hosting;
+using MechShift.Engine.Hosting.Recording;
 using MechShift.Engine.Options;
 using MechShift.Engine.Raylib.Audio;
 using MechShift.Engine.Raylib.Input;
@@ -30,6 +31,7 @@ public sealed class DesktopHost
     private readonly string defaultScene;
     private readonly TextWriter output, errors;
     private volatile bool stopRequested;
+    private InputRecording? replaying;
     private readonly System.Collections.Generic.List<float> frameTimes = new();
 
     public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null)
@@ -67,6 +69,12 @@ public sealed class DesktopHost
         stopRequested = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        replaying = null;
+        if (options.Replay is not null)
+        {
+            if (ReplaySetup.Open(options, output, errors) is not { } replay) return 2;
+            (options, replaying) = replay;
+        }
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
     }
 
@@ -97,26 +105,37 @@ public sealed class DesktopHost
         var early = new System.Collections.Generic.List<string>();
         var hostOptions = HostOptions(o, LoadOptions(o, (_, line) => early.Add(line)));
         EngineWorld? world = null;
-        var platform = new HeadlessPlatform(DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, hostOptions.ScreenWidth, hostOptions.ScreenHeight);
+        var platform = new HeadlessPlatform(replaying?.Header.Start ?? DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, hostOptions.ScreenWidth, hostOptions.ScreenHeight);
         platform.Apply(DeviceProfile.Load(hostOptions.ResolveDataDirectory(), errors.WriteLine));
+        replaying?.Header.ApplyDevice(platform);
         world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
         AttachLog(world, early);
         try
         {
-            if (!Start(world, o)) return 2;
+            var replay = replaying is null ? null : world.StartReplay(replaying);
+            if (replay is null && o.Record is not null) world.StartRecording(o.Record);
+            if (!Start(world, o, replay)) return 2;
             FramesRun = 0;
             frameTimes.Clear();
             long started = Stopwatch.GetTimestamp();
-            while (!platform.QuitRequested && !stopRequested && !Done(world, o, FramesRun))
+            // A replay runs every recorded frame: a quit the recorded host did not act on must not end it early.
+            while ((replay is not null || !platform.QuitRequested) && !stopRequested && !Done(world, o, FramesRun))
             {
+                float dt = FixedFrameTime;
+                if (replay is not null)
+                {
+                    if (NextReplayFrame(world, replay) is not { } frame) break;
+                    (platform.ScreenWidth, platform.ScreenHeight, dt) = (frame.Width, frame.Height, frame.Delta);
+                }
                 long before = Stopwatch.GetTimestamp();
-                Frame(world, FixedFrameTime);
+                Frame(world, dt);
                 frameTimes.Add((float)Stopwatch.GetElapsedTime(before).TotalSeconds);
                 FramesRun++;
             }
             // Headless frames are as long as they take to compute; the game clock moves a fixed step each.
             double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
-            if (o.Frames is not null || o.Seconds is not null)
+            if (replay is not null) ReportReplay(world, replay);
+            else if (o.Frames is not null || o.Seconds is not null)
                 output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}.");
             world.Quit();
             return 0;
@@ -174,10 +193,14 @@ public sealed class DesktopHost
         void Note(string line) => early.Add(line);
         using var fonts = new FontSet(Note);
         var hostOptions = HostOptions(o, options);
-        var platform = new RaylibPlatform(profile: DeviceProfile.Load(hostOptions.ResolveDataDirectory(), Note));
+        EngineWorld? world = null;
+        IPlatformServices platform = new RaylibPlatform(profile: DeviceProfile.Load(hostOptions.ResolveDataDirectory(), Note));
+        // A recorded run keeps a clock and device facts that a replay can run to the same readings.
+        var recorded = o.Record is null && replaying is null ? null
+            : new RecordedPlatform(platform, () => world?.Time.realtimeAsDouble ?? 0, replaying?.Header);
+        platform = recorded ?? platform;
         var renderer = new RaylibRenderer(fonts);
         var audio = new RaylibAudio(Note);
-        EngineWorld? world = null;
         var devices = new RaylibDevices(line => world?.Log.Write(LogLevel.Info, line));
         hostOptions.InputDevices = devices;
         world = createWorld(hostOptions, platform, renderer, audio);
@@ -186,10 +209,13 @@ public sealed class DesktopHost
             AttachLog(world, early);
             if (MouseButtonHook.Install(devices.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
             world.Input.AddSource(new RaylibPointers(devices));
+            var replay = replaying is null ? null : world.StartReplay(replaying);
+            if (replay is null && o.Record is not null) world.StartRecording(o.Record);
             var hints = new KeyHintStrip(fonts);
             renderer.Overlay = hints.Draw;
-            if (!Start(world, o)) return 2;
-            Loop(world, renderer, platform, window, o);
+            if (!Start(world, o, replay)) return 2;
+            Loop(world, renderer, platform, window, o, replay, recorded);
+            if (replay is not null) ReportReplay(world, replay);
             window.Keep();
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
@@ -205,20 +231,21 @@ public sealed class DesktopHost
         finally { world.Dispose(); }
     }
 
-    private void Loop(EngineWorld world, RaylibRenderer renderer, RaylibPlatform platform, WindowOptions window, DesktopOptions o)
+    private void Loop(EngineWorld world, RaylibRenderer renderer, IPlatformServices platform, WindowOptions window, DesktopOptions o, InputReplay? replay, RecordedPlatform? recorded)
     {
         bool paused = false, everFocused = false;
         float last = FixedFrameTime;
         FramesRun = 0;
         frameTimes.Clear();
-        while (!platform.QuitRequested && !stopRequested && !Done(world, o, FramesRun))
+        while ((replay is not null || !platform.QuitRequested) && !stopRequested && !Done(world, o, FramesRun))
         {
             if (Raylib.WindowShouldClose()) break;
             // Xvfb has no window manager, so focus may never arrive: only a window that had focus can lose it.
             bool focused = Raylib.IsWindowFocused();
             everFocused |= focused;
             bool away = Raylib.IsWindowMinimized() || (everFocused && !focused);
-            if (away != paused)
+            // A replay pauses where the recorded run did, not when this window loses focus.
+            if (away != paused && replay is null)
             {
                 paused = away;
                 world.SetApplicationPaused(paused);
@@ -231,15 +258,23 @@ public sealed class DesktopHost
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowColliders = !renderer.ShowColliders;
             window.Update(world.Time.realtimeAsDouble);
-            if (o.Screenshot is not null && Done(world, o, FramesRun + 1, last)) renderer.RequestScreenshot(o.Screenshot);
-            float dt = FramesRun == 0 ? FixedFrameTime : Raylib.GetFrameTime();
+            RecordedFrame? step = null;
+            if (replay is not null)
+            {
+                if ((step = NextReplayFrame(world, replay)) is null) break;
+                if (Raylib.GetScreenWidth() != step.Width || Raylib.GetScreenHeight() != step.Height) Raylib.SetWindowSize(step.Width, step.Height);
+                recorded!.Size = (step.Width, step.Height);
+            }
+            bool lastFrame = Done(world, o, FramesRun + 1, step?.Delta ?? last) || (replay is not null && replay.FramesDone == replay.FrameCount);
+            if (o.Screenshot is not null && lastFrame) renderer.RequestScreenshot(o.Screenshot);
+            float dt = step?.Delta ?? (FramesRun == 0 ? FixedFrameTime : Raylib.GetFrameTime());
             if (FramesRun > 0) frameTimes.Add(dt);
             last = dt;
             Frame(world, dt);
             FramesRun++;
         }
         // A long frame can end the run before the look-ahead asked for the picture: take it on one more frame.
-        if (o.Screenshot is not null && renderer.LastScreenshot is null && !platform.QuitRequested && !stopRequested && !Raylib.WindowShouldClose())
+        if (o.Screenshot is not null && renderer.LastScreenshot is null && replay is null && !platform.QuitRequested && !stopRequested && !Raylib.WindowShouldClose())
         {
             renderer.RequestScreenshot(o.Screenshot);
             Frame(world, Raylib.GetFrameTime());
@@ -267,8 +302,29 @@ public sealed class DesktopHost
         catch (Exception e) { world.Log.Write(LogLevel.Error, "Frame failed: " + e); }
     }
 
-    private bool Start(EngineWorld world, DesktopOptions o)
+    /// <summary>The next recorded frame, with the actions before it done; null at the end of the recording.</summary>
+    private static RecordedFrame? NextReplayFrame(EngineWorld world, InputReplay replay)
     {
+        try { return replay.Next(); }
+        catch (Exception e)
+        {
+            world.Log.Write(LogLevel.Error, $"Replay stopped at frame {replay.FramesDone}: {e}");
+            return null;
+        }
+    }
+
+    private void ReportReplay(EngineWorld world, InputReplay replay)
+        => output.WriteLine($"Replayed {replay.FramesDone} of {replay.FrameCount} frames; the scene is {world.ActiveSceneName}"
+            + (replay.MissedClicks > 0 ? $"; {replay.MissedClicks} recorded clicks found no button, so the run drifted" : "") + ".");
+
+    /// <summary>Loads the starting scene; a replay loads the recorded one itself.</summary>
+    private bool Start(EngineWorld world, DesktopOptions o, InputReplay? replay)
+    {
+        if (replay is not null)
+        {
+            if (world.Log.Sink is null) AttachLog(world, null);
+            return true;
+        }
         var scene = o.Scene ?? defaultScene;
         if (!world.HasScene(scene))
         {

@@ -18,6 +18,10 @@ public sealed record DesktopOptions
     public bool Autoplay { get; init; }
     /// <summary>4× multisampling for this run; null follows <c>options.json</c>, on a GPU only (software GL pays dearly for it).</summary>
     public bool? Msaa { get; init; }
+    /// <summary>File to record the run's input into.</summary>
+    public string? Record { get; init; }
+    /// <summary>Recording to play back.</summary>
+    public string? Replay { get; init; }
     public bool Help { get; init; }
 
     /// <summary>The flags that stand in for stored options during this run.</summary>

@@ -10,7 +10,12 @@ namespace MechShift.Engine.Raylib.UI;
 using Raylib = Raylib_cs.Raylib;
 
 /// <summary>A thin strip along the bottom edge listing the controls, built from the bindings in use.</summary>
-/// <remarks>It follows the bindings and shows gamepad glyphs while the gamepad is the device last used. It shows for a while after each scene starts, then fades so it does not cover the game's own interface; F1 shows or hides it for good.</remarks>
+/// <remarks>
+/// It lists what the game says works at the moment (<see cref="ControlHints"/>), or every control when the game says
+/// nothing. It follows the bindings and shows gamepad glyphs while the gamepad is the device last used. It shows for
+/// a while after each scene starts and each time the game's list changes, then fades so it does not cover the game's
+/// own interface; F1 shows or hides it for good.
+/// </remarks>
 public sealed class KeyHintStrip
 {
     private readonly FontSet fonts;
@@ -18,15 +23,22 @@ public sealed class KeyHintStrip
 
     public KeyHintStrip(FontSet fonts) => this.fonts = fonts;
 
-    /// <summary>Rebuilds the hints when the bindings change or the player picks up the other device.</summary>
-    private void Refresh(InputBindings bindings)
+    /// <summary>Rebuilds the hints when the bindings or the game's list change, or the player picks up the other device.</summary>
+    private void Refresh(InputBindings bindings, ControlHints said)
     {
         var device = bindings.Devices.LastUsed;
-        if (bindings.Version == builtVersion && device == builtDevice) return;
-        (builtVersion, builtDevice) = (bindings.Version, device);
+        if (bindings.Version == builtVersion && device == builtDevice && said.Version == builtHints) return;
+        (builtVersion, builtDevice, builtHints) = (bindings.Version, device, said.Version);
         hints.Clear();
         bool pad = device == InputDevice.Gamepad;
         string D(string action) => bindings.Describe(action, device);
+        if (said.Current.Count > 0)
+        {
+            foreach (var hint in said.Current) Add(Keys(bindings, device, hint), hint.Label);
+            Add(D(DesktopBindings.Pause), "pause");
+            if (!pad) hints.Add(("F1", "hints"));
+            return;
+        }
         Add(pad ? D(DesktopBindings.Vertical) : bindings.FirstKeys(DesktopBindings.Vertical, DesktopBindings.Horizontal), "move");
         Add(pad ? D(DesktopBindings.MouseX) : "RMB+mouse", "look");
         Add(D(DesktopBindings.Fire1), "fire");
@@ -40,6 +52,16 @@ public sealed class KeyHintStrip
         if (!pad) hints.Add(("F1", "hints"));
     }
 
+    private static string Keys(InputBindings bindings, InputDevice device, ControlHint hint)
+    {
+        bool pad = device == InputDevice.Gamepad;
+        if (hint.Action == DesktopBindings.Vertical && hint.Pair == DesktopBindings.Horizontal)
+            return pad ? bindings.Describe(hint.Action, device) : bindings.FirstKeys(hint.Action, hint.Pair);
+        if (hint.Action == DesktopBindings.MouseX && !pad) return "RMB+mouse";
+        string keys = bindings.Describe(hint.Action, device, hint.Direction);
+        return hint.Pair is { } pair ? keys + "/" + bindings.Describe(pair, device, hint.Direction) : keys;
+    }
+
     // "1-4" while the four transform keys are still 1 to 4, else each key.
     private static string TransformKeys(System.Func<string, string> describe)
     {
@@ -50,8 +72,9 @@ public sealed class KeyHintStrip
     private const double ShowSeconds = 12, FadeSeconds = 1.5;
     private string scene = "";
     private double shownSince;
+    private int shownHints;
     private bool? pinned;
-    private int builtVersion = -1;
+    private int builtVersion = -1, builtHints = -1;
     private InputDevice builtDevice;
 
     private void Add(string keys, string action)
@@ -63,11 +86,12 @@ public sealed class KeyHintStrip
     public void Draw(EngineWorld world)
     {
         if (world.Bindings is not { } bindings) return;
-        Refresh(bindings);
+        int said = world.Input.Hints.Version;
+        Refresh(bindings, world.Input.Hints);
         double now = world.Time.realtimeAsDouble;
-        if (world.ActiveSceneName != scene)
+        if (world.ActiveSceneName != scene || said != shownHints)
         {
-            scene = world.ActiveSceneName;
+            (scene, shownHints) = (world.ActiveSceneName, said);
             shownSince = now;
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F1)) pinned = !(pinned ?? (now - shownSince < ShowSeconds));

@@ -51,6 +51,7 @@ public sealed partial class EngineWorld : IDisposable
         Platform = setup.Platform;
         Audio = new AudioSystem(setup.Audio);
         Renderer = setup.Renderer;
+        Seed = setup.Seed;
         Rng = new System.Random(setup.Seed);
         DataDirectory = setup.DataDirectory;
         Autoplay = setup.Autoplay;
@@ -110,6 +111,8 @@ public sealed partial class EngineWorld : IDisposable
     /// <summary>True when a scripted player drives the game (the app's <c>--autoplay</c>).</summary>
     public bool Autoplay { get; }
     public string DataDirectory { get; }
+    /// <summary>The seed the world's random numbers started from.</summary>
+    public int Seed { get; }
     internal System.Random Rng { get; set; }
     internal SceneLoader Scenes { get; }
     internal SequenceScheduler Sequences { get; }
@@ -139,6 +142,7 @@ public sealed partial class EngineWorld : IDisposable
     public void LoadSceneNow(string name)
     {
         MakeCurrent();
+        Recorder?.Record(new(Recording.RecordedAction.LoadScene, name));
         Scenes.SwitchNow(name);
     }
 
@@ -210,6 +214,7 @@ public sealed partial class EngineWorld : IDisposable
     public void SetApplicationPaused(bool paused)
     {
         MakeCurrent();
+        Recorder?.Record(new(paused ? Recording.RecordedAction.Pause : Recording.RecordedAction.Resume));
         if (paused) Store.Save();
         ForEachRunning(b => Call(b, "OnApplicationPause", x => ((Behaviour)x).RunApplicationPause(paused)));
     }
@@ -314,6 +319,7 @@ public sealed partial class EngineWorld : IDisposable
         if (disposed) return;
         disposed = true;
         MakeCurrent();
+        Recorder?.Dispose();
         Store.Save();
         Physics?.Dispose();
         Renderer.Dispose();

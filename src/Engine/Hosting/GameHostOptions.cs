@@ -23,6 +23,9 @@ public sealed class GameHostOptions
     /// <summary>True when a scripted player drives the game (the app's <c>--autoplay</c>).</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>A file to record the run's input into (see <see cref="Recording.InputRecorder"/>); null records nothing.</summary>
+    public string? RecordFile { get; set; }
+
     /// <summary>The devices behind the desktop bindings; headless hosts use simulated ones.</summary>
     public Input.IInputDevices? InputDevices { get; set; }
 

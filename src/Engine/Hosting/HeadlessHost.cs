@@ -30,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
         Platform = new HeadlessPlatform(options.StartTime, () => created?.Time.realtimeAsDouble ?? 0, options.ScreenWidth, options.ScreenHeight);
         World = created = game.CreateWorld(options, Platform, devices: Devices);
         World.Input.AddSource(injected);
+        if (options.RecordFile is { } record) World.StartRecording(record);
     }
 
     /// <summary>A host over the scenes alone, for engine tests that bring no game.</summary>
@@ -60,8 +61,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Switches to the scene now and runs its set-up (Awake, OnEnable) up to the first frame.</summary>
     public void LoadScene(string name)
     {
-        World.MakeCurrent();
-        World.Scenes.SwitchNow(name);
+        World.LoadSceneNow(name);
     }
 
     public void RunFrames(int frames)
@@ -114,11 +114,30 @@ public sealed class HeadlessHost : IDisposable
     public bool Click(Button? button)
     {
         World.MakeCurrent();
-        return button is not null && Object.IsAlive(button) && button.Click();
+        if (button is null || !Object.IsAlive(button) || !button.Click()) return false;
+        World.Recorder?.Record(new(Recording.RecordedAction.Click, Recording.ObjectPath.Of(button.gameObject)));
+        return true;
     }
 
     /// <summary>Clicks the button on the object at the path; false when there is none or it cannot be clicked.</summary>
     public bool Click(string pathOrName) => Click(Find(pathOrName)?.GetComponent<Button>());
+
+    /// <summary>
+    /// Plays a recording back from this host's start (made with <see cref="Recording.InputRecording.HostOptions"/>
+    /// over a folder holding its <see cref="Recording.InputRecording.WriteDataFiles"/>); returns the replay to inspect.
+    /// </summary>
+    public Recording.InputReplay Replay(Recording.InputRecording recording)
+    {
+        recording.Header.ApplyDevice(Platform);
+        var replay = World.StartReplay(recording);
+        while (replay.Next() is { } frame)
+        {
+            Platform.ScreenWidth = frame.Width;
+            Platform.ScreenHeight = frame.Height;
+            World.RunFrame(frame.Delta);
+        }
+        return replay;
+    }
 
     /// <summary>Tells the game the app was paused or resumed.</summary>
     public void SetApplicationPaused(bool paused) => World.SetApplicationPaused(paused);

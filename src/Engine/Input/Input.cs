@@ -19,4 +19,7 @@ public static class Input
 
     /// <summary>Axes and buttons that on-screen controls hold.</summary>
     public static VirtualInput Virtual => System.Virtual;
+
+    /// <summary>What the controls do at the moment, for the key hints.</summary>
+    public static ControlHints Hints => System.Hints;
 }

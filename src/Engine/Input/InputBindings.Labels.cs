@@ -22,6 +22,13 @@ public sealed partial class InputBindings
         return string.Join("/", labels.Distinct());
     }
 
+    /// <summary>The keys of one half of an axis (+1 or −1), or its stick on the gamepad; a button is described whole.</summary>
+    public string Describe(string action, InputDevice device, int direction)
+    {
+        if (direction == 0 || device == InputDevice.Gamepad || Scheme.Axis(action) is not { } a) return Describe(action, device);
+        return string.Join("/", (direction > 0 ? a.Positive : a.Negative).Select(ControlLabels.Key).Distinct());
+    }
+
     /// <summary>The first key of each direction of two axes as one word, up-left-down-right ("WASD").</summary>
     public string FirstKeys(string verticalAxis, string horizontalAxis)
     {

@@ -29,6 +29,14 @@ public sealed class InputFrame
     public void AddPointer(int id, Vector2 screenPosition, bool down, bool tapped = false)
         => pointers.Add(new Pointer(id, screenPosition, down, tapped && !down));
 
+    /// <summary>Offers every value of this frame to another.</summary>
+    internal void CopyTo(InputFrame other)
+    {
+        foreach (var (k, v) in axes) other.SetAxis(k, v);
+        foreach (var b in buttons) other.PressButton(b);
+        other.pointers.AddRange(pointers);
+    }
+
     internal void Clear()
     {
         axes.Clear();

@@ -17,9 +17,20 @@ public sealed class InputSystem
     /// <summary>Values written by on-screen controls, read at the next frame.</summary>
     public VirtualInput Virtual { get; }
 
+    /// <summary>What the controls do at the moment, as the game tells it for the key hints.</summary>
+    public ControlHints Hints { get; } = new();
+
     public void AddSource(IInputSource source) => sources.Add(source);
 
     public void RemoveSource(IInputSource source) => sources.Remove(source);
+
+    /// <summary>Removes every source and returns them, for a recorder to sample or a replay to stand in for.</summary>
+    internal IInputSource[] TakeSources()
+    {
+        var taken = sources.ToArray();
+        sources.Clear();
+        return taken;
+    }
 
     /// <summary>The pointers of this frame.</summary>
     public IReadOnlyList<Pointer> Pointers => current.pointers;

@@ -24,7 +24,7 @@ public class KeyValueStore
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly string? path;
     private Log? log;
-    private bool dirty;
+    private bool dirty, failing;
     private double dirtySince;
 
     /// <summary>A store kept in memory only.</summary>
@@ -80,26 +80,42 @@ public class KeyValueStore
     }
 
     /// <summary>Writes pending changes now.</summary>
+    /// <remarks>
+    /// A failure (a read-only folder, a full disk) keeps the changes in memory and the old file untouched; it is
+    /// logged once, retried after the flush delay, and logged again only when saving works once more.
+    /// </remarks>
     public void Save()
     {
         if (!dirty || path is null) { dirty = false; return; }
+        var tmp = path + ".tmp";
         try
         {
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var tmp = path + ".tmp";
             WriteFile(tmp, Serialize());
             File.Move(tmp, path, true);
             dirty = false;
+            if (failing)
+            {
+                failing = false;
+                log?.Write(LogLevel.Warning, $"Saving to {path} works again; nothing was lost");
+            }
         }
         catch (Exception e)
         {
             // Whatever went wrong, the change stays in memory and is tried again after the flush delay;
             // a failed save must never take the frame loop or later saves down with it.
             dirtySince = -1;
-            log?.Write(LogLevel.Error, $"Could not save {path}: {e.GetType().Name}: {e.Message}");
+            // A half-written temporary file would only take more of a full disk.
+            try { File.Delete(tmp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            if (failing) return;
+            failing = true;
+            log?.Write(LogLevel.Error, $"Could not save {path} ({e.GetType().Name}: {e.Message}); play goes on, the changes are kept and saving is retried");
         }
     }
+
+    /// <summary>The store's contents as its file holds them.</summary>
+    public byte[] Snapshot() => Serialize();
 
     /// <summary>Called every frame with real time; writes once a change is old enough.</summary>
     public void Tick(double realTime)

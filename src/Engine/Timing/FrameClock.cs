@@ -17,6 +17,8 @@ public sealed class FrameClock
     public double fixedTimeAsDouble { get; private set; }
     public float frameDeltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }
+    /// <summary>The real time the host gave this frame, before any clamping.</summary>
+    public float realDeltaTime { get; private set; }
     public int frameCount { get; private set; }
     public float fixedDeltaTime { get; set; } = 0.02f;
     public int maxFixedStepsPerFrame { get; set; } = 5;
@@ -41,6 +43,7 @@ public sealed class FrameClock
     {
         if (!float.IsFinite(realDelta) || realDelta < 0) realDelta = 0;
         frameCount++;
+        realDeltaTime = realDelta;
         realtimeAsDouble += realDelta;
         unscaledDeltaTime = Math.Min(realDelta, MaxDeltaTime);
         unscaledTimeAsDouble += unscaledDeltaTime;

@@ -18,6 +18,9 @@ public static class WorldLayers
     /// <summary>The driving surfaces of the jump ramps: wheels and feet ride up them.</summary>
     public const int Ramps = 12;
 
+    /// <summary>Street lamps and park trees: they hold the cameras back, forms pass them.</summary>
+    public const int Props = 13;
+
     /// <summary>The mask of <see cref="Buildings"/>.</summary>
     public const int BuildingMask = 1 << Buildings;
 
@@ -27,6 +30,9 @@ public static class WorldLayers
 
     public const int RampMask = 1 << Ramps;
 
+    /// <summary>What keeps a camera from its place: buildings, lamps and trees.</summary>
+    public const int CameraBlockMask = BuildingMask | 1 << Props;
+
     /// <summary>The names every world of the game gives these layers.</summary>
     public static readonly IReadOnlyDictionary<int, string> Names = new Dictionary<int, string>
     {
@@ -35,5 +41,6 @@ public static class WorldLayers
         [Debris] = "Debris",
         [Ground] = "Ground",
         [Ramps] = "Ramps",
+        [Props] = "Props",
     };
 }

@@ -1,6 +1,7 @@
 using MechShift.Game.platform.destructible;
 using MechShift.Game.platform.pathfollow;
 using MechShift.Game.platform.thirdperson;
+using MechShift.Game.platform.traffic;
 using MechShift.Game.session;
 
 namespace MechShift.Game.enemies;
@@ -27,6 +28,8 @@ public sealed class DamageManager : MonoBehaviour
     public GameObject? deathParticle;
 
     private static GameManager? session => GameManager.instance;
+    /// <summary>Pedestrians this close to a blast run.</summary>
+    private const float BlastAlarm = 40f;
 
     protected override void OnEnable()
     {
@@ -174,6 +177,8 @@ public sealed class DamageManager : MonoBehaviour
     /// <summary>A live copy of an effect template (templates wait hidden in the scene).</summary>
     private GameObject spawn(GameObject template, Quaternion rotation)
     {
+        var traffic = TrafficManager.Instance;
+        if (traffic != null) traffic.Alarm(transform.position, BlastAlarm);
         var effect = Instantiate(template, transform.position, rotation);
         effect.SetActive(true);
         return effect;

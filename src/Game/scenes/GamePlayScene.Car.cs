@@ -39,7 +39,7 @@ internal sealed partial class GamePlayScene
 
         var (cam, vehicle, popups) = FormCamera("CarCamera");
         var chase = cam.gameObject.AddComponent<CarCamera>();
-        (chase.target, chase.car, chase.obstacleMask) = (car.transform, driving, WorldLayers.BuildingMask);
+        (chase.target, chase.car, chase.obstacleMask) = (car.transform, driving, WorldLayers.CameraBlockMask);
         (chase.distance, chase.height, chase.lookHeight) = (8.5f, 3.2f, 1.3f);
         contact._driveCamera = cam;
         gm.CarPCam = cam.gameObject;
@@ -53,8 +53,11 @@ internal sealed partial class GamePlayScene
     /// <summary>The boost: four flames at the tail, the boost sound, and the gas pedal it holds down.</summary>
     private void BuildBoost(GameObject car, CarController driving, CarCamera chase)
     {
-        var nos = car.AddComponent<nosController>();
-        var sound = car.AddComponent<AudioSource>();
+        // On its own object: the boost sound is the one audio source there, apart from the guns' shots.
+        var boost = new GameObject("Boost");
+        boost.transform.SetParent(car.transform, false);
+        var sound = boost.AddComponent<AudioSource>();
+        var nos = boost.AddComponent<nosController>();
         sound.clip = SoundKit.Boost;
         sound.loop = true;
         nos.player = driving;

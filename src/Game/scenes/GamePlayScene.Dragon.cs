@@ -34,7 +34,7 @@ internal sealed partial class GamePlayScene
 
         var (cam, vehicle, popups) = FormCamera("DragonCamera");
         var chase = cam.gameObject.AddComponent<ChaseCamera>();
-        (chase.target, chase.obstacleMask) = (dragon.transform, WorldLayers.BuildingMask);
+        (chase.target, chase.obstacleMask) = (dragon.transform, WorldLayers.CameraBlockMask);
         (chase.distance, chase.height, chase.lookHeight, chase.followSharpness) = (13f, 5f, 2f, 4f);
         gm.dragonPCam = cam.gameObject;
         gm.DragonVCam = vehicle;

@@ -37,7 +37,7 @@ internal sealed partial class GamePlayScene
 
         var (cam, vehicle, popups) = FormCamera("DroneCamera");
         var follow = cam.gameObject.AddComponent<DroneCamera>();
-        (follow.drone, follow.obstacleMask) = (flight, WorldLayers.BuildingMask);
+        (follow.drone, follow.obstacleMask) = (flight, WorldLayers.CameraBlockMask);
         gm.DronePCam = cam.gameObject;
         gm.DroneVCam = vehicle;
         gm.DroneCamScript = popups;

@@ -33,7 +33,7 @@ internal sealed partial class GamePlayScene
         var boost = Hold(car, 0, "BOOST", "Shift", "ab");
         var relay = boost.AddComponent<ButtonRelay>();
         relay.input = "ab";
-        var nos = gm.carPlayer!.GetComponent<nosController>()!;
+        var nos = gm.carPlayer!.GetComponentInChildren<nosController>()!;
         relay.onPress.AddPersistent(nos, nameof(nosController._mouseDown));
         relay.onRelease.AddPersistent(nos, nameof(nosController._mouseUp));
         Append(ref gm.CarController, car);

@@ -49,7 +49,7 @@ internal sealed partial class GamePlayScene
             FormView(shot);
             var orbit = shot.AddComponent<OrbitShot>();
             orbit.target = effect.transform;
-            orbit.obstacleMask = WorldLayers.BuildingMask;
+            orbit.obstacleMask = WorldLayers.CameraBlockMask;
             effect.SetActive(false);
             return effect;
         }

@@ -117,6 +117,15 @@ internal sealed partial class GamePlayScene
         var images = panel.gameObject.AddComponent<activemapimage>();
         images.map1 = Box("MapGround", panel, Center, Vector2.Zero, new Vector2(164, 164), Color.white);
         images.map1.sprite = Sprite.Create(MinimapPicture(images.map1));
+        var enemyDots = Node("MapEnemies", panel, Center, Vector2.Zero, new Vector2(164, 164)).AddComponent<MapEnemyMarkers>();
+        enemyDots.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);
+        for (int i = 0; i < 32; i++)
+        {
+            var dot = Box("Enemy" + i, enemyDots.transform, Center, Vector2.Zero, new Vector2(8, 8), Danger);
+            dot.raycastTarget = false;
+            dot.gameObject.SetActive(false);
+            enemyDots.dots.Add(dot.rectTransform!);
+        }
         images.map2 = Box("MapPlayer", panel, Center, Vector2.Zero, new Vector2(14, 14), Accent);
         var marker = images.map2.gameObject.AddComponent<MapPlayerMarker>();
         marker.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);

@@ -36,6 +36,12 @@ internal sealed partial class GamePlayScene
             Pickup("car" + (i + 1), PickupKind.PaintCan, 30 + i, far[i] + new Vector3(0, 0, 5), gm.object1Level.transform);
     }
 
+    /// <summary>Degrees a frame, in units of <c>speed</c>: 1 most of the time, up to 5 for a moment every 3 s.</summary>
+    private static readonly AnimationCurve PickupSpin = new(new Keyframe(0f, 1f), new Keyframe(2.4f, 1f), new Keyframe(2.7f, 5f), new Keyframe(3f, 1f))
+    {
+        postWrapMode = CurveWrapMode.Loop,
+    };
+
     private static GameObject Group(string name, GameObject parent)
     {
         var go = new GameObject(name);
@@ -48,9 +54,10 @@ internal sealed partial class GamePlayScene
         var pickup = PickupModels.Create(kind, $"Pickup_{type}_{index}");
         pickup.transform.SetParent(parent, false);
         pickup.transform.position = position;
-        var spinner = pickup.AddComponent<PartSpinner>();
-        spinner.parts = new[] { PickupModels.Visual };
-        spinner.speed = 120f;
+        // A steady turn with a quick whirl every three seconds, so pickups catch the eye down the street.
+        pickup.GetComponent<PartSpinner>()!.enabled = false;
+        var spin = pickup.transform.Find(PickupModels.Visual)!.gameObject.AddComponent<Rotator>();
+        (spin.curve, spin.speed) = (PickupSpin, 2f);
         var trigger = pickup.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = new Vector3(1.6f, 2f, 1.6f);

@@ -35,7 +35,7 @@ internal sealed partial class GamePlayScene
         var (cam, vehicle, popups) = FormCamera("RobotCamera");
         var orbit = cam.gameObject.AddComponent<ThirdPersonCamera>();
         orbit.target = robot.transform;
-        orbit.obstacleMask = WorldLayers.BuildingMask;
+        orbit.obstacleMask = WorldLayers.CameraBlockMask;
         character.view = orbit;
         character.lockOn = robot.AddComponent<LockOnTargeting>();
         character.lockOn.candidates = () => EnemyRegistry.Live;

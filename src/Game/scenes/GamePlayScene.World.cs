@@ -27,9 +27,11 @@ internal sealed partial class GamePlayScene
         BuildSceneCamera();
         BuildForms();
         BuildRamps();
+        BuildProps();
         BuildTraffic();
         BuildDroids();
         BuildPickups();
+        BuildSigns();
         BuildSkins();
     }
 

@@ -43,6 +43,7 @@ internal sealed partial class GamePlayScene
         BuildCustomization(canvas.transform);
         BuildBriefingDialog(canvas.transform);
         BuildDialogs(canvas.transform);
+        BuildFormHints();
         gm._gamesettings = settings;
         BuildIntro(canvas);
     }

@@ -147,14 +147,17 @@ public static partial class MainMenuScene
     private static GameObject?[] Pointers(ShowroomModels showroom, Transform camera)
     {
         // Unlit, so the arrow glows the same from whichever side the camera comes.
-        var material = ArtCache.Get("mat:shop-pointer", () => new Material("Unlit", "ShopPointer") { mainTexture = UiSprites.Arrow.texture, color = Accent, renderQueue = 3000 });
-        GameObject Pointer(string name, Transform beside, Vector3 at)
+        Material Glowing(string name, Sprite arrow) => ArtCache.Get("mat:" + name, () => new Material("Unlit", name) { mainTexture = arrow.texture, color = Accent, renderQueue = 3000 });
+        var toRight = Glowing("ShopPointerRight", UiSprites.Arrow);
+        var toLeft = Glowing("ShopPointerLeft", UiSprites.ArrowLeft);
+        // Arrows on the part's left on screen point right, the others point left; the item tiles cover the screen's left.
+        GameObject Pointer(string name, Transform beside, Vector3 at, bool fromLeft)
         {
             var pointer = ModelKit.Node(beside.gameObject, name, at);
             pointer.AddComponent<lookatcameracin>().target = camera;
             pointer.AddComponent<Animator>().runtimeAnimatorController = PointerPop();
             // The quad shows its face along −Z, so it is turned to show it to the camera the node looks at.
-            ModelKit.Part(pointer, "Arrow", Shapes.Quad(0.35f, 0.35f), material, Vector3.Zero, new Vector3(0, 180, 0));
+            ModelKit.Part(pointer, "Arrow", Shapes.Quad(0.35f, 0.35f), fromLeft ? toRight : toLeft, Vector3.Zero, new Vector3(0, 180, 0));
             pointer.SetActive(false);
             return pointer;
         }
@@ -162,12 +165,12 @@ public static partial class MainMenuScene
         var drone = showroom.Drone.transform;
         return new GameObject?[]
         {
-            Pointer("DecalPointer", stage, new Vector3(0.85f, 1.72f, 0.3f)),
-            Pointer("FanPointer", drone, new Vector3(1.9f, 0.35f, 0.7f)),
-            Pointer("HeadPointer", drone, new Vector3(0.75f, -0.12f, 0.8f)),
-            Pointer("RobotGunPointer", stage, new Vector3(1.45f, 1.0f, 0.2f)),
-            Pointer("DroneGunPointer", drone, new Vector3(1.3f, -0.2f, 0.5f)),
-            Pointer("CarGunPointer", showroom.Car.transform, new Vector3(1.3f, 0.95f, 1.3f)),
+            Pointer("DecalPointer", stage, new Vector3(0.85f, 1.72f, 0.3f), true),
+            Pointer("FanPointer", drone, new Vector3(-1.9f, 0.35f, 0.7f), false),
+            Pointer("HeadPointer", drone, new Vector3(0.75f, -0.12f, 0.8f), true),
+            Pointer("RobotGunPointer", stage, new Vector3(-1.4f, 1.0f, 0.2f), false),
+            Pointer("DroneGunPointer", drone, new Vector3(-1.3f, -0.2f, 0.5f), false),
+            Pointer("CarGunPointer", showroom.Car.transform, new Vector3(-1.3f, 0.95f, 1.3f), false),
         };
     }
 

@@ -10,7 +10,12 @@ public sealed class AppAnalytics
 
     private static readonly WorldLocal<AppAnalytics> current = new();
 
+    /// <summary>Events kept while the file cannot be written, at most this many.</summary>
+    private const int MaxUnwritten = 1000;
+
     private readonly string path;
+    private readonly List<string> unwritten = new();
+    private bool failing;
 
     private AppAnalytics(string dataDirectory) => path = Path.Combine(dataDirectory, FileName);
 
@@ -23,14 +28,20 @@ public sealed class AppAnalytics
     public void LogEvent(string name)
     {
         var line = JsonSerializer.Serialize(new AnalyticsRecord(name, LocalClock.Now.ToString("o", System.Globalization.CultureInfo.InvariantCulture), Time.frameCount));
+        if (unwritten.Count >= MaxUnwritten) unwritten.RemoveAt(0);
+        unwritten.Add(line);
         try
         {
-            File.AppendAllText(path, line + "\n");
+            File.AppendAllLines(path, unwritten);
+            unwritten.Clear();
+            if (failing) Debug.LogWarning($"analytics: writing {path} works again");
+            failing = false;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Analytics must never stop play; the event is lost but the reason is logged.
-            Debug.LogWarning($"analytics: could not write {path}: {e.Message}");
+            // Analytics must never stop play: the lines wait for the next event, and the fault is told once.
+            if (!failing) Debug.LogWarning($"analytics: could not write {path} ({e.Message}); events are kept until it can be written");
+            failing = true;
         }
     }
 

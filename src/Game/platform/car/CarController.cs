@@ -62,9 +62,12 @@ public sealed class CarController : MonoBehaviour
     }
 
     /// <summary>Stops the car dead, for a placement.</summary>
-    public void Halt()
+    public void Halt() => Launch(Vector3.Zero);
+
+    /// <summary>Sets the car moving at <paramref name="groundVelocity"/> at once (its height is left to the wheels), for a placement.</summary>
+    public void Launch(Vector3 groundVelocity)
     {
-        velocity = Vector3.Zero;
+        velocity = new Vector3(groundVelocity.X, 0f, groundVelocity.Z);
         verticalSpeed = 0f;
     }
 

@@ -1,6 +1,8 @@
 namespace MechShift.Game.platform.traffic;
 
-/// <summary>Steering and throttle of a traffic car.</summary>
+/// <summary>Carries the traffic system's moves over to a car's body; switched off, the body stays where it is.</summary>
 public sealed class VehicleControl : MonoBehaviour
 {
+    /// <summary>How fast the car goes now, in metres per second.</summary>
+    [NonSerialized] public float speed;
 }

@@ -13,6 +13,9 @@ namespace MechShift.Game.platform.weapons;
 /// </summary>
 public sealed class PlayerGun : MonoBehaviour
 {
+    /// <summary>Pedestrians this close to a shot run.</summary>
+    private const float GunfireAlarm = 30f;
+
     public int damage = 40;
     public float interval = 0.25f;
     public float range = 70f;
@@ -62,6 +65,8 @@ public sealed class PlayerGun : MonoBehaviour
         var direction = Vector3.Normalize(line);
         setFlashes(true);
         if (shotSound != null && shotSound.clip != null) shotSound.PlayOneShot(shotSound.clip);
+        var traffic = MechShift.Game.platform.traffic.TrafficManager.Instance;
+        if (traffic != null) traffic.Alarm(transform.position, GunfireAlarm);
 
         bool struck = Physics.Raycast(muzzle, direction, out var hit, range, hitLayers, QueryTriggerInteraction.Ignore);
         var end = struck ? hit.point : muzzle + direction * range;

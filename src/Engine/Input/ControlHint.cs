@@ -1,0 +1,7 @@
+namespace MechShift.Engine.Input;
+
+/// <summary>
+/// One line of the desktop's key hints: what <see cref="Action"/> does right now. <see cref="Pair"/> joins a second
+/// action shown with it (the move keys, up and down); <see cref="Direction"/> +1 or −1 names only that half of an axis.
+/// </summary>
+public readonly record struct ControlHint(string Label, string Action, string? Pair = null, int Direction = 0);

@@ -1,0 +1,35 @@
+using MechShift.Game.enemies;
+
+namespace MechShift.Game.scene_behaviours;
+
+/// <summary>
+/// Red dots on the minimap where the enemies still fighting are, so the player can find the fight. The dots are
+/// made with the map and reused; an enemy past the last dot simply goes unmarked.
+/// </summary>
+public sealed class MapEnemyMarkers : MonoBehaviour
+{
+    public List<RectTransform> dots = new();
+    /// <summary>Half the width and depth of the mapped area, in metres.</summary>
+    public Vector2 worldHalfSize = new(200, 200);
+    /// <summary>Half the map's size in canvas units.</summary>
+    public Vector2 mapHalfSize = new(80, 80);
+
+    protected override void LateUpdate()
+    {
+        var live = EnemyRegistry.Live;
+        int shown = 0;
+        for (int i = 0; i < live.Count && shown < dots.Count; i++)
+        {
+            var enemy = live[i];
+            if (!enemy.isEnemy || enemy.isDead || !enemy.gameObject.activeInHierarchy) continue;
+            var p = enemy.transform.position;
+            var dot = dots[shown++];
+            dot.anchoredPosition = new Vector2(
+                Math.Clamp(p.X / worldHalfSize.X, -1f, 1f) * mapHalfSize.X,
+                Math.Clamp(p.Z / worldHalfSize.Y, -1f, 1f) * mapHalfSize.Y);
+            if (!dot.gameObject.activeSelf) dot.gameObject.SetActive(true);
+        }
+        for (int i = shown; i < dots.Count; i++)
+            if (dots[i].gameObject.activeSelf) dots[i].gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,45 @@
+using MechShift.Game.controls;
+using MechShift.Game.save;
+using static MechShift.Engine.Input.DesktopBindings;
+
+namespace MechShift.Game.scenes;
+
+internal sealed partial class GamePlayScene
+{
+    /// <summary>Per form, the controls that do something in it, for the key hints.</summary>
+    private void BuildFormHints()
+    {
+        var hints = gm.gameObject.AddComponent<FormHints>();
+        hints.forms = new[] { gm.robotPlayer!.gameObject, gm.carPlayer!.gameObject, gm.dronePlayer!.gameObject, gm.dragonPlayer!.gameObject };
+        var data = _storeKeysController.shared;
+        // Racing mode keeps the car: it offers no way back to the robot.
+        bool racing = data.getstoredInt(data.mode) == 3;
+        var toRobot = new ControlHint("robot", Transform1);
+        hints.hints = new[]
+        {
+            new[]
+            {
+                new ControlHint("move", Vertical, Horizontal), new ControlHint("look", MouseX), new ControlHint("fire", Fire1),
+                new ControlHint("run", Run), new ControlHint("jump", Jump), new ControlHint("gola", Special),
+                new ControlHint("car", Transform1), new ControlHint("drone", Transform2), new ControlHint("dragon", Transform3),
+                new ControlHint("power", Transform4),
+            },
+            new[]
+            {
+                new ControlHint("drive", Vertical), new ControlHint("steer", Horizontal), new ControlHint("fire", Fire1),
+                new ControlHint("boost", Run), new ControlHint("handbrake", Descend),
+            }.Concat(racing ? Array.Empty<ControlHint>() : new[] { toRobot }).ToArray(),
+            new[]
+            {
+                new ControlHint("forward", Vertical, Direction: 1), new ControlHint("back", Horizontal, Direction: 1),
+                new ControlHint("turn", MouseX), new ControlHint("turn", YawLeft, YawRight), new ControlHint("up/down", Climb, Descend),
+                new ControlHint("fire", Fire1), toRobot,
+            },
+            new[]
+            {
+                new ControlHint("fly", Vertical, Direction: 1), new ControlHint("turn", Horizontal),
+                new ControlHint("take off/up", Climb), new ControlHint("down/land", Descend), new ControlHint("fire breath", Fire1), toRobot,
+            },
+        };
+    }
+}

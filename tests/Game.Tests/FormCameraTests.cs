@@ -1,0 +1,82 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using MechShift.Engine.Core;
+using MechShift.Engine.Mathematics;
+using MechShift.Engine.Physics;
+using MechShift.Game.controls;
+using MechShift.Game.enemies;
+using MechShift.Game.platform.cameras;
+using MechShift.Game.platform.thirdperson;
+using MechShift.Game.session;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>The robot's orbit camera and its lock behind, and every form's camera kept in front of walls.</summary>
+public class FormCameraTests
+{
+    private static (GameFixture game, GameManager gm) Play()
+    {
+        var game = GamePlaySetupTests.Start(2, 1);
+        game.Host.RunFrames(2);
+        return (game, game.Host.FindObjectOfType<GameManager>()!);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(4f)]
+    public void StoredSensitivityScalesHowFarOneUnitOfMouseXTurnsTheView(float sensitivity)
+    {
+        var (game, gm) = Play();
+        using var _ = game;
+        game.Host.Store.SetFloat(MechShift.Game.save._storeKeysController.shared._senstivity, sensitivity);
+        gm._Senstivatyupdate();
+        var orbit = gm._vthirdpersonCam!;
+        float before = orbit.yaw;
+        game.Host.Input.SetAxis("Mouse X", 1f);
+        game.Host.RunFrames(1);
+        game.Host.Input.SetAxis("Mouse X", 0f);
+        game.Host.RunFrames(1);
+        Assert.Equal(sensitivity * orbit.degreesPerUnit, Mathf.DeltaAngle(before, orbit.yaw), 3);
+    }
+
+    [Theory]
+    [InlineData(nameof(GameManager.transformRobotToCar))]
+    [InlineData(nameof(GameManager.transformRobotToDrone))]
+    [InlineData(nameof(GameManager.transformRobotToDragon))]
+    public void AFormsCameraBehindAWallIsMovedInFrontOfIt(string transformation)
+    {
+        var (game, gm) = Play();
+        using var _ = game;
+        typeof(GameManager).GetMethod(transformation)!.Invoke(gm, null);
+        game.Host.RunSeconds(3.2f);
+        var form = gm.CurrentPlayer!.transform;
+        var camera = (gm.CarPCam!.activeInHierarchy ? gm.CarPCam : gm.DronePCam!.activeInHierarchy ? gm.DronePCam : gm.dragonPCam!).transform;
+        var wall = game.Host.FindObjectsOfType<BoxCollider>().Where(c => c.gameObject.layer == WorldLayers.Buildings).Select(c => c.bounds).OrderBy(b => b.min.Z).First();
+        // Facing out of the city with the building at its back: the camera's place behind the form is inside it.
+        form.SetPositionAndRotation(new Vector3(wall.center.X, form.position.Y, wall.min.Z - 4f), Rotation.Euler(0, 180, 0));
+        game.Host.RunSeconds(1f);
+        Assert.True(camera.position.Z < wall.min.Z - 0.1f, $"camera at z {camera.position.Z:0.00}, wall at {wall.min.Z:0.00}");
+        Assert.True(camera.position.Z > form.position.Z, "the camera went round the front of the form");
+        Assert.False(Physics.Linecast(form.position + Vector3.UnitY, camera.position, WorldLayers.BuildingMask));
+    }
+
+    [Fact]
+    public void DraggingTheMouseTurnsTheViewRoundTheRobot()
+    {
+        var (game, gm) = Play();
+        using var _ = game;
+        var orbit = gm._vthirdpersonCam!;
+        var robot = gm.robotPlayer!;
+        var before = orbit.transform.position - robot.position;
+        game.Host.Input.SetAxis("Mouse X", 10f);
+        game.Host.RunSeconds(0.5f);
+        game.Host.Input.SetAxis("Mouse X", 0f);
+        game.Host.RunSeconds(1f);
+        var after = orbit.transform.position - robot.position;
+        float turned = Vector3.Dot(Vector3.Normalize(new Vector3(before.X, 0, before.Z)), Vector3.Normalize(new Vector3(after.X, 0, after.Z)));
+        Assert.True(turned < 0.9f, $"the view turned only to cos {turned:0.00}");
+    }
+}

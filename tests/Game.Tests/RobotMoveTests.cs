@@ -1,0 +1,39 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using MechShift.Engine.Core;
+using MechShift.Engine.UI;
+using MechShift.Game.session;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>The robot's jump, "gola" and power moves: their buttons, animation events and effects.</summary>
+public class RobotMoveTests
+{
+    private static (GameFixture game, GameManager gm) InPlay()
+    {
+        var game = GamePlaySetupTests.Start(2, 1);
+        Assert.True(game.Host.Click("StartButton"));
+        game.Host.RunSeconds(5.5f);
+        return (game, game.Host.FindObjectOfType<GameManager>()!);
+    }
+
+    [Fact]
+    public void JumpKeyLiftsTheRobotAndFreesTheButtonsWhenItLands()
+    {
+        var (game, gm) = InPlay();
+        using var _ = game;
+        float ground = gm.robotPlayer!.position.Y;
+        game.Host.Input.SetButton("Jump", true);
+        game.Host.RunFrames(2);
+        game.Host.Input.SetButton("Jump", false);
+        Assert.False(gm.jumpbtn!.GetComponent<Button>()!.interactable);
+        game.Host.RunSeconds(0.3f);
+        Assert.True(gm.robotPlayer.position.Y > ground + 1f, $"robot at {gm.robotPlayer.position.Y}");
+        game.Host.RunSeconds(1f);
+        Assert.True(gm.jumpbtn.GetComponent<Button>()!.interactable);
+        Assert.True(gm.Golabtn!.GetComponent<Button>()!.interactable);
+        Assert.InRange(gm.robotPlayer.position.Y, ground - 0.01f, ground + 0.3f);
+    }
+}
