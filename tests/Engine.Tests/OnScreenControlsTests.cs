@@ -13,10 +13,14 @@ public sealed class OnScreenControlsTests
     private sealed class Fingers : IInputSource
     {
         public readonly Dictionary<int, Vector2> Down = new();
+        /// <summary>Pressed and released since the last frame; sent once.</summary>
+        public readonly Dictionary<int, Vector2> Tapped = new();
 
         public void Sample(InputFrame frame)
         {
             foreach (var (id, p) in Down) frame.AddPointer(id, p, true);
+            foreach (var (id, p) in Tapped) frame.AddPointer(id, p, false, tapped: true);
+            Tapped.Clear();
         }
     }
 
@@ -79,6 +83,22 @@ public sealed class OnScreenControlsTests
         t.Host.RunFrames(2);
         Assert.False(input.GetButton("Fire1"));
         Assert.True(input.GetAxis("Horizontal") < 0);
+    }
+
+    [Fact]
+    public void ATapShorterThanAFrameHoldsTheButtonForOneFrame()
+    {
+        var (t, fingers) = Build();
+        using var owner = t;
+        var input = t.Host.World.Input;
+        fingers.Tapped[2] = new Vector2(1180, 100);
+        int held = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            t.Host.RunFrames(1);
+            if (input.GetButton("Fire1")) held++;
+        }
+        Assert.Equal(1, held);
     }
 
     [Theory]

@@ -34,13 +34,20 @@ public sealed class GameFixture : IDisposable
         game.Host.Store.SetInt(data.mode, mode);
         game.Host.Store.SetInt(data._selectedLevelNo, 1);
         game.Host.LoadScene("GamePlay");
-        Assert.True(game.Host.Click("StartButton"));
+        Assert.True(game.StartMission());
         game.Host.RunSeconds(6f);
-        game.CloseBriefing();
         return game;
     }
 
     public string DataDirectory => dir;
+
+    /// <summary>Presses START and, in level mode, reads the briefing through to its OK: the mission starts 5 s later.</summary>
+    public bool StartMission()
+    {
+        if (!Host.Click("StartButton")) return false;
+        CloseBriefing();
+        return true;
+    }
 
     /// <summary>Waits for the mission briefing to offer OK and presses it, as a player does; nothing in the open modes.</summary>
     public void CloseBriefing()

@@ -84,7 +84,7 @@ public class GamePlaySetupTests
         Assert.False(gm.startbtn.activeSelf);
         game.Host.RunSeconds(0.2f);
         Assert.True(gm.startbtn.activeSelf);
-        Assert.True(game.Host.Click("StartButton"));
+        Assert.True(game.StartMission());
 
         game.Host.RunSeconds(5.1f);
         Assert.True(gm._camra[0]!.enabled);
@@ -100,7 +100,7 @@ public class GamePlaySetupTests
         var spawners = game.Host.FindObjectsOfType<TrafficSpawner>();
         Assert.NotEmpty(spawners);
         var drones = spawners.Select(s => s.SpawnDrones).ToArray();
-        Assert.True(game.Host.Click("StartButton"));
+        Assert.True(game.StartMission());
 
         game.Host.RunSeconds(4.8f);
         Assert.True(gm.objectivePanel!.activeSelf);
@@ -114,10 +114,8 @@ public class GamePlaySetupTests
         Assert.True(gm.object1Level!.activeSelf);
         Assert.False(gm.extrapanel!.activeSelf);
         Assert.False(game.Host.Find("GetReady")!.activeSelf);
-        // The countdown waits for the briefing to be closed.
-        Assert.True(gm.timerRef!.stop);
-        game.CloseBriefing();
-        Assert.False(gm.timerRef.stop);
+        // The briefing's OK started the countdown.
+        Assert.False(gm.timerRef!.stop);
         Assert.Equal(gm.levelStats!.time, gm.targetTime);
     }
 
@@ -126,7 +124,7 @@ public class GamePlaySetupTests
     {
         using var game = Start(1, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
-        game.Host.Click("StartButton");
+        game.StartMission();
         game.Host.RunSeconds(3f);
         game.Host.Find("GetReady")!.SetActive(false);
         game.Host.RunSeconds(3f);
@@ -164,7 +162,7 @@ public class GamePlaySetupTests
     {
         using var game = Start(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
-        game.Host.Click("StartButton");
+        game.StartMission();
         game.Host.RunSeconds(5.1f);
         gm.myRobotPlayer!.position = new System.Numerics.Vector3(10_000, 0, 0);
         game.Host.RunFrames(1);

@@ -125,13 +125,20 @@ public class IntroAndBriefingTests
         Assert.True(gm.levelStats.animScene[0]!.activeSelf);
         Assert.False(ok.interactable);
         Assert.False(game.Host.Click(ok));
+        // Nothing attacks while the player reads.
+        game.Host.RunSeconds(5f);
+        Assert.False(gm.missionStarted);
+        Assert.False(gm.droids!.activeSelf);
 
         game.CloseBriefing();
+        Assert.True(game.Host.Find("GetReady")!.activeSelf);
         Assert.False(gm.missionInstructionBox.activeSelf);
         Assert.False(gm.activeLevel!.transform.GetChild(0).gameObject.activeSelf);
         Assert.True(gm.levelStats.gangseterCar!.activeSelf);
         Assert.False(gm.timerRef!.stop);
         Assert.Equal(MissionCatalog.For(6).seconds, gm.targetTime);
+        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 5.2f));
+        Assert.True(gm.droids.activeSelf);
     }
 
     [Theory]

@@ -81,7 +81,7 @@ public class LevelEndTests
         using var _ = game;
         gm.healthvalupdatedtavin = 1_000_000;
         game.Host.RunSeconds(3.1f);
-        Assert.True(game.Host.Click("StartButton"));
+        Assert.True(game.StartMission());
         game.Host.RunSeconds(5.05f);
         game.Host.RunSeconds(75f - 2f);
         gm.callLevelFailed();

@@ -27,7 +27,7 @@ public class MinimapTests
 
         Assert.Equal(0, EnabledFrames(host, cam, 12));
 
-        Assert.True(host.Click("StartButton"));
+        Assert.True(game.StartMission());
         host.RunSeconds(6f);
         Assert.True(picture.isActiveAndEnabled);
         Assert.Equal(3, EnabledFrames(host, cam, 12));

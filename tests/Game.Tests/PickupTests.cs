@@ -17,7 +17,7 @@ public class PickupTests
     {
         using var game = GamePlaySetupTests.Start(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
-        game.Host.Click("StartButton");
+        game.StartMission();
         game.Host.RunSeconds(5.1f);
         var coin = game.Host.FindObjectsOfType<pickupsController>().First(p => p.itemType == "coins");
         gm.myRobotPlayer!.position = coin.transform.position - new System.Numerics.Vector3(0, 1, 0);
@@ -38,7 +38,7 @@ public class PickupTests
     public void OnlyThePlayerCollectsPickups()
     {
         using var game = GamePlaySetupTests.Start(2, 1);
-        game.Host.Click("StartButton");
+        game.StartMission();
         game.Host.RunSeconds(5.1f);
         var coin = game.Host.FindObjectsOfType<pickupsController>().First(p => p.itemType == "ring");
         var crate = new GameObject("Crate");

@@ -91,11 +91,11 @@ public class PointerReachTests
             host.RunFrames(2);
             if (screen == "objective") return;
             Press(host, "StartButton");
+            host.RunUntil(() => host.Find("MissionOk")!.GetComponent<Button>()!.interactable, 20f);
+            Press(host, "MissionOk");
             host.RunFrames(2);
             if (screen == "getready") return;
             host.RunSeconds(6f);
-            host.RunUntil(() => host.Find("MissionOk")!.GetComponent<Button>()!.interactable, 20f);
-            Press(host, "MissionOk");
             if (screen == "bigmap") Press(host, "MapButton");
             if (screen == "paused") Press(host, "PauseButton");
             host.RunSeconds(3f);

@@ -134,7 +134,7 @@ public class TransformationTests
     {
         var (game, gm) = Play();
         using var _ = game;
-        Assert.True(game.Host.Click("StartButton"));
+        Assert.True(game.StartMission());
         game.Host.RunSeconds(5.5f);
         game.Host.Input.SetButton(key, true);
         game.Host.RunFrames(2);

@@ -7,9 +7,16 @@ public sealed class OnScreenButton : Selectable
 {
     public string buttonName = "Fire1";
 
-    [NonSerialized] private bool holding;
+    [NonSerialized] private bool holding, tapped;
 
-    protected override void Update() => Hold(IsPressed);
+    // A tap shorter than a frame holds the button for one frame, so it still fires once.
+    protected override void Update()
+    {
+        Hold(IsPressed || tapped);
+        tapped = false;
+    }
+
+    internal override void PointerTapped() => tapped = true;
 
     protected override void OnDisable()
     {

@@ -40,4 +40,7 @@ public abstract class Selectable : Behaviour
 
     /// <summary>The pointer was released over the control.</summary>
     internal virtual void PointerClick() { }
+
+    /// <summary>The control was pressed and released within one frame (a quick tap), after its click.</summary>
+    internal virtual void PointerTapped() { }
 }

@@ -120,7 +120,9 @@ internal sealed class UIEventSystem
     private void Tap(Pointer p)
     {
         Press(p);
-        if (presses.TryGetValue(p.Id, out var state)) Release(p.Id, state, p.Position);
+        if (!presses.TryGetValue(p.Id, out var state)) return;
+        Release(p.Id, state, p.Position);
+        if (state.Control is { } c && Object.IsAlive(c)) c.PointerTapped();
     }
 
     private void Drag(PressState state, Vector2 position)

@@ -19,7 +19,10 @@ internal sealed partial class GamePlayScene
         var data = _storeKeysController.shared;
         mission = data.getstoredInt(data.mode) == 1 ? MissionCatalog.For(data.getstoredInt(data._selectedLevelNo)) : null;
         var spots = RoadSpots();
-        var centre = spots[Math.Min(spots.Count - 1, mission?.distance ?? 6)];
+        // The robot starts on one of the spots next to the centre; the mission lies its distance away from there.
+        var start = spots[1];
+        float distance = mission?.distance ?? 110f;
+        var centre = spots.OrderBy(p => MathF.Abs(Vector3.Distance(p, start) - distance)).First();
         missionArea = spots.OrderBy(p => Vector3.DistanceSquared(p, centre)).ToList();
     }
 

@@ -7,6 +7,9 @@ namespace MechShift.Game.scenes;
 
 internal sealed partial class GamePlayScene
 {
+    /// <summary>The count to the mission start: shown by START in the open modes, by the briefing's OK in level mode.</summary>
+    private GameObject getReady = null!;
+
     private void BuildObjectivePanel(Transform canvas)
     {
         var panel = Backdrop("ObjectivePanel", canvas, new Color(0, 0, 0, 0.35f)).gameObject;
@@ -26,17 +29,18 @@ internal sealed partial class GamePlayScene
         gm.startbtn = start.gameObject;
         gm._objectivepanel = start;
 
-        var getReady = Box("GetReady", canvas, Center, new Vector2(0, 230), new Vector2(520, 70), PanelColor).gameObject;
+        getReady = Box("GetReady", canvas, Center, new Vector2(0, 230), new Vector2(520, 70), PanelColor).gameObject;
         Label("Caption", getReady.transform, Center, Vector2.Zero, new Vector2(500, 60), "GET READY... the mission starts in 5 s", 28, Gold, TextAnchor.MiddleCenter, true);
         getReady.AddComponent<onenablework>();
         getReady.SetActive(false);
         start.onClick.AddListener(() =>
         {
             start.gameObject.SetActive(false);
-            // The objective has been read: the briefing (or the open view) takes its place while the count runs.
+            // The objective has been read: the briefing takes its place, and the count to the mission starts when
+            // the briefing is closed; the open modes have no briefing and count at once.
             box.gameObject.SetActive(false);
-            getReady.SetActive(true);
-            gm.startBriefing();
+            if (gm.extrapanel != null) gm.extrapanel.SetActive(false);
+            if (!gm.startBriefing()) getReady.SetActive(true);
         });
 
         BuildGunSelection(panel.transform);

@@ -11,9 +11,9 @@ internal static class MissionCatalog
     public static readonly MissionDesign[] Missions =
     {
         new("Streets on fire", "Droids have rolled into downtown. Walk up, aim and shoot: take them down one by one. Hold Shift to run.", 240f,
-            new[] { (Wheeled, 5) }) { distance = 5, waves = 1, coins = 6 },
+            new[] { (Wheeled, 5) }) { distance = 70f, waves = 1, coins = 6 },
         new("Hit the road", "A droid patrol is spread along the avenues. Press 1 to become a car, chase them down and ram or shoot them.", 240f,
-            new[] { (Wheeled, 6) }) { distance = 8 },
+            new[] { (Wheeled, 6) }) { distance = 170f },
         new("Eyes in the sky", "Hover droids guard the crossings. Press 2 to fly the drone: climb with T, sink with Space, strike from above.", 270f,
             new[] { (Hover, 5), (Wheeled, 2) }),
         new("Dragonfire", "Enemy drones circle the park. Press 3 to become the dragon and burn them out of the sky.", 270f,

@@ -14,8 +14,8 @@ internal sealed record MissionDesign(string title, string text, float seconds, (
     public bool gangsterCar { get; init; }
     /// <summary>Coins lying about the mission area.</summary>
     public int coins { get; init; } = 8;
-    /// <summary>How far from the start the mission area lies, in road spots: the first missions begin close by.</summary>
-    public int distance { get; init; } = 6;
+    /// <summary>How far from the start the mission area lies, in metres: the first mission begins close by, the driving one far off.</summary>
+    public float distance { get; init; } = 110f;
 
     /// <summary>Everything the mission's enemies, waves included, pay when destroyed (a dragon pays half a droid).</summary>
     public int enemyReward => 200 * (enemyCount() + waves * waveSize);

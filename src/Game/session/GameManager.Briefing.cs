@@ -12,10 +12,12 @@ public sealed partial class GameManager
 
     private const float TypingInterval = 0.04f;
 
-    /// <summary>What the objective panel's START begins: the briefing in level mode; the open modes have none.</summary>
-    public void startBriefing()
+    /// <summary>What the objective panel's START begins: the briefing in level mode; false in the open modes, which have none.</summary>
+    public bool startBriefing()
     {
-        if (mode == 1) StartCoroutine(LevelAnims());
+        if (mode != 1) return false;
+        StartCoroutine(LevelAnims());
+        return true;
     }
 
     /// <summary>The briefing: the level's scenes one after another while its mission text types alongside.</summary>

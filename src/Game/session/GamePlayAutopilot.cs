@@ -42,9 +42,9 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         if (!gm.missionStarted)
         {
             pressStart(gm);
+            closeBriefing(gm);
             return;
         }
-        closeBriefing(gm);
         // Guns shoot where the player looks, so the robot's camera stays behind it as the autopilot turns it.
         if (gm._vthirdpersonCam != null) gm._vthirdpersonCam.lockBehind = true;
         var form = gm.CurrentPlayer;
