@@ -20,7 +20,6 @@ namespace MechShift.Bench;
 /// </summary>
 internal static class CombatFrameBenchmark
 {
-    private const int DroidCount = 25;
     private const int WarmupFrames = 240;
 
     public static int Run(string[] args)
@@ -30,19 +29,9 @@ internal static class CombatFrameBenchmark
         var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
         using (var host = MechShiftGame.CreateHeadless(new GameHostOptions { DataDirectory = dir, Seed = 5, FrameTime = 1f / 60 }))
         {
-            var data = _storeKeysController.shared;
-            host.LoadScene("MainMenu");
-            data.writeFirstStartValues();
-            host.Store.SetInt(data.mode, 2);
-            host.Store.SetInt(data._selectedLevelNo, 1);
-            host.Store.SetInt(cutsceneController.SeenKey, 1);
-            host.LoadScene("GamePlay");
-            host.RunFrames(1);
+            FullGame.FullPlay.Start(host.World);
             var gm = host.FindObjectOfType<GameManager>()!;
-            gm._startmission();
-            gm.healthvalupdatedtavin = 10_000_000;
-            host.RunFrames(1);
-            int awake = Gather(host, gm.robotPlayer!);
+            int awake = FullGame.FullPlay.Count(host.World).droids;
             if (!droidsOut)
             {
                 gm.droids!.SetActive(false);
@@ -70,23 +59,4 @@ internal static class CombatFrameBenchmark
         try { Directory.Delete(dir, true); } catch (IOException) { }
         return 0;
     }
-
-    /// <summary>Brings the scene's droids (copied until there are enough) out along the robot's street, 15–60 m ahead and behind.</summary>
-    private static int Gather(HeadlessHost host, Transform robot)
-    {
-        var droids = host.FindObjectsOfType<DamageManager>().Where(r => !r.isPlayer && r.gameObject.activeInHierarchy && r.gameObject.name.StartsWith("Droid")).Select(r => r.gameObject).ToList();
-        int k = 0;
-        while (droids.Count < DroidCount) droids.Add(Copy(droids[k++ % droids.Count]));
-        var along = robot.forward;
-        var side = Vector3.Cross(Vector3.UnitY, along);
-        for (int i = 0; i < droids.Count; i++)
-        {
-            float distance = (i % 2 == 0 ? 1 : -1) * (15f + i * 1.8f);
-            var p = robot.position + along * distance + side * ((i % 3 - 1) * 2.5f);
-            droids[i].transform.position = new Vector3(p.X, droids[i].transform.position.Y, p.Z);
-        }
-        return droids.Count;
-    }
-
-    private static GameObject Copy(GameObject droid) => MechShift.Engine.Core.Object.Instantiate(droid, droid.transform.parent);
 }

@@ -1,8 +1,8 @@
 using System;
 using System.Collections.Generic;
-using System.Diagnostics;
 using System.IO;
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using MechShift.Engine.Core;
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Jitter;
@@ -15,58 +15,51 @@ namespace MechShift.Bench;
 /// <summary>
 /// Steps the physics of a city through the engine's components: 400 static buildings and a ground, 150 moving
 /// bodies (60 ray-cast cars, 30 walking capsule droids, 40 crates and 20 balls in piles) and 40 trigger pickups on
-/// the streets. Reports the median and 95th percentile step cost, alone and with the controllers' queries, and
-/// bytes allocated per step.
+/// the streets, with the queries the controllers make each step.
 /// </summary>
-internal static class PhysicsStepBenchmark
+[MemoryDiagnoser]
+public class PhysicsStepBenchmark
 {
     private const int Blocks = 20;
     private const float Spacing = 20f;
     private const int WarmupSteps = 200;
     private const float Dt = 0.02f;
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly List<Rigidbody> cars = new();
+    private readonly List<Rigidbody> droids = new();
+    private HeadlessHost? host;
+    private JitterPhysicsBackend? physics;
+    private int step;
 
-    public static int Run(string[] args)
+    [GlobalSetup]
+    public void Setup()
     {
-        int steps = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 500;
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
-        var cars = new List<Rigidbody>();
-        var droids = new List<Rigidbody>();
         var scenes = new SceneRegistry().Add("City", () => Build(cars, droids));
-        using (var host = new HeadlessHost(new GameHostOptions { DataDirectory = dir, RethrowExceptions = true }, scenes, JitterPhysicsBackend.Create))
+        host = new HeadlessHost(new GameHostOptions { DataDirectory = dir, RethrowExceptions = true }, scenes, JitterPhysicsBackend.Create);
+        host.LoadScene("City");
+        physics = (JitterPhysicsBackend)host.World.Physics!;
+        host.World.MakeCurrent();
+        for (; step < WarmupSteps; step++)
         {
-            host.LoadScene("City");
-            var physics = (JitterPhysicsBackend)host.World.Physics!;
-            host.World.MakeCurrent();
-            int step = 0;
-            for (; step < WarmupSteps; step++)
-            {
-                Drive(cars, droids, step);
-                physics.Step(Dt);
-            }
-            var stepTimes = new double[steps];
-            var fixedTimes = new double[steps];
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < steps; i++, step++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                Drive(cars, droids, step);
-                long stepStart = Stopwatch.GetTimestamp();
-                physics.Step(Dt);
-                stepTimes[i] = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
-                fixedTimes[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            Array.Sort(stepTimes);
-            Array.Sort(fixedTimes);
-            int awake = 0;
-            foreach (var rb in host.FindObjectsOfType<Rigidbody>()) if (!rb.IsSleeping()) awake++;
-            Console.WriteLine($"physics-step: {physics.BodyCount} bodies (401 static, 150 moving, {awake} awake at the end), 40 triggers; {steps} steps of {Dt} s");
-            Console.WriteLine($"  median physics step       {stepTimes[steps / 2]:F3} ms (target < 1 ms), 95th pct {stepTimes[(int)(steps * 0.95)]:F3} ms");
-            Console.WriteLine($"  with 240 rays + 30 casts  {fixedTimes[steps / 2]:F3} ms, 95th pct {fixedTimes[(int)(steps * 0.95)]:F3} ms");
-            Console.WriteLine($"  allocated                 {allocated / (double)steps:F1} bytes/step");
+            Drive(cars, droids, step);
+            physics.Step(Dt);
         }
+    }
+
+    /// <remarks>The controllers keep the bodies awake, as in play; a step alone would time a city asleep.</remarks>
+    [Benchmark(Description = "physics step, 551 bodies, with the controllers' 240 rays and 30 casts")]
+    public void StepWithQueries()
+    {
+        host!.World.MakeCurrent();
+        Drive(cars, droids, step++);
+        physics!.Step(Dt);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host?.Dispose();
         try { Directory.Delete(dir, true); } catch (IOException) { }
-        return 0;
     }
 
     /// <summary>

@@ -8,11 +8,13 @@ internal static class Program
 {
     private static readonly Dictionary<string, Func<string[], int>> benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["engine-frame"] = EngineFrameBenchmark.Run,
+        ["micro"] = MicroBenchmarks.Run,
+        ["engine-frame"] = MicroBenchmarks.Only<EngineFrameBenchmark>(),
         ["render-frame"] = RenderFrame.RenderFrameBenchmark.Run,
-        ["physics-step"] = PhysicsStepBenchmark.Run,
+        ["physics-step"] = MicroBenchmarks.Only<PhysicsStepBenchmark>(),
         ["combat-frame"] = CombatFrameBenchmark.Run,
         ["difficulty"] = DifficultyBenchmark.Run,
+        ["full"] = FullGame.FullGameBenchmark.Run,
     };
 
     private static int Main(string[] args)

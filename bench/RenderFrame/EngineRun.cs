@@ -19,24 +19,26 @@ internal sealed class EngineRun : IDisposable
     private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
     private readonly EngineWorld world;
     private readonly TimedRenderer timed;
-    private readonly string scene;
+    private readonly Action<EngineWorld> start;
 
-    public EngineRun(SceneRegistry scenes, string scene, FontSet fonts)
+    /// <param name="start">Loads the scene to measure and sets it up; called afresh before every run.</param>
+    public EngineRun(GameDefinition game, Action<EngineWorld> start, FontSet fonts)
     {
         Directory.CreateDirectory(dir);
         Renderer = new RaylibRenderer(fonts);
         timed = new TimedRenderer(Renderer);
-        world = new GameDefinition { Scenes = scenes }
-            .CreateWorld(new GameHostOptions { DataDirectory = dir, RethrowExceptions = false }, new RaylibPlatform(), timed);
-        this.scene = scene;
+        world = game.CreateWorld(new GameHostOptions { DataDirectory = dir, RethrowExceptions = false }, new RaylibPlatform(), timed);
+        this.start = start;
     }
+
+    public EngineWorld World => world;
 
     public RaylibRenderer Renderer { get; }
 
     /// <summary>Loads the scene afresh and runs it in, so that every run shows the same frames.</summary>
     private void Restart()
     {
-        world.LoadSceneNow(scene);
+        start(world);
         for (int i = 0; i < Warmup; i++) world.RunFrame(1f / 60);
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using MechShift.Engine.Hosting;
 using MechShift.Engine.Raylib.App;
 using MechShift.Engine.Raylib.UI;
 using MechShift.Engine.Scenes;
@@ -43,41 +44,62 @@ internal static class RenderFrameBenchmark
         var scenes = GameScenes.Create().Add(BenchCity.SceneName, BenchCity.Build).Add(BenchCity.CityTestSceneName, BenchCity.BuildOnCityTest);
         scene ??= BenchCity.CityTestSceneName;
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "MechShift render-frame");
-        if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("the window could not be opened"); return 1; }
-        Raylib.SetTargetFPS(0);
+        if (!OpenWindow("MechShift render-frame")) return 1;
         try
         {
             using var fonts = new FontSet(Console.WriteLine);
-            using var engine = new EngineRun(scenes, scene, fonts);
-            var rec = engine.Record(frames);
-            using var bare = new BareLoop(rec, fonts);
-            bare.Run();
-            // The machine is shared, so the two loops take turns and each keeps the median of all its turns.
-            var engineTimes = new List<double>();
-            var renderTimes = new List<double>();
-            var bareTimes = new List<double>();
-            for (int round = 0; round < Rounds; round++)
-            {
-                var (f, r) = engine.Time(frames, round == Rounds - 1 ? shot : null);
-                engineTimes.AddRange(f);
-                renderTimes.AddRange(r);
-                bareTimes.AddRange(bare.Run());
-            }
-            double e = Median(engineTimes), rt = Median(renderTimes), b = Median(bareTimes);
+            using var engine = new EngineRun(new GameDefinition { Scenes = scenes }, w => w.LoadSceneNow(scene), fonts);
+            var m = Compare(engine, fonts, frames, Rounds, shot);
             if (shot is not null) Console.WriteLine("screenshot: " + (engine.Renderer.LastScreenshot ?? "not saved"));
-            Console.WriteLine($"render-frame: scene {scene}, 1280x720, no MSAA, {Rounds} x {frames} frames each ({rec.Groups.Count} mesh/material groups, {rec.Frames[0].Objects.Count} renderers, {rec.Frames[^1].Particles.Count} particles)");
-            Console.WriteLine($"  engine frame (simulation + render): median {e:F2} ms ({1000 / e:F0} fps), of which render {rt:F2} ms, {engine.Renderer.DrawCalls} mesh draw calls, {engine.Renderer.Vertices / 1000}k vertices");
-            Console.WriteLine($"  bare raylib loop, same geometry:    median {b:F2} ms ({1000 / b:F0} fps)");
-            Console.WriteLine($"  ratio engine/bare: {e / b:F2} (target <= 1.25); engine fps target >= 60: {(1000 / e >= 60 ? "met" : "missed")}");
+            Console.WriteLine($"render-frame: scene {scene}, 1280x720, no MSAA, {Rounds} x {frames} frames each ({m.Groups} mesh/material groups, {m.Renderers} renderers, {m.Particles} particles)");
+            Console.WriteLine($"  engine frame (simulation + render): median {m.Engine:F2} ms ({1000 / m.Engine:F0} fps), of which render {m.Render:F2} ms, {engine.Renderer.DrawCalls} mesh draw calls, {engine.Renderer.Vertices / 1000}k vertices");
+            Console.WriteLine($"  bare raylib loop, same geometry:    median {m.Bare:F2} ms ({1000 / m.Bare:F0} fps)");
+            Console.WriteLine($"  ratio engine/bare: {m.Engine / m.Bare:F2} (target <= 1.25); engine fps target >= 60: {(1000 / m.Engine >= 60 ? "met" : "missed")}");
             return 0;
         }
         finally { Raylib.CloseWindow(); }
     }
 
-    private static double Median(List<double> v)
+    /// <summary>What one comparison found: medians in milliseconds, every engine frame time, and what was drawn.</summary>
+    public sealed record Comparison(double Engine, double Render, double Bare, List<double> EngineFrames, int Groups, int Renderers, int Particles);
+
+    /// <summary>A 1280×720 window without multisampling or a frame cap, as every windowed figure is taken in.</summary>
+    public static bool OpenWindow(string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("the window could not be opened");
+            return false;
+        }
+        Raylib.SetTargetFPS(0);
+        return true;
+    }
+
+    /// <summary>Records the engine's frames, then times the engine and a bare raylib loop drawing that geometry, in turns.</summary>
+    public static Comparison Compare(EngineRun engine, FontSet fonts, int frames, int rounds = Rounds, string? shot = null)
+    {
+        var rec = engine.Record(frames);
+        using var bare = new BareLoop(rec, fonts);
+        bare.Run();
+        // The machine is shared, so the two loops take turns and each keeps the median of all its turns.
+        var engineTimes = new List<double>();
+        var renderTimes = new List<double>();
+        var bareTimes = new List<double>();
+        for (int round = 0; round < rounds; round++)
+        {
+            var (f, r) = engine.Time(frames, round == rounds - 1 ? shot : null);
+            engineTimes.AddRange(f);
+            renderTimes.AddRange(r);
+            bareTimes.AddRange(bare.Run());
+        }
+        return new Comparison(Median(engineTimes), Median(renderTimes), Median(bareTimes), engineTimes,
+            rec.Groups.Count, rec.Frames[0].Objects.Count, rec.Frames[^1].Particles.Count);
+    }
+
+    public static double Median(List<double> v)
     {
         var s = v.OrderBy(x => x).ToArray();
         return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;

@@ -139,6 +139,24 @@ public class CarAndRobotControlTests
     }
 
     [Fact]
+    public void TheRobotWalkingIntoADroidStopsAtIt()
+    {
+        var (game, gm) = InPlay(2);
+        using var _ = game;
+        gm._startmission();
+        game.Host.RunFrames(1);
+        var droid = game.Host.Find("Droid1")!;
+        foreach (var behaviour in droid.GetComponents<MonoBehaviour>().Where(b => b is not DamageManager)) behaviour.enabled = false;
+        var robot = gm.robotPlayer!;
+        gm._vthirdpersonCam!.SnapBehind();
+        droid.transform.position = robot.position + robot.forward * 5f;
+        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.RunSeconds(2f);
+        var gap = Vector3.Dot(droid.transform.position - robot.position, robot.forward);
+        Assert.True(gap > 1f, $"the robot walked {5f - gap:0.0} m into a droid 5 m ahead");
+    }
+
+    [Fact]
     public void RunningSwitchesTheKillVolumeAndWindWithTheRunAxis()
     {
         var (game, gm) = InPlay(2);

@@ -1,3 +1,4 @@
+using MechShift.Game.ads;
 using MechShift.Game.art;
 using MechShift.Game.menu;
 using MechShift.Game.session;
@@ -33,5 +34,26 @@ public class WorldIsolationTests
         menuGame.Host.LoadScene("GamePlay");
         Assert.NotNull(GameManager.instance);
         Assert.Same(chosen, GameManager.instance!.robotmat1!.mainTexture);
+    }
+
+    [Fact]
+    public void TheAdControllerLastsThroughTheSceneLoadsOfItsWorldAndNoOtherWorldSeesIt()
+    {
+        using var game = new GameFixture();
+        game.Host.LoadScene("MainMenu");
+        game.Host.RunFrames(2);
+        var ads = AdsController.Instance;
+        foreach (var scene in new[] { "GamePlay", "MainMenu" })
+        {
+            game.Host.LoadScene(scene);
+            game.Host.RunFrames(2);
+            Assert.Same(ads, AdsController.Instance);
+            Assert.Single(game.Host.FindObjectsOfType<AdsController>());
+        }
+
+        using var other = new GameFixture();
+        other.Host.LoadScene("MainMenu");
+        other.Host.RunFrames(1);
+        Assert.NotSame(ads, AdsController.Instance);
     }
 }

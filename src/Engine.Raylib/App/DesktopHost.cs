@@ -32,6 +32,7 @@ public sealed class DesktopHost
     private readonly TextWriter output, errors;
     private volatile bool stopRequested;
     private InputRecording? replaying;
+    private double firstFrameSeconds;
     private readonly System.Collections.Generic.List<float> frameTimes = new();
 
     public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null)
@@ -130,13 +131,13 @@ public sealed class DesktopHost
                 long before = Stopwatch.GetTimestamp();
                 Frame(world, dt);
                 frameTimes.Add((float)Stopwatch.GetElapsedTime(before).TotalSeconds);
-                FramesRun++;
+                if (++FramesRun == 1) firstFrameSeconds = SinceProcessStart();
             }
             // Headless frames are as long as they take to compute; the game clock moves a fixed step each.
             double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (replay is not null) ReportReplay(world, replay);
             else if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}.");
+                output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}{RunFacts()}.");
             world.Quit();
             return 0;
         }
@@ -219,7 +220,7 @@ public sealed class DesktopHost
             window.Keep();
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}).");
+                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}){RunFacts()}.");
             world.Quit();
             if (o.Screenshot is not null)
             {
@@ -271,7 +272,7 @@ public sealed class DesktopHost
             if (FramesRun > 0) frameTimes.Add(dt);
             last = dt;
             Frame(world, dt);
-            FramesRun++;
+            if (++FramesRun == 1) firstFrameSeconds = SinceProcessStart();
         }
         // A long frame can end the run before the look-ahead asked for the picture: take it on one more frame.
         if (o.Screenshot is not null && renderer.LastScreenshot is null && replay is null && !platform.QuitRequested && !stopRequested && !Raylib.WindowShouldClose())
@@ -280,6 +281,16 @@ public sealed class DesktopHost
             Frame(world, Raylib.GetFrameTime());
             FramesRun++;
         }
+    }
+
+    /// <summary>How long the first frame took to come after the process started, and the most memory the process held.</summary>
+    private string RunFacts()
+        => $"; first frame {firstFrameSeconds:F2} s after start, peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB";
+
+    private static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 
     /// <summary>The median and the 99th-percentile frame of the run, which the average hides.</summary>

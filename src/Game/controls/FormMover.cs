@@ -1,12 +1,12 @@
 namespace MechShift.Game.controls;
 
 /// <summary>
-/// Moves a form over the ground without entering buildings: each step is swept with the form's body at body
-/// height and, where it meets a wall, what is left of the step slides along the wall.
+/// Moves a form over the ground without entering buildings (or droids, for the forms that stop at them): each step
+/// is swept with the form's body at body height and, where it meets a wall, what is left of the step slides along it.
 /// </summary>
 /// <remarks>
 /// The body is a capsule lying along the form's heading (a sphere when <see cref="halfLength"/> is 0). Only the
-/// buildings' layer is swept, so the form's own colliders, triggers, traffic and droids never block it.
+/// layers of <see cref="solidMask"/> are swept, so the form's own colliders and triggers never block it.
 /// </remarks>
 public sealed class FormMover : MonoBehaviour
 {
@@ -16,6 +16,8 @@ public sealed class FormMover : MonoBehaviour
     public float halfLength;
     /// <summary>Height of the body's axis above the form's origin.</summary>
     public float bodyHeight = 1.4f;
+    /// <summary>What stops the form: buildings always; droids too for the forms that cannot run them down.</summary>
+    public int solidMask = WorldLayers.BuildingMask;
 
     /// <summary>Gap kept between the body and a wall, so the next sweep along the wall does not start touching it.</summary>
     private const float Skin = 0.05f;
@@ -103,8 +105,8 @@ public sealed class FormMover : MonoBehaviour
     {
         var (front, back) = Ends(position);
         return halfLength <= 0f
-            ? Physics.SphereCast(front, radius, direction, out hit, distance, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore)
-            : Physics.CapsuleCast(front, back, radius, direction, out hit, distance, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore);
+            ? Physics.SphereCast(front, radius, direction, out hit, distance, solidMask, QueryTriggerInteraction.Ignore)
+            : Physics.CapsuleCast(front, back, radius, direction, out hit, distance, solidMask, QueryTriggerInteraction.Ignore);
     }
 
     /// <summary>Moves the body out of the walls it overlaps (sweeps do not see a wall they start in); false when it cannot get clear.</summary>
@@ -113,12 +115,12 @@ public sealed class FormMover : MonoBehaviour
         for (int i = 0; i < MaxSlides; i++)
         {
             var (front, back) = Ends(transform.position);
-            var walls = Physics.OverlapCapsule(front, back, radius, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore);
+            var walls = Physics.OverlapCapsule(front, back, radius, solidMask, QueryTriggerInteraction.Ignore);
             if (walls.Length == 0) return true;
             transform.position += Escape(walls[0].bounds, front, back);
         }
         var (f, b) = Ends(transform.position);
-        return Physics.OverlapCapsule(f, b, radius, WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore).Length == 0;
+        return Physics.OverlapCapsule(f, b, radius, solidMask, QueryTriggerInteraction.Ignore).Length == 0;
     }
 
     /// <summary>The shortest move along x or z that takes the body clear of an upright box, judged on circles along its axis.</summary>

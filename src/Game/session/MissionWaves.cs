@@ -12,6 +12,8 @@ public sealed class MissionWaves : MonoBehaviour
     public List<GameObject?> waves = new();
     public int releaseAtEnemiesLeft = 2;
     public float longestWait = 45f;
+    /// <summary>A wave rolls in one enemy a second, so the next one waits at least this long after it.</summary>
+    public float shortestWait = 8f;
     private int released;
     private float lastRelease;
     private float nextCheck;
@@ -26,5 +28,6 @@ public sealed class MissionWaves : MonoBehaviour
         var wave = waves[released++];
         if (wave != null) wave.SetActive(true);
         lastRelease = Time.time;
+        nextCheck = Time.time + shortestWait;
     }
 }

@@ -1,0 +1,56 @@
+using System.Linq;
+using MechShift.Game.enemies;
+using MechShift.Game.save;
+using MechShift.Game.session;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>What each mode puts in the city: a mission's enemies and waves, open play's endless waves.</summary>
+public class MissionContentTests
+{
+    private static readonly _storeKeysController Data = _storeKeysController.shared;
+
+    private static void KillAll()
+    {
+        foreach (var enemy in EnemyRegistry.Live.Where(e => e.isEnemy && !e.isDead).ToList()) enemy.Dead();
+    }
+
+    [Fact]
+    public void SurvivalWavesComeBackBiggerEachTimeTheStreetsAreCleared()
+    {
+        using var game = GamePlaySetupTests.Start(2, 1, frameTime: 1f / 30);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        Assert.True(game.StartMission());
+        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
+        var waves = gm.droids!.GetComponent<SurvivalWaves>()!;
+        game.Host.RunSeconds(1f);
+        Assert.True(EnemyCount.Standing() > 0);
+
+        int previous = 0;
+        for (int round = 1; round <= 3; round++)
+        {
+            KillAll();
+            Assert.True(game.Host.RunUntil(() => waves.wave == round, 3f));
+            game.Host.RunSeconds(waves.largestWave + 1f);
+            int arrived = EnemyCount.Standing();
+            Assert.True(arrived > previous, $"wave {round} brought {arrived}, the one before {previous}");
+            previous = arrived;
+        }
+    }
+
+    [Fact]
+    public void AMissionSendsItsWavesWhenTheFightThinsOut()
+    {
+        using var game = GamePlaySetupTests.Start(1, 7, frameTime: 1f / 30);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        Assert.True(game.StartMission());
+        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
+        var waves = gm.droids!.GetComponent<MissionWaves>()!;
+        Assert.All(waves.waves, w => Assert.False(w!.activeSelf));
+        KillAll();
+        game.Host.RunSeconds(1f);
+        Assert.True(waves.waves[0]!.activeSelf);
+        Assert.False(waves.waves[1]!.activeSelf);
+    }
+}
