@@ -139,6 +139,29 @@ public class CarAndRobotControlTests
     }
 
     [Fact]
+    public void TheRobotStepsUpOntoThePavementAndNeverSinksIntoTheGround()
+    {
+        var (game, gm) = InPlay(2);
+        using var _ = game;
+        var wall = game.Host.FindObjectsOfType<BoxCollider>().Where(c => c.gameObject.layer == WorldLayers.Buildings).Select(c => c.bounds).OrderBy(b => b.min.Z).First();
+        var robot = gm.robotPlayer!;
+        // Out on the edge road, facing the kerb of the southernmost block.
+        robot.SetPositionAndRotation(new Vector3(wall.center.X, 0, wall.min.Z - 14f), Rotation.Euler(0, 0, 0));
+        gm._vthirdpersonCam!.SnapBehind();
+        game.Host.RunFrames(1);
+        Assert.Equal(0f, MechShift.Game.platform.ground.GroundProbe.Terrain(robot.position.X, robot.position.Z));
+        game.Host.Input.SetAxis("Vertical", 1f);
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Host.RunFrames(1);
+            var p = robot.position;
+            Assert.True(p.Y >= MechShift.Game.platform.ground.GroundProbe.Terrain(p.X, p.Z) - 0.21f, $"sank to {p.Y:0.00} at {p}");
+        }
+        Assert.Equal(0.25f, robot.position.Y, 3);
+        Assert.True(robot.position.Z > wall.min.Z - 3f, "the kerb stopped the robot");
+    }
+
+    [Fact]
     public void TheRobotWalkingIntoADroidStopsAtIt()
     {
         var (game, gm) = InPlay(2);

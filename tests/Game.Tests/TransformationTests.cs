@@ -142,4 +142,38 @@ public class TransformationTests
         var target = (Transform)typeof(GameManager).GetField(form)!.GetValue(gm)!;
         Assert.Same(target.gameObject, gm.CurrentPlayer);
     }
+
+    [Theory]
+    [InlineData(null, "CARButton,DRONEButton,DRAGONButton,JUMPButton,GOLAButton,POWERButton")]
+    [InlineData(nameof(GameManager.transformRobotToCar), "ROBOTButton,BOOSTButton")]
+    [InlineData(nameof(GameManager.transformRobotToDrone), "ROBOTButton,UPButton,DOWNButton,LEFTButton,RIGHTButton")]
+    [InlineData(nameof(GameManager.transformRobotToDragon), "ROBOTButton,UPButton,DOWNButton")]
+    public void TheHudOffersExactlyTheButtonsOfTheFormInPlay(string? transformation, string buttons)
+    {
+        var (game, gm) = Play();
+        using var _ = game;
+        Assert.True(game.Host.Click("StartButton"));
+        game.Host.RunSeconds(5.5f);
+        if (transformation != null) typeof(GameManager).GetMethod(transformation)!.Invoke(gm, null);
+        game.Host.RunSeconds(3.2f);
+        var panel = gm._panel!.transform;
+        var shown = panel.gameObject.GetComponentsInChildren<Selectable>()
+            .Where(b => b.isActiveAndEnabled && b.gameObject.name != "FireButton")
+            .Select(b => b.gameObject.name).OrderBy(n => n);
+        Assert.Equal(buttons.Split(',').OrderBy(n => n), shown);
+    }
+
+    [Fact]
+    public void NumberKeysDoNothingWhileTheGameIsPaused()
+    {
+        var (game, gm) = Play();
+        using var _ = game;
+        Assert.True(game.Host.Click("StartButton"));
+        game.Host.RunSeconds(5.5f);
+        UIManager.instance!.Pause();
+        game.Host.Input.SetButton("Transform1", true);
+        game.Host.RunFrames(2);
+        game.Host.Input.SetButton("Transform1", false);
+        Assert.Same(gm.robotPlayer!.gameObject, gm.CurrentPlayer);
+    }
 }

@@ -22,6 +22,8 @@ public sealed class RaylibDevices : IInputDevices
     private static readonly GamepadAxis[] Sticks = { GamepadAxis.LeftX, GamepadAxis.LeftY, GamepadAxis.RightX, GamepadAxis.RightY };
     private readonly Action<string> log;
     private readonly List<InputControl> presses = new();
+    // Keys pressed since the last poll: a tap released within the same frame still counts as down for one frame.
+    private readonly HashSet<int> keysPressed = new();
     private readonly float[] stickWas = new float[4];
     private int pressRead;
     private int pad = -1;
@@ -65,11 +67,15 @@ public sealed class RaylibDevices : IInputDevices
         MouseDelta = Raylib.GetMouseDelta();
         MousePosition = Raylib.GetMousePosition();
         presses.Clear();
+        keysPressed.Clear();
         pressRead = 0;
         LeftTapped = Taps.TakeTap((int)MouseButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
         if (LeftTapped) presses.Add(new InputControl(ControlKind.Mouse, nameof(MouseButton.Left)));
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            keysPressed.Add(key);
             presses.Add(new InputControl(ControlKind.Key, ((KeyboardKey)key).ToString()));
+        }
         foreach (var m in MouseButtons)
             if (Raylib.IsMouseButtonPressed(m)) presses.Add(new InputControl(ControlKind.Mouse, m.ToString()));
         if (presses.Count > 0 || MouseDelta != Vector2.Zero) LastUsed = InputDevice.KeyboardMouse;
@@ -110,7 +116,7 @@ public sealed class RaylibDevices : IInputDevices
         if (code < 0) return false;
         return kind switch
         {
-            ControlKind.Key => Raylib.IsKeyDown((KeyboardKey)code),
+            ControlKind.Key => Raylib.IsKeyDown((KeyboardKey)code) || keysPressed.Contains(code),
             ControlKind.Mouse => Raylib.IsMouseButtonDown((MouseButton)code) || (LeftTapped && code == (int)MouseButton.Left),
             ControlKind.GamepadButton => pad >= 0 && Raylib.IsGamepadButtonDown(pad, (GamepadButton)code),
             _ => false,

@@ -6,6 +6,16 @@ namespace MechShift.Game.scenes;
 
 internal sealed partial class GamePlayScene
 {
+    /// <summary>While a dialog is open (pause, level end, settings) the form keys belong to it, as the buttons under it do.</summary>
+    private static void BlockFormKeysBehindDialogs(Transform canvas)
+    {
+        var dialogs = canvas.Find("Dialogs");
+        var panel = canvas.Find("HUD/ActionPanel");
+        if (dialogs == null || panel == null) return;
+        var open = dialogs.Children.Select(d => d.gameObject).ToArray();
+        foreach (var shortcut in panel.gameObject.GetComponentsInChildren<menu.MenuShortcut>(true)) shortcut.blockedBy = open;
+    }
+
     /// <summary>Per form, the controls that do something in it, for the key hints.</summary>
     private void BuildFormHints()
     {

@@ -44,6 +44,7 @@ internal sealed partial class GamePlayScene
         BuildBriefingDialog(canvas.transform);
         BuildDialogs(canvas.transform);
         BuildFormHints();
+        BlockFormKeysBehindDialogs(canvas.transform);
         gm._gamesettings = settings;
         BuildIntro(canvas);
     }
