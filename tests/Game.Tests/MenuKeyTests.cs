@@ -40,6 +40,22 @@ public class MenuKeyTests
     }
 
     [Fact]
+    public void EscapeClosesTheShopBeforeLeavingTheRobotScreen()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+        menu.Press("MainPanel/Actions/Play");
+        menu.Press("RobotPanel/Customize/Category4");
+
+        Tap(menu, "Horizontal", 1);
+        Tap(menu, "Pause");
+        Assert.False(menu.Shown("RobotPanel/ShopItems"));
+        Assert.True(menu.Shown("RobotPanel/Footer/Select"));
+        Tap(menu, "Pause");
+        Assert.True(menu.Shown("MainPanel"));
+    }
+
+    [Fact]
     public void NumberKeysChooseModesAndEscapeClosesTheCoinPopupFirst()
     {
         using var game = new GameFixture();

@@ -190,7 +190,6 @@ public sealed class DesktopHost
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        var window = new WindowOptions(options);
         void Note(string line) => early.Add(line);
         using var fonts = new FontSet(Note);
         var hostOptions = HostOptions(o, options);
@@ -204,6 +203,7 @@ public sealed class DesktopHost
         var audio = new RaylibAudio(Note);
         var devices = new RaylibDevices(line => world?.Log.Write(LogLevel.Info, line));
         hostOptions.InputDevices = devices;
+        var window = new WindowOptions(options, devices, line => output.WriteLine(line));
         world = createWorld(hostOptions, platform, renderer, audio);
         try
         {
@@ -215,7 +215,7 @@ public sealed class DesktopHost
             var hints = new KeyHintStrip(fonts);
             renderer.Overlay = hints.Draw;
             if (!Start(world, o, replay)) return 2;
-            Loop(world, renderer, platform, window, o, replay, recorded);
+            Loop(world, renderer, platform, window, devices, o, replay, recorded);
             if (replay is not null) ReportReplay(world, replay);
             window.Keep();
             double seconds = world.Time.realtimeAsDouble;
@@ -232,7 +232,7 @@ public sealed class DesktopHost
         finally { world.Dispose(); }
     }
 
-    private void Loop(EngineWorld world, RaylibRenderer renderer, IPlatformServices platform, WindowOptions window, DesktopOptions o, InputReplay? replay, RecordedPlatform? recorded)
+    private void Loop(EngineWorld world, RaylibRenderer renderer, IPlatformServices platform, WindowOptions window, RaylibDevices devices, DesktopOptions o, InputReplay? replay, RecordedPlatform? recorded)
     {
         bool paused = false, everFocused = false;
         float last = FixedFrameTime;
@@ -257,7 +257,7 @@ public sealed class DesktopHost
                 System.Threading.Thread.Sleep(50);
                 continue;
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowColliders = !renderer.ShowColliders;
+            if (devices.WasPressed(KeyboardKey.F3)) renderer.ShowColliders = !renderer.ShowColliders;
             window.Update(world.Time.realtimeAsDouble);
             RecordedFrame? step = null;
             if (replay is not null)

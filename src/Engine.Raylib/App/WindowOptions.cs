@@ -1,4 +1,6 @@
+using MechShift.Engine.Input;
 using MechShift.Engine.Options;
+using MechShift.Engine.Raylib.Input;
 using Raylib_cs;
 
 namespace MechShift.Engine.Raylib.App;
@@ -15,12 +17,23 @@ internal sealed class WindowOptions
     private bool fullscreen, vsync;
     private int frameCap = -1;
     private int sizeWidth, sizeHeight;
+    private bool altBefore;
+    private int windowedWidth, windowedHeight;
+    private System.Numerics.Vector2 windowedAt;
     private int lastWidth, lastHeight;
     private double resizedAt = -1;
 
-    public WindowOptions(PlayerOptions options)
+    private readonly System.Action<string> log;
+
+    /// <param name="log">Receives a line when the window goes fullscreen or back.</param>
+    private readonly RaylibDevices devices;
+
+    /// <param name="devices">Polled before this each frame; it sees key taps shorter than a frame.</param>
+    public WindowOptions(PlayerOptions options, RaylibDevices devices, System.Action<string> log)
     {
         this.options = options;
+        this.devices = devices;
+        this.log = log;
         lastWidth = Raylib.GetScreenWidth();
         lastHeight = Raylib.GetScreenHeight();
         vsync = Raylib.IsWindowState(ConfigFlags.VSyncHint);
@@ -29,9 +42,15 @@ internal sealed class WindowOptions
     /// <summary>Handles the fullscreen keys, applies changed options and notes a new window size; call once per frame.</summary>
     public void Update(double realTime)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            options.Change(o => o.Display.Fullscreen = !options.Display.Fullscreen);
+        bool altNow = devices.IsDown(ControlKind.Key, (int)KeyboardKey.LeftAlt) || devices.IsDown(ControlKind.Key, (int)KeyboardKey.RightAlt);
+        // A quick Alt+Enter can come over two frames: Alt in one, Enter and both releases in the next.
+        bool alt = altNow || altBefore;
+        altBefore = altNow;
+        if (devices.WasPressed(KeyboardKey.F11) || (alt && (devices.WasPressed(KeyboardKey.Enter) || devices.WasPressed(KeyboardKey.KpEnter))))
+        {
+            bool next = !options.Display.Fullscreen;
+            options.Change(o => o.Display.Fullscreen = next);
+        }
         if (options.Version != appliedVersion) Apply();
         NoteSize(realTime);
     }
@@ -43,8 +62,16 @@ internal sealed class WindowOptions
         if (d.Fullscreen != fullscreen)
         {
             fullscreen = d.Fullscreen;
-            // Borderless on the monitor: no mode switch, and the windowed size and place come back after.
+            if (fullscreen) (windowedWidth, windowedHeight, windowedAt) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowPosition());
+            // Borderless on the monitor: no video mode switch.
             Raylib.ToggleBorderlessWindowed();
+            if (!fullscreen)
+            {
+                // Without a window manager the old size is not always given back: ask for it.
+                Raylib.SetWindowSize(windowedWidth, windowedHeight);
+                Raylib.SetWindowPosition((int)windowedAt.X, (int)windowedAt.Y);
+            }
+            log($"Window: {(fullscreen ? "fullscreen" : "windowed")}, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}.");
         }
         if ((d.WindowWidth, d.WindowHeight) != (sizeWidth, sizeHeight))
         {

@@ -22,9 +22,9 @@ public sealed class RaylibDevices : IInputDevices
     private static readonly GamepadAxis[] Sticks = { GamepadAxis.LeftX, GamepadAxis.LeftY, GamepadAxis.RightX, GamepadAxis.RightY };
     private readonly Action<string> log;
     private readonly List<InputControl> presses = new();
-    // Keys pressed since the last poll: a tap released within the same frame still counts as down for one frame.
-    private readonly HashSet<int> keysPressed = new();
     private readonly float[] stickWas = new float[4];
+    // Keys pressed this frame, from raylib's queue: a tap released within one frame leaves no held state to read.
+    private readonly bool[] keyTapped = new bool[512];
     private int pressRead;
     private int pad = -1;
 
@@ -67,13 +67,13 @@ public sealed class RaylibDevices : IInputDevices
         MouseDelta = Raylib.GetMouseDelta();
         MousePosition = Raylib.GetMousePosition();
         presses.Clear();
-        keysPressed.Clear();
         pressRead = 0;
         LeftTapped = Taps.TakeTap((int)MouseButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
         if (LeftTapped) presses.Add(new InputControl(ControlKind.Mouse, nameof(MouseButton.Left)));
+        Array.Clear(keyTapped);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            keysPressed.Add(key);
+            if ((uint)key < keyTapped.Length) keyTapped[key] = true;
             presses.Add(new InputControl(ControlKind.Key, ((KeyboardKey)key).ToString()));
         }
         foreach (var m in MouseButtons)
@@ -116,12 +116,15 @@ public sealed class RaylibDevices : IInputDevices
         if (code < 0) return false;
         return kind switch
         {
-            ControlKind.Key => Raylib.IsKeyDown((KeyboardKey)code) || keysPressed.Contains(code),
+            ControlKind.Key => Raylib.IsKeyDown((KeyboardKey)code) || WasPressed((KeyboardKey)code),
             ControlKind.Mouse => Raylib.IsMouseButtonDown((MouseButton)code) || (LeftTapped && code == (int)MouseButton.Left),
             ControlKind.GamepadButton => pad >= 0 && Raylib.IsGamepadButtonDown(pad, (GamepadButton)code),
             _ => false,
         };
     }
+
+    /// <summary>True when the key went down this frame, however briefly.</summary>
+    public bool WasPressed(KeyboardKey key) => (uint)key < keyTapped.Length && keyTapped[(int)key];
 
     public float AxisValue(int code) => pad >= 0 && code >= 0 ? Raylib.GetGamepadAxisMovement(pad, (GamepadAxis)code) : 0f;
 

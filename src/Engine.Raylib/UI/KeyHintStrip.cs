@@ -75,6 +75,7 @@ public sealed class KeyHintStrip
     private int shownHints;
     private bool? pinned;
     private int builtVersion = -1, builtHints = -1;
+    private bool f1Before;
     private InputDevice builtDevice;
 
     private void Add(string keys, string action)
@@ -94,7 +95,10 @@ public sealed class KeyHintStrip
             (scene, shownHints) = (world.ActiveSceneName, said);
             shownSince = now;
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F1)) pinned = !(pinned ?? (now - shownSince < ShowSeconds));
+        // Through the devices, which also see a tap shorter than a frame.
+        bool f1 = bindings.Devices.IsDown(ControlKind.Key, bindings.Devices.Code(ControlKind.Key, "F1"));
+        if (f1 && !f1Before) pinned = !(pinned ?? (now - shownSince < ShowSeconds));
+        f1Before = f1;
         float alpha = pinned is { } p ? (p ? 1f : 0f) : (float)System.Math.Clamp((ShowSeconds + FadeSeconds - (now - shownSince)) / FadeSeconds, 0, 1);
         if (alpha <= 0) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();

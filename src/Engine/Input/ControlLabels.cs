@@ -15,9 +15,9 @@ public static class ControlLabels
     {
         "Zero" => "0", "One" => "1", "Two" => "2", "Three" => "3", "Four" => "4",
         "Five" => "5", "Six" => "6", "Seven" => "7", "Eight" => "8", "Nine" => "9",
-        "LeftControl" or "RightControl" => "Ctrl",
-        "LeftShift" or "RightShift" => "Shift",
-        "LeftAlt" or "RightAlt" => "Alt",
+        "LeftControl" => "Ctrl", "RightControl" => "R Ctrl",
+        "LeftShift" => "Shift", "RightShift" => "R Shift",
+        "LeftAlt" => "Alt", "RightAlt" => "R Alt",
         "Escape" => "Esc",
         "Enter" => "Enter", "KpEnter" => "Num Enter",
         "Up" => "↑", "Down" => "↓", "Left" => "←", "Right" => "→",

@@ -67,14 +67,16 @@ public sealed partial class OptionsMenu
     {
         bool any = false;
         for (int i = 0; i < ConfirmControls.Length; i++) any |= Pressed(i, ConfirmControls[i].kind, ConfirmControls[i].name);
-        return any;
+        // Alt+Enter is the window's fullscreen key.
+        return any && !(Down(ControlKind.Key, "LeftAlt") || Down(ControlKind.Key, "RightAlt"));
     }
+
+    private static bool Down(ControlKind kind, string name) => Bindings is { } b && b.Devices.IsDown(kind, b.Devices.Code(kind, name));
 
     /// <summary>True on the frame a raw control goes down; the menu's own keys work whatever the bindings say.</summary>
     private bool Pressed(int slot, ControlKind kind, string name)
     {
-        if (name.Length == 0 || Bindings is not { } bindings) return false;
-        bool down = bindings.Devices.IsDown(kind, bindings.Devices.Code(kind, name));
+        bool down = Down(kind, name);
         bool pressed = down && !wasDown[slot];
         wasDown[slot] = down;
         return pressed;

@@ -6,6 +6,7 @@ public sealed partial class OptionsMenu
 {
     private static readonly (int w, int h)[] WindowSizes = { (960, 540), (1280, 720), (1600, 900), (1920, 1080) };
     private static readonly float[] UiScales = { 0.7f, 0.8f, 0.9f, 1f };
+    private static readonly float[] RenderScales = { 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f };
     private static readonly float[] DrawDistances = { 110f, 180f, 250f, 400f };
     private static readonly float[] Shares = { 0.25f, 0.5f, 0.6f, 0.75f, 1f };
     private static readonly GraphicsQuality[] Presets = { GraphicsQuality.Low, GraphicsQuality.Medium, GraphicsQuality.High };
@@ -32,6 +33,7 @@ public sealed partial class OptionsMenu
             "frameCap" => d.FrameCap == 0 ? "UNLIMITED" : $"{d.FrameCap} FPS",
             "uiScale" => Percent(d.UiScale),
             "quality" => g.Quality.ToString().ToUpperInvariant(),
+            "renderScale" => Percent(g.RenderScale),
             "msaa" => OnOff(g.Msaa),
             "shadows" => OnOff(g.BlobShadows),
             "drawDistance" => $"{g.DrawDistance:0} M",
@@ -43,28 +45,53 @@ public sealed partial class OptionsMenu
 
     private void Step(string id, int direction)
     {
-        Options.Change(o =>
+        // The next value comes from what is in effect; it is then set both there and in the stored options,
+        // which may differ where a command-line flag holds for this run.
+        var next = Options.Current.Clone();
+        var d = next.Display;
+        var g = next.Graphics;
+        switch (id)
         {
-            var d = o.Display;
-            var g = o.Graphics;
-            switch (id)
-            {
-                case "fullscreen": d.Fullscreen = !d.Fullscreen; break;
-                case "windowSize": (d.WindowWidth, d.WindowHeight) = Cycle(WindowSizes, (d.WindowWidth, d.WindowHeight), direction, s => s.Item1 * s.Item2); break;
-                case "vsync": d.VSync = !d.VSync; break;
-                case "frameCap": d.FrameCap = Cycle(DisplayOptions.FrameCaps, d.FrameCap, direction, c => c == 0 ? int.MaxValue : c); break;
-                case "uiScale": d.UiScale = Cycle(UiScales, d.UiScale, direction, s => s); break;
-                case "quality": g.Apply(Cycle(Presets, g.Quality == GraphicsQuality.Custom ? GraphicsQuality.Medium : g.Quality, direction, q => (int)q)); return;
-                case "msaa": g.Msaa = !g.Msaa; break;
-                case "shadows": g.BlobShadows = !g.BlobShadows; break;
-                case "drawDistance": g.DrawDistance = Cycle(DrawDistances, g.DrawDistance, direction, v => v); break;
-                case "particles": g.ParticleAmount = Cycle(Shares, g.ParticleAmount, direction, v => v); break;
-                case "traffic": g.TrafficDensity = Cycle(Shares, g.TrafficDensity, direction, v => v); break;
-                default: return;
-            }
-            g.Quality = g.Matching();
-        });
+            case "fullscreen": d.Fullscreen = !d.Fullscreen; break;
+            case "windowSize": (d.WindowWidth, d.WindowHeight) = Cycle(WindowSizes, (d.WindowWidth, d.WindowHeight), direction, s => s.Item1 * s.Item2); break;
+            case "vsync": d.VSync = !d.VSync; break;
+            case "frameCap": d.FrameCap = Cycle(DisplayOptions.FrameCaps, d.FrameCap, direction, c => c == 0 ? int.MaxValue : c); break;
+            case "uiScale": d.UiScale = Cycle(UiScales, d.UiScale, direction, s => s); break;
+            case "quality": g.Apply(Cycle(Presets, g.Quality == GraphicsQuality.Custom ? GraphicsQuality.Medium : g.Quality, direction, q => (int)q)); break;
+            case "renderScale": g.RenderScale = Cycle(RenderScales, g.RenderScale, direction, v => v); break;
+            case "msaa": g.Msaa = !g.Msaa; break;
+            case "shadows": g.BlobShadows = !g.BlobShadows; break;
+            case "drawDistance": g.DrawDistance = Cycle(DrawDistances, g.DrawDistance, direction, v => v); break;
+            case "particles": g.ParticleAmount = Cycle(Shares, g.ParticleAmount, direction, v => v); break;
+            case "traffic": g.TrafficDensity = Cycle(Shares, g.TrafficDensity, direction, v => v); break;
+            default: return;
+        }
+        if (id != "quality") g.Quality = g.Matching();
+        Options.Change(o => Take(id, next, o));
         Refresh();
+    }
+
+    /// <summary>Copies what option <paramref name="id"/> changed (for a preset, every graphics part) from <paramref name="from"/>.</summary>
+    private static void Take(string id, GameOptions from, GameOptions to)
+    {
+        var (d, g) = (from.Display, from.Graphics);
+        var (td, tg) = (to.Display, to.Graphics);
+        switch (id)
+        {
+            case "fullscreen": td.Fullscreen = d.Fullscreen; return;
+            case "windowSize": (td.WindowWidth, td.WindowHeight) = (d.WindowWidth, d.WindowHeight); return;
+            case "vsync": td.VSync = d.VSync; return;
+            case "frameCap": td.FrameCap = d.FrameCap; return;
+            case "uiScale": td.UiScale = d.UiScale; return;
+            case "quality": to.Graphics = g.Clone(); return;
+            case "renderScale": tg.RenderScale = g.RenderScale; break;
+            case "msaa": tg.Msaa = g.Msaa; break;
+            case "shadows": tg.BlobShadows = g.BlobShadows; break;
+            case "drawDistance": tg.DrawDistance = g.DrawDistance; break;
+            case "particles": tg.ParticleAmount = g.ParticleAmount; break;
+            case "traffic": tg.TrafficDensity = g.TrafficDensity; break;
+        }
+        tg.Quality = g.Quality;
     }
 
     /// <summary>The neighbour of <paramref name="current"/> among <paramref name="values"/> (ordered by <paramref name="order"/>), wrapping round; a value not in the list goes to its nearest neighbour that way.</summary>

@@ -32,7 +32,7 @@ internal sealed partial class GamePlayScene
         BuildDragonHover(dragon, flight);
         BuildFireBreath(dragon, model);
 
-        var (cam, vehicle, popups) = FormCamera("DragonCamera");
+        var (cam, vehicle, popups) = FormCamera("DragonCamera", dragon);
         var chase = cam.gameObject.AddComponent<ChaseCamera>();
         (chase.target, chase.obstacleMask) = (dragon.transform, WorldLayers.CameraBlockMask);
         (chase.distance, chase.height, chase.lookHeight, chase.followSharpness) = (13f, 5f, 2f, 4f);

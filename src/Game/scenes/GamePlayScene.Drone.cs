@@ -35,7 +35,7 @@ internal sealed partial class GamePlayScene
         drone.AddComponent<HealthManager>();
         ArmForm(drone, model, DroneModel.GunMountL, DroneModel.GunMountR, GunPairs.DroneScale);
 
-        var (cam, vehicle, popups) = FormCamera("DroneCamera");
+        var (cam, vehicle, popups) = FormCamera("DroneCamera", drone);
         var follow = cam.gameObject.AddComponent<DroneCamera>();
         (follow.drone, follow.obstacleMask) = (flight, WorldLayers.CameraBlockMask);
         gm.DronePCam = cam.gameObject;

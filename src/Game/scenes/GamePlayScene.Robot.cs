@@ -32,7 +32,7 @@ internal sealed partial class GamePlayScene
         gm._gunobject.SetActive(false);
         BuildRobotEffects(robot);
 
-        var (cam, vehicle, popups) = FormCamera("RobotCamera");
+        var (cam, vehicle, popups) = FormCamera("RobotCamera", robot);
         var orbit = cam.gameObject.AddComponent<ThirdPersonCamera>();
         orbit.target = robot.transform;
         orbit.obstacleMask = WorldLayers.CameraBlockMask;

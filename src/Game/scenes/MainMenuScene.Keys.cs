@@ -23,6 +23,7 @@ public static partial class MainMenuScene
         On(menu.robotSelection, "Previous", Browse, -1);
         On(menu.robotSelection, "Next", Browse, 1);
         On(menu.robotSelection, "Footer/Select", Confirm);
+        On(menu.robotSelection, "Shop/Done", Back);
         On(menu.ModeSelection, "Back", Back);
         On(menu.ModeSelection, "LevelMode", "Transform1");
         On(menu.ModeSelection, "SurvivalMode", "Transform2");

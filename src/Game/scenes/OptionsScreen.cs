@@ -16,7 +16,8 @@ public static class OptionsScreen
         var menu = box.gameObject.AddComponent<OptionsMenu>();
         menu.settingsBox = settingsBox;
         Box("Stripe", box.transform, Top, Vector2.Zero, new Vector2(Size.X, 6), Accent);
-        Label("Title", box.transform, Top, new Vector2(0, -14), new Vector2(400, 48), "OPTIONS", 34, Color.white, TextAnchor.MiddleCenter, true);
+        // At the left: a banner ad may sit over the top middle of the screen.
+        Label("Title", box.transform, TopLeft, new Vector2(40, -12), new Vector2(300, 48), "OPTIONS", 34, Color.white, TextAnchor.MiddleLeft, true);
 
         var names = new[] { "DISPLAY", "GRAPHICS", "CONTROLS" };
         menu.tabs = names.Select((n, i) => (Button?)Button("Tab" + n, box.transform, Top, new Vector2((i - 1) * 250, -70), new Vector2(230, 44), n, Steel, menu, nameof(OptionsMenu.showPage), i, 22)).ToArray();
