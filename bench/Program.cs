@@ -12,6 +12,8 @@ internal static class Program
         ["engine-frame"] = MicroBenchmarks.Only<EngineFrameBenchmark>(),
         ["render-frame"] = RenderFrame.RenderFrameBenchmark.Run,
         ["physics-step"] = MicroBenchmarks.Only<PhysicsStepBenchmark>(),
+        ["traffic-step"] = MicroBenchmarks.Only<TrafficStepBenchmark>(),
+        ["traffic-scale"] = TrafficScaleBenchmark.Run,
         ["quality-fps"] = QualityFpsBenchmark.Run,
         ["combat-frame"] = CombatFrameBenchmark.Run,
         ["difficulty"] = DifficultyBenchmark.Run,

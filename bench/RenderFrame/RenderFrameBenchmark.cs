@@ -16,7 +16,7 @@ using Raylib = Raylib_cs.Raylib;
 /// Frame time of the engine renderer against a bare raylib loop drawing the same recorded geometry, in a
 /// 1280×720 window without MSAA and without a frame cap: <c>bench render-frame [--frames N] [--scene NAME] [--screenshot FILE]</c>.
 /// The default scene is the art kit's city test scene with traffic, fires, HUD and minimap added; "RenderBenchCity"
-/// is a plain-box stand-in.
+/// is a plain-box stand-in; "GamePlay" is the level in play with 25 droids out (see <see cref="FullGame.FullPlay"/>).
 /// </summary>
 internal static class RenderFrameBenchmark
 {
@@ -48,7 +48,10 @@ internal static class RenderFrameBenchmark
         try
         {
             using var fonts = new FontSet(Console.WriteLine);
-            using var engine = new EngineRun(new GameDefinition { Scenes = scenes }, w => w.LoadSceneNow(scene), fonts);
+            // GamePlay is measured as the budgets are: in play, with everything out.
+            using var engine = scene == "GamePlay"
+                ? new EngineRun(MechShift.Game.MechShiftGame.Definition(), FullGame.FullPlay.Start, fonts)
+                : new EngineRun(new GameDefinition { Scenes = scenes }, w => w.LoadSceneNow(scene), fonts);
             var m = Compare(engine, fonts, frames, Rounds, shot);
             if (shot is not null) Console.WriteLine("screenshot: " + (engine.Renderer.LastScreenshot ?? "not saved"));
             Console.WriteLine($"render-frame: scene {scene}, 1280x720, no MSAA, {Rounds} x {frames} frames each ({m.Groups} mesh/material groups, {m.Renderers} renderers, {m.Particles} particles)");

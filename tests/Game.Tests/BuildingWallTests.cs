@@ -165,12 +165,15 @@ public class BuildingWallTests
 
         Place(robot, new Vector3(wall.center.X, 0, wall.min.Z - 4), 0f);
         droid.transform.position = new Vector3(wall.center.X, 0, wall.max.Z + 1);
+        // Shots go the way the player looks: the camera swings behind the robot.
+        gm._vthirdpersonCam!.SnapBehind();
         game.Host.RunFrames(1);
         Assert.Null(gun.Fire());
         Assert.Equal(hp, receiver.HP);
 
         droid.transform.position = robot.position + new Vector3(0, 0, -8);
         Place(robot, robot.position, 180f);
+        gm._vthirdpersonCam.SnapBehind();
         game.Host.RunFrames(1);
         Assert.Same(droid, gun.Fire());
         Assert.True(receiver.HP < hp);

@@ -180,6 +180,22 @@ public class CarAndRobotControlTests
     }
 
     [Fact]
+    public void TheCarWrecksATrafficCarItDrivesInto()
+    {
+        var (game, gm) = InPlay(3);
+        using var _ = game;
+        gm._startmission();
+        game.Host.RunSeconds(2f);
+        var traffic = gm._aicontroller!.LiveCars.First(c => c.gameObject.activeInHierarchy);
+        var receiver = traffic.GetComponent<DamageManager>()!;
+        var car = gm.carPlayer!;
+        car.SetPositionAndRotation(traffic.transform.position - traffic.transform.forward * 6f, traffic.transform.rotation);
+        car.GetComponent<CarController>()!.Launch(traffic.transform.forward * 15f);
+        game.Host.RunSeconds(0.5f);
+        Assert.True(receiver.isDead);
+    }
+
+    [Fact]
     public void RunningSwitchesTheKillVolumeAndWindWithTheRunAxis()
     {
         var (game, gm) = InPlay(2);

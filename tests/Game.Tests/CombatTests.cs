@@ -6,6 +6,7 @@ using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.weapons;
 using MechShift.Game.save;
 using MechShift.Game.session;
+using MechShift.Engine.UI;
 using MechShift.Game.platform.traffic;
 using Xunit;
 
@@ -64,6 +65,7 @@ public class CombatTests
         droid.GetComponent<WheelerAttackMoveController>()!.enabled = false;
         var robot = gm.robotPlayer!;
         robot.SetPositionAndRotation(droid.transform.position - new Vector3(0, 0, 15), Quaternion.Identity);
+        gm._vthirdpersonCam!.SnapBehind();
         game.Host.RunFrames(1);
         var gun = robot.GetComponent<PlayerGun>()!;
         for (int i = 0; i < 6; i++)
@@ -77,5 +79,31 @@ public class CombatTests
         game.Host.RunSeconds(1f);
         Assert.Equal(200, game.Host.Store.GetInt(Data._currency));
         Assert.Single(game.Host.FindObjectsOfType<DroidDestroyer>(), d => d.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void CrosshairSitsOnTheDroidAheadAndAHitShowsTheMarker()
+    {
+        var (game, gm) = Mission();
+        using var _ = game;
+        var droid = game.Host.Find("Droid1")!;
+        droid.GetComponent<WheelerAttackMoveController>()!.enabled = false;
+        var robot = gm.robotPlayer!;
+        robot.SetPositionAndRotation(droid.transform.position - new Vector3(0, 0, 15), Quaternion.Identity);
+        gm._vthirdpersonCam!.SnapBehind();
+        game.Host.RunFrames(2);
+        var crosshair = game.Host.Find("Crosshair")!.GetComponent<Image>()!;
+        var marker = game.Host.Find("HitMarker")!.GetComponent<Image>()!;
+        Assert.True(crosshair.enabled, "no crosshair in play");
+        var at = crosshair.rectTransform!.anchoredPosition;
+        Assert.InRange(at.X, 0f, 1280f);
+        Assert.InRange(at.Y, 0f, 720f);
+        Assert.False(marker.enabled);
+
+        Assert.Same(droid, robot.GetComponent<PlayerGun>()!.Fire());
+        game.Host.RunFrames(1);
+        Assert.True(marker.enabled);
+        game.Host.RunSeconds(0.3f);
+        Assert.False(marker.enabled);
     }
 }

@@ -174,6 +174,9 @@ public class DamageReceiverTests
         var root = gm.myRobotPlayer!;
         root.position = droid.transform.position + new Vector3(0, 0, -20);
         root.rotation = System.Numerics.Quaternion.Identity;
+        gm.robotPlayer!.localRotation = System.Numerics.Quaternion.Identity;
+        // Shots go the way the player looks: the camera swings behind the robot.
+        gm._vthirdpersonCam!.SnapBehind();
         game.Host.RunFrames(1);
         game.Host.Input.SetButton("Fire1", true);
         game.Host.RunFrames(2);

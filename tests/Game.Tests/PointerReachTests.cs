@@ -35,7 +35,7 @@ public class PointerReachTests
     public static TheoryData<string, int, int> Screens()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var screen in new[] { "menu", "robots", "modes", "levels", "levels2", "guns", "objective", "getready", "running", "bigmap", "paused" })
+        foreach (var screen in new[] { "menu", "robots", "shop", "modes", "levels", "levels2", "guns", "objective", "getready", "running", "bigmap", "paused" })
             foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1920, 1080) })
                 data.Add(screen, w, h);
         return data;
@@ -106,6 +106,7 @@ public class PointerReachTests
         string[] steps = screen switch
         {
             "robots" => new[] { "MainPanel/Actions/Play" },
+            "shop" => new[] { "MainPanel/Actions/Play", "RobotPanel/Customize/Category1" },
             "modes" => new[] { "MainPanel/Actions/Play", "RobotPanel/Footer/Select" },
             "levels" => new[] { "MainPanel/Actions/Play", "RobotPanel/Footer/Select", "ModePanel/LevelMode" },
             "levels2" => new[] { "MainPanel/Actions/Play", "RobotPanel/Footer/Select", "ModePanel/LevelMode", "LevelPanel/NextPage" },

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using MechShift.Engine.Hosting;
@@ -10,7 +11,8 @@ namespace GameTests;
 
 /// <summary>
 /// A random player hammering every reachable button, axis and key, with pauses, from several starting
-/// points and stored states: no component may throw and nothing may log an error.
+/// points and stored states: no component may throw, nothing may log an error, and the invariants of play
+/// hold every frame (see <see cref="SoakWatch"/>).
 /// </summary>
 public class SoakTests
 {
@@ -67,26 +69,36 @@ public class SoakTests
         host.LoadScene(scene);
 
         var random = new Random(seed);
+        var watch = new SoakWatch(host);
+        var pressed = new HashSet<string>(StringComparer.Ordinal);
         bool paused = false;
         for (int frame = 0; frame < 1500; frame++)
         {
-            if (frame % 4 == 0) Act(host, random, ref paused);
+            if (frame % 4 == 0) Act(host, random, pressed, ref paused);
             host.RunFrames(1);
+            watch.AfterFrame(frame);
         }
         if (paused) host.SetApplicationPaused(false);
         host.RunFrames(5);
 
         var errors = host.LogLines.Where(l => l.Contains("error:", StringComparison.OrdinalIgnoreCase)).ToArray();
+        if (watch.Broken is { } broken) return "an invariant broke at " + broken;
         return errors.Length == 0 ? null : string.Join("\n", errors);
     }
 
-    private static void Act(HeadlessHost host, Random random, ref bool paused)
+    /// <summary>One random move; buttons not pressed before are preferred, so the player gets round every screen.</summary>
+    private static void Act(HeadlessHost host, Random random, HashSet<string> pressed, ref bool paused)
     {
         int roll = random.Next(100);
         if (roll < 45)
         {
             var buttons = host.FindObjectsOfType<Button>().Where(b => b.IsInteractable()).ToArray();
-            if (buttons.Length > 0) host.Click(buttons[random.Next(buttons.Length)]);
+            var fresh = buttons.Where(b => !pressed.Contains(b.gameObject.Path)).ToArray();
+            var pool = fresh.Length > 0 && random.Next(10) < 7 ? fresh : buttons;
+            if (pool.Length == 0) return;
+            var button = pool[random.Next(pool.Length)];
+            pressed.Add(button.gameObject.Path);
+            host.Click(button);
         }
         else if (roll < 70) host.Input.SetAxis(Axes[random.Next(Axes.Length)], (float)(random.NextDouble() * 2 - 1));
         else if (roll < 92) host.Input.SetButton(Buttons[random.Next(Buttons.Length)], random.Next(2) == 0);

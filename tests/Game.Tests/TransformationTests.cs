@@ -47,6 +47,7 @@ public class TransformationTests
         Assert.Same(gm.CarPCam, gm._aicontroller!.PlayerCamera);
         Assert.Same(gm.CarPCam!.transform, gm._aicontroller.Player);
         Assert.Same(gm.CarVCam, gm._aicontroller.VehicleCamera);
+        Assert.Same(gm.carPlayer, gm._aicontroller.PlayerBody);
     }
 
     [Theory]

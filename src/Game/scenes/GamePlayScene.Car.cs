@@ -37,7 +37,7 @@ internal sealed partial class GamePlayScene
         gm.carGun.transform.SetParent(mount, false);
         gm.carGun.AddComponent<Animator>().runtimeAnimatorController = RoofGunController();
 
-        var (cam, vehicle, popups) = FormCamera("CarCamera");
+        var (cam, vehicle, popups) = FormCamera("CarCamera", car);
         var chase = cam.gameObject.AddComponent<CarCamera>();
         (chase.target, chase.car, chase.obstacleMask) = (car.transform, driving, WorldLayers.CameraBlockMask);
         (chase.distance, chase.height, chase.lookHeight) = (8.5f, 3.2f, 1.3f);

@@ -21,7 +21,7 @@ internal sealed partial class GamePlayScene
         gm.dragonPlayer = dragon.transform;
         dragon.AddComponent<StandaloneCharacter>();
         var mover = dragon.AddComponent<FormMover>();
-        (mover.radius, mover.halfLength, mover.bodyHeight, mover.solidMask) = (1.4f, 1.4f, 1.6f, WorldLayers.BuildingMask | WorldLayers.DroidMask);
+        (mover.radius, mover.halfLength, mover.bodyHeight, mover.solidMask) = (1.4f, 1.4f, 1.6f, WorldLayers.BuildingMask | WorldLayers.DroidMask | WorldLayers.PropMask);
         var flight = dragon.AddComponent<DragonFlightController>();
         flight.body = body.transform;
         flight.surfaceMask = WorldLayers.RampMask;
@@ -32,7 +32,7 @@ internal sealed partial class GamePlayScene
         BuildDragonHover(dragon, flight);
         BuildFireBreath(dragon, model);
 
-        var (cam, vehicle, popups) = FormCamera("DragonCamera");
+        var (cam, vehicle, popups) = FormCamera("DragonCamera", dragon);
         var chase = cam.gameObject.AddComponent<ChaseCamera>();
         (chase.target, chase.obstacleMask) = (dragon.transform, WorldLayers.CameraBlockMask);
         (chase.distance, chase.height, chase.lookHeight, chase.followSharpness) = (13f, 5f, 2f, 4f);

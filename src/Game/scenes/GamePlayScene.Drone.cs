@@ -21,7 +21,7 @@ internal sealed partial class GamePlayScene
         gm.dronePlayer = drone.transform;
         drone.AddComponent<StandaloneCharacter>();
         var mover = drone.AddComponent<FormMover>();
-        (mover.radius, mover.bodyHeight, mover.solidMask) = (1.3f, 0f, WorldLayers.BuildingMask | WorldLayers.DroidMask);
+        (mover.radius, mover.bodyHeight, mover.solidMask) = (1.3f, 0f, WorldLayers.BuildingMask | WorldLayers.DroidMask | WorldLayers.PropMask);
         var flight = drone.AddComponent<DroneFlightController>();
         flight.body = body.transform;
         flight.surfaceMask = WorldLayers.RampMask;
@@ -35,7 +35,7 @@ internal sealed partial class GamePlayScene
         drone.AddComponent<HealthManager>();
         ArmForm(drone, model, DroneModel.GunMountL, DroneModel.GunMountR, GunPairs.DroneScale);
 
-        var (cam, vehicle, popups) = FormCamera("DroneCamera");
+        var (cam, vehicle, popups) = FormCamera("DroneCamera", drone);
         var follow = cam.gameObject.AddComponent<DroneCamera>();
         (follow.drone, follow.obstacleMask) = (flight, WorldLayers.CameraBlockMask);
         gm.DronePCam = cam.gameObject;

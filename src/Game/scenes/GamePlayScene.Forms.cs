@@ -80,10 +80,14 @@ internal sealed partial class GamePlayScene
         return form.AddComponent<otherPlayerIs>();
     }
 
-    /// <summary>A form's player camera: a street-lit view that hears the world and carries the form's score pop-ups.</summary>
-    private static (Camera camera, VehicleCamera vehicle, setactiveFalseTime popups) FormCamera(string name)
+    /// <summary>
+    /// A form's player camera: a street-lit view that hears the world and carries the form's score pop-ups. It hangs
+    /// under the form, so whoever follows the camera (traffic) finds the form's body above it; it places itself.
+    /// </summary>
+    private static (Camera camera, VehicleCamera vehicle, setactiveFalseTime popups) FormCamera(string name, GameObject form)
     {
         var go = new GameObject(name);
+        go.transform.SetParent(form.transform, false);
         var camera = FormView(go);
         var vehicle = go.AddComponent<VehicleCamera>();
         vehicle.Camera = camera;

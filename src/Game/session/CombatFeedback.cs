@@ -79,20 +79,21 @@ public sealed class CombatFeedback : MonoBehaviour
         fade(cueRight, rightUntil);
     }
 
-    /// <summary>Follows the session's current form: its gun and the camera it is seen through.</summary>
+    /// <summary>Follows the session's current form and its gun, and the camera the player looks through.</summary>
     private void track()
     {
+        view = ScreenView.Current();
         var current = GameManager.instance != null ? GameManager.instance.CurrentPlayer : null;
-        if (current == form && (view == null || view.isActiveAndEnabled)) return;
+        if (current == form) return;
         form = current;
         gun = current != null ? current.GetComponentInChildren<PlayerGun>() : null;
-        view = current != null ? current.GetComponentInChildren<Camera>() : null;
     }
 
     private void placeCrosshair()
     {
         if (crosshair == null) return;
-        bool show = gun != null && view != null && form != null && form.activeInHierarchy && canvas != null && Time.timeScale > 0f;
+        // Over the big map (seen from straight above) there is nothing to aim at.
+        bool show = gun != null && view != null && !view.orthographic && form != null && form.activeInHierarchy && canvas != null && Time.timeScale > 0f;
         crosshair.enabled = show;
         if (!show) return;
         var aim = gun!.AimPoint(out var target);

@@ -45,6 +45,8 @@ public sealed class GamePlayAutopilot : MonoBehaviour
             closeBriefing(gm);
             return;
         }
+        // Guns shoot where the player looks, so the robot's camera stays behind it as the autopilot turns it.
+        if (gm._vthirdpersonCam != null) gm._vthirdpersonCam.lockBehind = true;
         var form = gm.CurrentPlayer;
         if (form == null || findTarget(form.transform.position).Alive() is not { } target) return;
         var to = target.transform.position - form.transform.position;

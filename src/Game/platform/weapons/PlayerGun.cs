@@ -6,8 +6,10 @@ namespace MechShift.Game.platform.weapons;
 
 /// <summary>
 /// A player form's guns: while "Fire1" is held each shot leaves the next muzzle as a visible tracer towards the
-/// enemy nearest the aim (within a small cone, in the open) or straight ahead, and hands a <see cref="DamagePack"/>
-/// to the receivers of whatever it strikes. Shots flash, sound, and leave sparks, and a scorch on walls and ground.
+/// enemy nearest the aim or straight ahead, and hands a <see cref="DamagePack"/> to the receivers of whatever it
+/// strikes. The aim is the way the player looks (the screen camera's heading); an enemy within a narrow turn of it
+/// and in the open is aimed at whatever its height, so flyers hit the streets and walkers hit flyers. Shots flash,
+/// sound, and leave sparks, and a scorch on walls and ground.
 /// </summary>
 public sealed class PlayerGun : MonoBehaviour
 {
@@ -17,8 +19,10 @@ public sealed class PlayerGun : MonoBehaviour
     public int damage = 40;
     public float interval = 0.25f;
     public float range = 70f;
-    /// <summary>Half-angle of the cone in which the gun turns its shot onto an enemy.</summary>
+    /// <summary>How far left or right of the aim, in degrees, the gun turns its shot onto an enemy.</summary>
     public float aimAssistDegrees = 9f;
+    /// <summary>How steeply above or below, in degrees, an enemy may be and still be aimed at.</summary>
+    public float aimAssistPitch = 50f;
     public Transform?[] muzzles = Array.Empty<Transform?>();
     public GameObject?[] flashes = Array.Empty<GameObject?>();
     public float flashTime = 0.06f;
@@ -85,7 +89,16 @@ public sealed class PlayerGun : MonoBehaviour
 
     private Vector3 origin => transform.position + Vector3.UnitY * 1.2f;
 
-    private Vector3 aimForward => transform.forward;
+    /// <summary>The heading the player looks along, level: the screen camera's, or the form's own over a map.</summary>
+    private Vector3 aimForward
+    {
+        get
+        {
+            var view = ScreenView.Current();
+            var look = VectorMath.Flat(view != null && !view.orthographic ? view.transform.forward : transform.forward);
+            return look.LengthSquared() > 1e-6f ? Vector3.Normalize(look) : VectorMath.SafeNormalize(VectorMath.Flat(transform.forward));
+        }
+    }
 
     /// <summary>The next muzzle that shows: a form carries every gun on its mounts, and only the chosen pair is shown.</summary>
     private Vector3 nextMuzzlePosition()
@@ -102,18 +115,20 @@ public sealed class PlayerGun : MonoBehaviour
     {
         var from = origin;
         var ahead = aimForward;
-        float cosCone = MathF.Cos(aimAssistDegrees * Mathf.Deg2Rad);
+        float cosTurn = MathF.Cos(aimAssistDegrees * Mathf.Deg2Rad);
+        float maxSlope = MathF.Tan(aimAssistPitch * Mathf.Deg2Rad);
         DamageManager? best = null;
-        float bestDot = cosCone;
+        float bestDot = cosTurn;
         var live = EnemyRegistry.Live;
         for (int i = 0; i < live.Count; i++)
         {
             var receiver = live[i];
             if (receiver == null || receiver.isDead) continue;
             var to = WeaponAim.Point(receiver.transform) - from;
-            float distance = to.Length();
-            if (distance > range || distance < 0.5f) continue;
-            float dot = Vector3.Dot(to / distance, ahead);
+            var level = VectorMath.Flat(to);
+            float across = level.Length();
+            if (to.Length() > range || across < 0.5f || MathF.Abs(to.Y) > across * maxSlope) continue;
+            float dot = Vector3.Dot(level / across, ahead);
             if (dot <= bestDot) continue;
             if (blockingLayers != 0 && Physics.Linecast(from, from + to, blockingLayers, QueryTriggerInteraction.Ignore)) continue;
             best = receiver;
