@@ -24,9 +24,7 @@ public sealed class MapEnemyMarkers : MonoBehaviour
             if (!enemy.isEnemy || enemy.isDead || !enemy.gameObject.activeInHierarchy) continue;
             var p = enemy.transform.position;
             var dot = dots[shown++];
-            dot.anchoredPosition = new Vector2(
-                Math.Clamp(p.X / worldHalfSize.X, -1f, 1f) * mapHalfSize.X,
-                Math.Clamp(p.Z / worldHalfSize.Y, -1f, 1f) * mapHalfSize.Y);
+            dot.anchoredPosition = MapProjection.ToMap(p.X, p.Z, worldHalfSize, mapHalfSize);
             if (!dot.gameObject.activeSelf) dot.gameObject.SetActive(true);
         }
         for (int i = shown; i < dots.Count; i++)

@@ -15,9 +15,7 @@ public sealed class MapPlayerMarker : MonoBehaviour
         var player = GameManager.instance != null ? GameManager.instance.CurrentPlayer : null;
         if (player == null || transform is not RectTransform dot) return;
         var p = player.transform.position;
-        dot.anchoredPosition = new Vector2(
-            Math.Clamp(p.X / worldHalfSize.X, -1f, 1f) * mapHalfSize.X,
-            Math.Clamp(p.Z / worldHalfSize.Y, -1f, 1f) * mapHalfSize.Y);
+        dot.anchoredPosition = MapProjection.ToMap(p.X, p.Z, worldHalfSize, mapHalfSize);
         dot.localRotation = Rotation.Euler(0, 0, -player.transform.eulerAngles.Y);
     }
 }

@@ -117,6 +117,7 @@ internal sealed partial class GamePlayScene
         var images = panel.gameObject.AddComponent<activemapimage>();
         images.map1 = Box("MapGround", panel, Center, Vector2.Zero, new Vector2(164, 164), Color.white);
         images.map1.sprite = Sprite.Create(MinimapPicture(images.map1));
+        BuildMapTraffic(panel);
         var enemyDots = Node("MapEnemies", panel, Center, Vector2.Zero, new Vector2(164, 164)).AddComponent<MapEnemyMarkers>();
         enemyDots.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);
         for (int i = 0; i < 32; i++)

@@ -18,7 +18,7 @@ internal sealed partial class GamePlayScene
         gm.robotPlayer = robot.transform;
         var model = RobotModel.Create("RobotModel");
         model.transform.SetParent(robot.transform, false);
-        robot.AddComponent<FormMover>().solidMask = WorldLayers.BuildingMask | WorldLayers.DroidMask;
+        robot.AddComponent<FormMover>().solidMask = WorldLayers.BuildingMask | WorldLayers.DroidMask | WorldLayers.PropMask;
         var character = robot.AddComponent<ThirdPersonController>();
         character.surfaceMask = WorldLayers.RampMask;
         PlayerReceiver(robot, new Vector3(1.6f, 3.2f, 1.2f)).isRobot = true;

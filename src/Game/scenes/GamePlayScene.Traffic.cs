@@ -2,6 +2,7 @@ using MechShift.Game.art;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.pathfollow;
 using MechShift.Game.platform.traffic;
+using MechShift.Game.scene_behaviours;
 
 namespace MechShift.Game.scenes;
 
@@ -37,6 +38,29 @@ internal sealed partial class GamePlayScene
         air.DroneTemplates.Add(DroneTemplate(templates.transform));
         air.SpawnDrones = true;
         gm._createAi = new TrafficSpawner?[] { roads, air };
+    }
+
+    /// <summary>The minimap's traffic: a pale dot per car and a smaller one per pedestrian, under the enemies' dots.</summary>
+    private void BuildMapTraffic(Transform panel)
+    {
+        var markers = MenuWidgets.Node("MapTraffic", panel, MenuWidgets.Center, Vector2.Zero, new Vector2(164, 164)).AddComponent<MapTrafficMarkers>();
+        markers.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);
+        var wanted = TrafficTargets.City.Scaled(2f);
+        markers.carDots = Dots(markers.transform, "Car", wanted.Vehicles, 4, new Color(0.95f, 0.95f, 0.85f));
+        markers.personDots = Dots(markers.transform, "Person", wanted.Pedestrians, 3, new Color(0.55f, 0.95f, 0.6f));
+    }
+
+    private static List<RectTransform> Dots(Transform parent, string name, int count, float size, Color color)
+    {
+        var dots = new List<RectTransform>();
+        for (int i = 0; i < count; i++)
+        {
+            var dot = MenuWidgets.Box(name + i, parent, MenuWidgets.Center, Vector2.Zero, new Vector2(size, size), color);
+            dot.raycastTarget = false;
+            dot.gameObject.SetActive(false);
+            dots.Add(dot.rectTransform!);
+        }
+        return dots;
     }
 
     /// <summary>A traffic car: named "AIVehicle" (the car form's contact kill knows it by that), driven by the traffic system, wrecked by its receiver.</summary>
