@@ -42,6 +42,24 @@ public class FormCameraTests
         Assert.Equal(sensitivity * orbit.degreesPerUnit, Mathf.DeltaAngle(before, orbit.yaw), 3);
     }
 
+    [Fact]
+    public void WithAWallCloseBehindTheRobotTheViewRisesToLookOverIt()
+    {
+        var (game, gm) = Play();
+        using var _ = game;
+        var robot = gm.robotPlayer!;
+        var orbit = gm._vthirdpersonCam!;
+        var wall = game.Host.FindObjectsOfType<BoxCollider>().Where(c => c.gameObject.layer == WorldLayers.Buildings).Select(c => c.bounds).OrderBy(b => b.min.Z).First();
+        robot.SetPositionAndRotation(new Vector3(wall.center.X, 0, wall.min.Z - 4f), Rotation.Euler(0, 180, 0));
+        orbit.SnapBehind();
+        game.Host.RunSeconds(2f);
+        var pivot = robot.position + new Vector3(0, orbit.pivotHeight, 0);
+        float level = orbit.distance * MathF.Sin(orbit.pitch * MathF.PI / 180f);
+        Assert.True(orbit.transform.position.Y - pivot.Y > level + 1f, $"camera only {orbit.transform.position.Y - pivot.Y:0.0} m above the pivot");
+        Assert.True(Vector3.Distance(orbit.transform.position, pivot) > 3f, "the camera sits on the robot's back");
+        Assert.False(Physics.Linecast(pivot, orbit.transform.position, WorldLayers.BuildingMask));
+    }
+
     [Theory]
     [InlineData(nameof(GameManager.transformRobotToCar))]
     [InlineData(nameof(GameManager.transformRobotToDrone))]

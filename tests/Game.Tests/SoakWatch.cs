@@ -5,7 +5,7 @@ using System.Linq;
 using MechShift.Engine.Hosting;
 using MechShift.Game.enemies;
 using MechShift.Game.save;
-using MechShift.Game.scenes;
+using MechShift.Game.platform.droids;
 using MechShift.Game.session;
 
 namespace GameTests;
@@ -70,10 +70,10 @@ internal sealed class SoakWatch
             float health = Math.Clamp(gm.healthvalupdatedtavin, bar.minValue, bar.maxValue);
             Check(Math.Abs(bar.value - health) < 0.5f, $"the health bar shows {bar.value}, the health is {gm.healthvalupdatedtavin}", frame);
         }
+        // Droids are told apart by how they move.
         foreach (var enemy in host.FindObjectsOfType<DamageManager>())
-            if (!enemy.isPlayer && enemy.gameObject.activeInHierarchy)
-                foreach (var kind in Enum.GetNames<EnemyKind>())
-                    if (enemy.gameObject.name.StartsWith(kind + "Droid", StringComparison.Ordinal)) Reached.Add("enemy: " + kind);
+            if (!enemy.isPlayer && enemy.gameObject.activeInHierarchy && enemy.GetComponent<MovementMotor>() is { } motor)
+                Reached.Add("enemy: " + motor.GetType().Name);
     }
 
     private void Check(bool holds, string what, int frame)

@@ -12,7 +12,7 @@ using Raylib = Raylib_cs.Raylib;
 /// <summary>A thin strip along the bottom edge listing the controls, built from the bindings in use.</summary>
 /// <remarks>
 /// It lists what the game says works at the moment (<see cref="ControlHints"/>), or every control when the game says
-/// nothing. It follows the bindings and shows gamepad glyphs while the gamepad is the device last used. It shows for
+/// nothing, and stays away from screens that show their own keys. It follows the bindings and shows gamepad glyphs while the gamepad is the device last used. It shows for
 /// a while after each scene starts and each time the game's list changes, then fades so it does not cover the game's
 /// own interface; F1 shows or hides it for good.
 /// </remarks>
@@ -86,7 +86,7 @@ public sealed class KeyHintStrip
     /// <summary>Draws the strip; call last in the frame.</summary>
     public void Draw(EngineWorld world)
     {
-        if (world.Bindings is not { } bindings) return;
+        if (world.Bindings is not { } bindings || world.Input.Hints.Hidden) return;
         int said = world.Input.Hints.Version;
         Refresh(bindings, world.Input.Hints);
         double now = world.Time.realtimeAsDouble;

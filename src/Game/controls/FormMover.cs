@@ -16,7 +16,7 @@ public sealed class FormMover : MonoBehaviour
     public float halfLength;
     /// <summary>Height of the body's axis above the form's origin.</summary>
     public float bodyHeight = 1.4f;
-    /// <summary>What stops the form: buildings always; droids too for the forms that cannot run them down.</summary>
+    /// <summary>What stops the form: buildings always; droids, lamps and trees too for the forms that cannot run them down.</summary>
     public int solidMask = WorldLayers.BuildingMask;
 
     /// <summary>Gap kept between the body and a wall, so the next sweep along the wall does not start touching it.</summary>

@@ -18,7 +18,7 @@ public static class WorldLayers
     /// <summary>The driving surfaces of the jump ramps: wheels and feet ride up them.</summary>
     public const int Ramps = 12;
 
-    /// <summary>Street lamps and park trees: they hold the cameras back, forms pass them.</summary>
+    /// <summary>Street lamps and park trees: they hold the cameras back and stop the forms on foot and in the air; the car passes them.</summary>
     public const int Props = 13;
 
     /// <summary>The mask of <see cref="Buildings"/>.</summary>
@@ -30,8 +30,10 @@ public static class WorldLayers
 
     public const int RampMask = 1 << Ramps;
 
+    public const int PropMask = 1 << Props;
+
     /// <summary>What keeps a camera from its place: buildings, lamps and trees.</summary>
-    public const int CameraBlockMask = BuildingMask | 1 << Props;
+    public const int CameraBlockMask = BuildingMask | PropMask;
 
     /// <summary>The names every world of the game gives these layers.</summary>
     public static readonly IReadOnlyDictionary<int, string> Names = new Dictionary<int, string>

@@ -6,6 +6,8 @@ public sealed class ParticleSystemController : MonoBehaviour
     public float checkFrequency = 0.5f;
     public bool OnlyDeactivate;
     private WaitForSeconds? wait;
+    // Looked up once: an effect is checked twice a second all its life, and a fresh look-up each time would allocate.
+    private ParticleSystem[]? systems;
 
     protected override void OnEnable() => StartCoroutine(check());
 
@@ -15,11 +17,18 @@ public sealed class ParticleSystemController : MonoBehaviour
         while (true)
         {
             yield return wait;
-            var system = GetComponent<ParticleSystem>();
-            if (system != null && system.IsAlive(true)) continue;
+            if (alive()) continue;
             if (OnlyDeactivate) gameObject.SetActive(false);
             else Destroy(gameObject);
             yield break;
         }
+    }
+
+    private bool alive()
+    {
+        systems ??= GetComponentsInChildren<ParticleSystem>(true);
+        foreach (var s in systems)
+            if (s != null && s.IsAlive(false)) return true;
+        return false;
     }
 }

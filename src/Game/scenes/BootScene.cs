@@ -1,3 +1,4 @@
+using MechShift.Game.controls;
 using MechShift.Game.menu;
 using static MechShift.Game.scenes.MenuWidgets;
 
@@ -21,6 +22,7 @@ public static class BootScene
         var bar = Bar("Progress", canvas, Center, new Vector2(0, -150), new Vector2(520, 16), Accent);
         Label("Hint", canvas, Bottom, new Vector2(0, 30), new Vector2(800, 40), "Loading the city...", 22, Muted);
 
+        new GameObject("KeyHints").AddComponent<HideKeyHints>();
         new GameObject("InitializeAds").AddComponent<MechShift.Game.ads.InitializeAds>();
         var preloader = new GameObject("Preloader").AddComponent<Preloader>();
         preloader.progressBar = bar;

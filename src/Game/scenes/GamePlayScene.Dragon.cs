@@ -21,7 +21,7 @@ internal sealed partial class GamePlayScene
         gm.dragonPlayer = dragon.transform;
         dragon.AddComponent<StandaloneCharacter>();
         var mover = dragon.AddComponent<FormMover>();
-        (mover.radius, mover.halfLength, mover.bodyHeight, mover.solidMask) = (1.4f, 1.4f, 1.6f, WorldLayers.BuildingMask | WorldLayers.DroidMask);
+        (mover.radius, mover.halfLength, mover.bodyHeight, mover.solidMask) = (1.4f, 1.4f, 1.6f, WorldLayers.BuildingMask | WorldLayers.DroidMask | WorldLayers.PropMask);
         var flight = dragon.AddComponent<DragonFlightController>();
         flight.body = body.transform;
         flight.surfaceMask = WorldLayers.RampMask;

@@ -21,7 +21,7 @@ internal sealed partial class GamePlayScene
         gm.dronePlayer = drone.transform;
         drone.AddComponent<StandaloneCharacter>();
         var mover = drone.AddComponent<FormMover>();
-        (mover.radius, mover.bodyHeight, mover.solidMask) = (1.3f, 0f, WorldLayers.BuildingMask | WorldLayers.DroidMask);
+        (mover.radius, mover.bodyHeight, mover.solidMask) = (1.3f, 0f, WorldLayers.BuildingMask | WorldLayers.DroidMask | WorldLayers.PropMask);
         var flight = drone.AddComponent<DroneFlightController>();
         flight.body = body.transform;
         flight.surfaceMask = WorldLayers.RampMask;

@@ -1,4 +1,5 @@
 using MechShift.Game.art;
+using MechShift.Game.controls;
 using MechShift.Game.scene_behaviours;
 using MechShift.Game.session;
 using static MechShift.Game.scenes.MenuWidgets;
@@ -27,6 +28,7 @@ internal sealed partial class GamePlayScene
         intro.obj1 = controllerObject.AddComponent<AudioSource>();
         intro.obj1.clip = SoundKit.Explosion;
         root.AddComponent<IntroSkipShortcut>().intro = intro;
+        root.AddComponent<HideKeyHints>();
 
         // The HUD waits behind the intro; the intro's own canvas carries the captions and the skip button.
         var hudSwitch = root.AddComponent<EnableDisableEvents>();

@@ -48,19 +48,22 @@ internal sealed partial class GamePlayScene
         panel.SetActive(false);
     }
 
-    /// <summary>Racing mode's gun choice, shown beside the objective while the display car turns.</summary>
+    /// <summary>
+    /// Racing mode's gun choice: a strip above the objective box (the open modes show no clock there), so it keeps
+    /// clear of the box down to 4:3 windows while the display car turns below on the right.
+    /// </summary>
     private void BuildGunSelection(Transform panel)
     {
-        var box = Box("GunSelectionPanel", panel, Left, new Vector2(30, 0), new Vector2(230, 330), PanelColor).transform;
+        var box = Box("GunSelectionPanel", panel, Top, new Vector2(0, -92), new Vector2(660, 76), PanelColor).transform;
         box.gameObject.AddComponent<Animator>().enabled = false;
         gm._gunSelectionpanel = box.gameObject;
-        Label("Title", box, Top, new Vector2(0, -12), new Vector2(210, 40), "CHOOSE GUN", 26, Color.white, TextAnchor.MiddleCenter, true);
+        Label("Title", box, Left, new Vector2(12, 0), new Vector2(150, 60), "CHOOSE\nGUN", 22, Color.white, TextAnchor.MiddleCenter, true);
         var group = box.gameObject.AddComponent<selectobjectWork>();
         for (int i = 0; i < 3; i++)
         {
-            var button = Button("Gun" + (i + 1), box, Top, new Vector2(0, -64 - i * 84), new Vector2(190, 70), ShopCatalog.GunNames[i].ToUpperInvariant(), Steel,
-                custom, nameof(customizationCustomForGP.changegunCar), i + 1, fontSize: 24);
-            var mark = Box("Chosen", button.transform, Right, new Vector2(-8, 0), new Vector2(18, 18), Gold).gameObject;
+            var button = Button("Gun" + (i + 1), box, Left, new Vector2(172 + i * 160, 0), new Vector2(150, 60), ShopCatalog.GunNames[i].ToUpperInvariant(), Steel,
+                custom, nameof(customizationCustomForGP.changegunCar), i + 1, fontSize: 22);
+            var mark = Box("Chosen", button.transform, Bottom, new Vector2(0, 4), new Vector2(110, 6), Gold).gameObject;
             group._objects.Add(mark);
             button.onClick.AddListener(() => group.activeobj(mark));
         }

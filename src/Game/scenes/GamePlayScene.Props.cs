@@ -4,7 +4,7 @@ namespace MechShift.Game.scenes;
 
 internal sealed partial class GamePlayScene
 {
-    /// <summary>A thin solid for every street lamp and park tree, so the form cameras stop in front of them instead of looking at a pole.</summary>
+    /// <summary>A thin solid for every street lamp and park tree: form cameras stop in front of them instead of looking at a pole, and the robot walks round them.</summary>
     private void BuildProps()
     {
         var decor = city.root.transform.Find("Decor");

@@ -59,8 +59,9 @@ internal sealed partial class GamePlayScene
         var go = new GameObject("SceneCamera");
         go.AddComponent<Camera>().depth = -10;
         var showroom = RoadSpots()[0];
-        go.transform.position = showroom + new Vector3(0, 5, -11);
-        go.transform.LookAt(showroom + new Vector3(0, 1, 0));
+        // The display car shows low on the right, below the gun strip and clear of the objective box in the middle.
+        go.transform.position = showroom + new Vector3(-1.5f, 3.2f, -8.5f);
+        go.transform.LookAt(showroom + new Vector3(-3.0f, 3.7f, 0));
         gm.dummyCar = CarModel.Create("DisplayCar");
         gm.dummyCar.transform.position = showroom;
         gm.dummyCar.AddComponent<Turntable>();

@@ -40,7 +40,8 @@ public static partial class MainMenuScene
         Button("Previous", panel, Center, new Vector2(GunStandScreenOffset - arrowOffset, -20), ArrowSize, "<", Steel, menu, nameof(MainMenuScript._previousGun), fontSize: 56);
         Button("Next", panel, Center, new Vector2(GunStandScreenOffset + arrowOffset, -20), ArrowSize, ">", Steel, menu, nameof(MainMenuScript._nextGun), fontSize: 56);
 
-        Label("Keys", panel, BottomRight, new Vector2(-24, 40), new Vector2(520, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleRight).outline = true;
+        // Under the gun stand, clear of the banner in the lower right corner.
+        Label("Keys", panel, Bottom, new Vector2(GunStandScreenOffset, 110), new Vector2(440, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleCenter).outline = true;
         menu._description = (string[])MenuCatalog.GunDescriptions.Clone();
         menu.Gunprice = (int[])MenuCatalog.GunPrices.Clone();
         menu.powerVal = (float[])MenuCatalog.GunPower.Clone();

@@ -17,7 +17,8 @@ public static partial class MainMenuScene
         BackButton(panel, menu, nameof(MainMenuScript.backTogunselection));
         Heading(panel, "SELECT LEVEL");
         var tools = GameObject.CreateUI("Tools", panel).transform;
-        ((RectTransform)tools).Place(BottomLeft, BottomRight, Bottom, new Vector2(0, 40), new Vector2(-48, 56));
+        // Above the banner's band along the bottom edge.
+        ((RectTransform)tools).Place(BottomLeft, BottomRight, Bottom, new Vector2(0, 70), new Vector2(-48, 56));
         Button("Map", tools, Left, Vector2.Zero, new Vector2(160, 56), "MAP", Steel).onClick.AddListener(Swap(() => menu.LevelSelection, () => menu.MapSelection));
         var guns = Button("Guns", tools, Right, Vector2.Zero, new Vector2(160, 56), "GUNS", Steel);
         guns.onClick.AddListener(Swap(() => menu.LevelSelection, () => menu.GunSelection));
@@ -30,12 +31,12 @@ public static partial class MainMenuScene
         for (int k = 0; k < MenuCatalog.LevelCount; k++)
             (k < MenuCatalog.LevelsPerPage ? page1 : page2).Add(LevelEntry(levels, menu, k));
 
-        page1.Add(Label("Page1", panel, Bottom, new Vector2(0, 48), new Vector2(200, 40), "PAGE 1 / 2", 24, Muted).gameObject);
-        page2.Add(Label("Page2", panel, Bottom, new Vector2(0, 48), new Vector2(200, 40), "PAGE 2 / 2", 24, Muted).gameObject);
+        page1.Add(Label("Page1", panel, Bottom, new Vector2(0, 78), new Vector2(200, 40), "PAGE 1 / 2", 24, Muted).gameObject);
+        page2.Add(Label("Page2", panel, Bottom, new Vector2(0, 78), new Vector2(200, 40), "PAGE 2 / 2", 24, Muted).gameObject);
         menu.levelSelectionPanelPos1 = page1.ToArray();
         menu.levelSelectionPanelPos2 = page2.ToArray();
-        menu._nextButtonForLevels = Button("NextPage", panel, Bottom, new Vector2(150, 40), new Vector2(80, 56), ">", Steel, menu, nameof(MainMenuScript._nextLevels), fontSize: 44).gameObject;
-        menu._previousButtonForLevels = Button("PreviousPage", panel, Bottom, new Vector2(-150, 40), new Vector2(80, 56), "<", Steel, menu, nameof(MainMenuScript._previousLevels), fontSize: 44).gameObject;
+        menu._nextButtonForLevels = Button("NextPage", panel, Bottom, new Vector2(150, 70), new Vector2(80, 56), ">", Steel, menu, nameof(MainMenuScript._nextLevels), fontSize: 44).gameObject;
+        menu._previousButtonForLevels = Button("PreviousPage", panel, Bottom, new Vector2(-150, 70), new Vector2(80, 56), "<", Steel, menu, nameof(MainMenuScript._previousLevels), fontSize: 44).gameObject;
         foreach (var o in page2) o.SetActive(false);
         menu._previousButtonForLevels.SetActive(false);
         return panel.gameObject;
@@ -101,7 +102,7 @@ public static partial class MainMenuScene
             stops[k] = stop.transform;
         }
         menu._containerPositionsMove = stops;
-        Button("Downtown", panel, Bottom, new Vector2(0, 40), new Vector2(360, 62), "PLAY DOWNTOWN", Go, menu, nameof(MainMenuScript.selectcity), 1);
+        Button("Downtown", panel, Bottom, new Vector2(0, 66), new Vector2(360, 62), "PLAY DOWNTOWN", Go, menu, nameof(MainMenuScript.selectcity), 1);
         return panel.gameObject;
     }
 

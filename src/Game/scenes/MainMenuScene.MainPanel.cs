@@ -17,7 +17,8 @@ public static partial class MainMenuScene
         RewardedVideoButton(Button("FreeCoins", column, Top, new Vector2(0, -130), new Vector2(320, 76), "FREE COINS  +100", Go), menu);
         Button("DailyReward", column, Top, new Vector2(0, -222), new Vector2(320, 76), "DAILY REWARD", Steel);
 
-        var links = Node("Links", panel, BottomLeft, new Vector2(24, 40), new Vector2(820, 60)).transform;
+        // The bottom 70 units are the banner's band, whatever the window's shape.
+        var links = Node("Links", panel, BottomLeft, new Vector2(24, 70), new Vector2(820, 60)).transform;
         string[] captions = { "SETTINGS", "RATE US", "MORE GAMES", "PRIVACY", "EXIT" };
         string[] names = { "Settings", "Rate", "MoreGames", "Privacy", "Exit" };
         string[] methods =
@@ -28,7 +29,7 @@ public static partial class MainMenuScene
         for (int i = 0; i < names.Length; i++)
             Button(names[i], links, BottomLeft, new Vector2(i * 162, 0), new Vector2(150, 54), captions[i], i == names.Length - 1 ? Danger : Steel, menu, methods[i], fontSize: 20);
 
-        Label("Keys", panel, BottomLeft, new Vector2(26, 104), new Vector2(420, 30), "Space: play   Esc: quit", 18, HintColor, TextAnchor.MiddleLeft).outline = true;
+        Label("Keys", panel, BottomLeft, new Vector2(26, 134), new Vector2(420, 30), "Space: play   Esc: quit", 18, HintColor, TextAnchor.MiddleLeft).outline = true;
         return panel.gameObject;
     }
 }

@@ -16,7 +16,7 @@ public static partial class MainMenuScene
         ModeCard(panel, menu, 1, "LevelMode", "LEVEL MODE", "Numbered missions: destroy droids and traffic to reach each level's points target.", -320);
         menu.mode2lock = ModeCard(panel, menu, 2, "SurvivalMode", "SURVIVAL", "Open play on foot. Hold out against endless droids as long as you can.", 0);
         menu.mode3lock = ModeCard(panel, menu, 3, "RacingMode", "RACING", "Open play behind the wheel: no transformations, just speed and guns.", 320);
-        Label("Keys", panel, Bottom, new Vector2(0, 40), new Vector2(600, 30), "1, 2, 3: choose a mode   Esc: back", 18, HintColor).outline = true;
+        Label("Keys", panel, Bottom, new Vector2(0, 70), new Vector2(600, 30), "1, 2, 3: choose a mode   Esc: back", 18, HintColor).outline = true;
         return panel.gameObject;
     }
 

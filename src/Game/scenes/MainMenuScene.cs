@@ -1,5 +1,6 @@
 using MechShift.Game.ads;
 using MechShift.Game.art;
+using MechShift.Game.controls;
 using MechShift.Game.menu;
 using MechShift.Game.reminders;
 using static MechShift.Game.scenes.MenuWidgets;
@@ -21,6 +22,8 @@ public static partial class MainMenuScene
         ads.AddComponent<InitializeAds>();
         // Every menu panel keeps its lower right corner clear.
         ads.AddComponent<BannerPlacement>().position = MechShift.Game.platform.ads.AdPosition.BottomRight;
+        // Each panel prints its own keys.
+        new GameObject("KeyHints").AddComponent<HideKeyHints>();
         BuildReminders();
         var root = new GameObject("MainMenuScript");
         var menu = root.AddComponent<MainMenuScript>();

@@ -16,6 +16,17 @@ public sealed class CameraBoom
     public float easeOut = 3f;
     private float length = float.PositiveInfinity;
 
+    /// <summary>How much of a boom of <paramref name="length"/> along <paramref name="direction"/> is free of obstacles.</summary>
+    public float Clearance(Vector3 pivot, Vector3 direction, float length, int obstacleMask)
+    {
+        if (!Physics.SphereCast(pivot, probeRadius, direction, out var hit, length + margin, obstacleMask, QueryTriggerInteraction.Ignore)) return length;
+        if (hit.distance > 1e-3f) return Mathf.Clamp(hit.distance - margin, 0f, length);
+        // The probe starts inside something (a tree its target stands in): a ray skips what it starts in and finds what lies beyond.
+        return Physics.Raycast(pivot, direction, out var ray, length + margin, obstacleMask, QueryTriggerInteraction.Ignore)
+            ? Mathf.Clamp(ray.distance - margin, 0f, length)
+            : length;
+    }
+
     /// <summary>Where the camera goes on its way from <paramref name="pivot"/> to <paramref name="wanted"/>, this frame.</summary>
     public Vector3 Place(Vector3 pivot, Vector3 wanted, int obstacleMask, float dt)
     {
@@ -23,9 +34,7 @@ public sealed class CameraBoom
         float full = boom.Length();
         if (full < 1e-4f) return wanted;
         var direction = boom / full;
-        float allowed = full;
-        if (Physics.SphereCast(pivot, probeRadius, direction, out var hit, full + margin, obstacleMask, QueryTriggerInteraction.Ignore))
-            allowed = Mathf.Clamp(hit.distance - margin, MathF.Min(shortest, full), full);
+        float allowed = MathF.Max(Clearance(pivot, direction, full, obstacleMask), MathF.Min(shortest, full));
         length = MathF.Min(length, full);
         // In at once, so no frame looks through the wall; out gently, so the view does not jump.
         length = allowed < length ? allowed : Mathf.Lerp(length, allowed, 1f - MathF.Exp(-easeOut * dt));

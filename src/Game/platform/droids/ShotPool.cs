@@ -5,6 +5,8 @@ public sealed class ShotPool
 {
     private readonly GameObject template;
     private readonly List<GameObject> copies = new();
+    // Each copy's particle systems, looked up once so that replaying a reused effect allocates nothing.
+    private readonly List<ParticleSystem[]> effects = new();
 
     public ShotPool(GameObject template) => this.template = template;
 
@@ -13,24 +15,32 @@ public sealed class ShotPool
     /// <summary>An idle copy (or a new one) placed at the pose and switched on.</summary>
     public GameObject Take(Vector3 position, Quaternion rotation)
     {
-        GameObject? shot = null;
-        bool reused = false;
+        int index = -1;
         for (int i = copies.Count - 1; i >= 0; i--)
         {
             var c = copies[i];
-            if (c == null) copies.RemoveAt(i);
-            else if (!c.activeSelf) { shot = c; reused = true; break; }
+            if (c == null)
+            {
+                copies.RemoveAt(i);
+                effects.RemoveAt(i);
+            }
+            else if (!c.activeSelf) { index = i; break; }
         }
-        if (shot == null)
+        bool reused = index >= 0;
+        if (!reused)
         {
-            shot = Object.Instantiate(template);
-            shot.SetActive(false);
-            copies.Add(shot);
+            var fresh = Object.Instantiate(template);
+            fresh.SetActive(false);
+            copies.Add(fresh);
+            effects.Add(fresh.GetComponentsInChildren<ParticleSystem>(true));
+            index = copies.Count - 1;
         }
+        var shot = copies[index];
         shot.transform.SetPositionAndRotation(position, rotation);
         shot.SetActive(true);
         // A particle effect plays by itself only the first time it is shown.
-        if (reused && shot.GetComponent<ParticleSystem>().Alive() is { } effect) effect.Play();
+        if (reused)
+            foreach (var p in effects[index]) p.Play(false);
         return shot;
     }
 
@@ -39,5 +49,6 @@ public sealed class ShotPool
     {
         foreach (var c in copies) Object.Destroy(c, delay);
         copies.Clear();
+        effects.Clear();
     }
 }

@@ -26,11 +26,13 @@ public sealed class ThirdPersonCamera : MonoBehaviour
     /// <summary>Layers that hold the camera back (buildings).</summary>
     public int obstacleMask;
     public readonly CameraBoom boom = new();
+    /// <summary>How far the view may rise over the target when a wall behind it would bring the camera in close.</summary>
+    public float maxLift = 40f;
 
     /// <summary>The yaw the player asked for, in degrees; the view eases towards it.</summary>
     public float yaw;
     public float pitch = 14f;
-    private float viewYaw, viewPitch;
+    private float viewYaw, viewPitch, lift;
     private bool placed;
 
     public CameraState CurrentState => CameraStates[Math.Clamp(currentStateIndex, 0, CameraStates.Count - 1)];
@@ -63,11 +65,31 @@ public sealed class ThirdPersonCamera : MonoBehaviour
         // Keep the asked yaw close to the view's, so a long drag never winds up whole turns to unwind.
         yaw = viewYaw + Mathf.DeltaAngle(viewYaw, yaw);
 
-        var rotation = Rotation.Euler(viewPitch, viewYaw, 0f);
         var pivot = target.position + new Vector3(0f, pivotHeight, 0f);
+        lift = Mathf.Lerp(lift, Lift(pivot), 1f - MathF.Exp(-4f * dt));
+        var rotation = Rotation.Euler(MathF.Min(viewPitch + lift, 80f), viewYaw, 0f);
         var wanted = pivot - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
         transform.SetPositionAndRotation(boom.Place(pivot, wanted, obstacleMask, dt), rotation);
         placed = true;
+    }
+
+    /// <summary>
+    /// With a wall close behind the target the view rises, looking down over it, until the boom is long enough
+    /// again; so the target never fills the screen from a camera pressed against the wall.
+    /// </summary>
+    private float Lift(Vector3 pivot)
+    {
+        const int Steps = 4;
+        float best = 0f, bestLength = -1f;
+        for (int i = 0; i <= Steps; i++)
+        {
+            float extra = maxLift * i / Steps;
+            var back = -Vector3.Transform(Vector3.UnitZ, Rotation.Euler(MathF.Min(viewPitch + extra, 80f), viewYaw, 0f));
+            float free = boom.Clearance(pivot, back, distance, obstacleMask);
+            if (free >= distance * 0.6f) return extra;
+            if (free > bestLength) (best, bestLength) = (extra, free);
+        }
+        return best;
     }
 
     private static float Heading(Transform t)

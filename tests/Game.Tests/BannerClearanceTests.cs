@@ -1,0 +1,56 @@
+using System.Linq;
+using MechShift.Engine.Core;
+using MechShift.Engine.Platform;
+using MechShift.Engine.UI;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>The menu's banner sits in a corner the panels leave free: no button or text of any panel under it.</summary>
+public class BannerClearanceTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void NoMenuPanelPutsAControlUnderTheBanner(int width, int height)
+    {
+        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        game.Host.Platform.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        var menu = new MenuDriver(game);
+        Assert.True(menu.Host.RunUntil(() => menu.Host.Find("AdNetwork/Banner")?.activeInHierarchy == true, 10f), "the banner never showed");
+        var banner = menu.Host.Find("AdNetwork/Banner")!;
+
+        AssertClear(menu, banner, "main panel");
+        menu.Press("MainPanel/Actions/Play");
+        AssertClear(menu, banner, "robot panel");
+        menu.Press("RobotPanel/Customize/Category1");
+        menu.Host.RunSeconds(1.2f);
+        AssertClear(menu, banner, "customization shop");
+        menu.Press("RobotPanel/Shop/Done");
+        menu.Press("RobotPanel/Footer/Select");
+        AssertClear(menu, banner, "mode panel");
+        menu.Press("ModePanel/LevelMode");
+        AssertClear(menu, banner, "level panel");
+        menu.Press("LevelPanel/Tools/Map");
+        AssertClear(menu, banner, "map");
+        menu.Press("MapPanel/Back");
+        menu.Press("LevelPanel/Tools/Guns");
+        AssertClear(menu, banner, "gun panel");
+    }
+
+    private static void AssertClear(MenuDriver menu, GameObject banner, string where)
+    {
+        menu.Host.RunFrames(2);
+        var ads = banner.transform.root;
+        var area = banner.rectTransform!.GetCanvasRect();
+        var covered = menu.Host.FindObjectsOfType<Button>().Select(b => b.gameObject)
+            .Concat(menu.Host.FindObjectsOfType<Text>().Where(t => t.text.Trim().Length > 0).Select(t => t.gameObject))
+            .Where(g => g.activeInHierarchy && g.transform.root != ads && g.rectTransform != null && !g.transform.IsChildOf(banner.transform))
+            .Where(g => Overlap(area, g.rectTransform!.GetCanvasRect()))
+            .Select(g => g.name).Distinct().ToArray();
+        Assert.True(covered.Length == 0, $"in the {where} the banner covers {string.Join(", ", covered)}");
+    }
+
+    private static bool Overlap(MechShift.Engine.Mathematics.Rect a, MechShift.Engine.Mathematics.Rect b)
+        => a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
+}
