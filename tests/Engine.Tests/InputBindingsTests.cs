@@ -128,4 +128,28 @@ public sealed class InputBindingsTests
         var stored = ControlsFile.Load(t.DataDirectory, t.Host.Devices.Knows, (_, _) => { });
         Assert.Equal(new[] { "Escape" }, stored.Button(DesktopBindings.Pause)!.Keys);
     }
+
+    [Fact]
+    public void HintsFollowTheBindingsAndTheDeviceLastUsedAndAGamepadCountsOnlyWhilePluggedIn()
+    {
+        using var t = new TestHost(() => { });
+        var b = Bindings(t);
+        Assert.Equal(("Ctrl/LMB", "RT"), (b.Describe(DesktopBindings.Fire1, InputDevice.KeyboardMouse), b.Describe(DesktopBindings.Fire1, InputDevice.Gamepad)));
+        b.Rebind(BindingSlot.Key(DesktopBindings.Fire1, 0), new InputControl(ControlKind.Key, "K"));
+        Assert.Equal("K/LMB", b.Describe(DesktopBindings.Fire1, InputDevice.KeyboardMouse));
+
+        var pad = t.Host.Devices;
+        pad.Hold(ControlKind.GamepadButton, "RightTrigger2", true);
+        t.Host.RunFrames(1);
+        Assert.False(Input.GetButton(DesktopBindings.Fire1));
+        pad.GamepadConnected = true;
+        t.Host.RunFrames(1);
+        Assert.True(Input.GetButton(DesktopBindings.Fire1));
+        Assert.Equal(InputDevice.Gamepad, pad.LastUsed);
+        pad.GamepadConnected = false;
+        t.Host.RunFrames(1);
+        Assert.False(Input.GetButton(DesktopBindings.Fire1));
+        Tap(t, "K");
+        Assert.Equal(InputDevice.KeyboardMouse, pad.LastUsed);
+    }
 }

@@ -24,7 +24,6 @@ public sealed class OptionsFileTests : IDisposable
     [InlineData("{\"graphics\": {\"quality\": \"Ultra\"}}")]
     [InlineData("{\"graphics\": {\"drawDistance\": \"far\"}}")]
     [InlineData("{\"graphics\": {\"particleAmount\": -1}}")]
-    [InlineData("{\"graphics\": {\"renderScale\": 0}}")]
     [InlineData("{\"display\": null}")]
     public void ABrokenFileGivesTheDefaultsAndIsKeptAside(string content)
     {
@@ -65,14 +64,14 @@ public sealed class OptionsFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GraphicsQuality.Low, 0.6f, false, false, 110f, 0.25f, 0.5f)]
-    [InlineData(GraphicsQuality.Medium, 0.8f, false, true, 180f, 0.6f, 0.75f)]
-    [InlineData(GraphicsQuality.High, 1f, true, true, 250f, 1f, 1f)]
-    public void APresetSetsEveryPartAndAPartSetByHandMakesItCustom(GraphicsQuality quality, float scale, bool msaa, bool shadows, float distance, float particles, float traffic)
+    [InlineData(GraphicsQuality.Low, false, false, 110f, 0.25f, 0.5f)]
+    [InlineData(GraphicsQuality.Medium, false, true, 180f, 0.6f, 0.75f)]
+    [InlineData(GraphicsQuality.High, true, true, 250f, 1f, 1f)]
+    public void APresetSetsEveryPartAndAPartSetByHandMakesItCustom(GraphicsQuality quality, bool msaa, bool shadows, float distance, float particles, float traffic)
     {
         var g = GraphicsOptions.For(GraphicsQuality.High == quality ? GraphicsQuality.Low : GraphicsQuality.High);
         g.Apply(quality);
-        Assert.Equal((quality, scale, msaa, shadows, distance, particles, traffic), (g.Quality, g.RenderScale, g.Msaa, g.BlobShadows, g.DrawDistance, g.ParticleAmount, g.TrafficDensity));
+        Assert.Equal((quality, msaa, shadows, distance, particles, traffic), (g.Quality, g.Msaa, g.BlobShadows, g.DrawDistance, g.ParticleAmount, g.TrafficDensity));
         Assert.Equal(quality, g.Matching());
         g.BlobShadows = !g.BlobShadows;
         Assert.Equal(GraphicsQuality.Custom, g.Matching());

@@ -85,6 +85,19 @@ public class OptionsScreenTests
     }
 
     [Fact]
+    public void TheTrafficChoiceReachesTheCitysTrafficInPlay()
+    {
+        using var game = OpenOptionsInPlay();
+        var traffic = game.Host.FindObjectOfType<MechShift.Game.platform.traffic.TrafficManager>()!;
+        Assert.Equal(1f, traffic.Density);
+        Assert.True(game.Host.Click($"{Screen}/TabGRAPHICS"));
+        Assert.True(game.Host.Click($"{Screen}/GraphicsPage/trafficPrevious"));
+        game.Host.RunFrames(1);
+        Assert.Equal(0.75f, traffic.Density);
+        Assert.True(traffic.Wanted.Vehicles < MechShift.Game.platform.traffic.TrafficTargets.City.Vehicles);
+    }
+
+    [Fact]
     public void KeyboardMovesThroughTheRowsAndChangesAValueSideways()
     {
         using var game = OpenOptionsInPlay();

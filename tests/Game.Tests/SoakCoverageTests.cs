@@ -19,7 +19,7 @@ public class SoakCoverageTests
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
     /// <summary>Buttons that pause or leave the screen; pressed now and then only, so play gets somewhere.</summary>
-    private static readonly string[] Leaving = { "PauseButton", "Exit", "Home", "Menu", "Restart", "Yes", "Back", "Close", "Done" };
+    private static readonly string[] Leaving = { "PauseButton", "Exit", "Home", "Menu", "Restart", "Yes", "Back", "Close", "Done", "MoreOptions" };
 
     [Fact]
     public void TheRandomPlayerReachesEveryFormTheEnemiesTheShopAndTheAds()

@@ -76,7 +76,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
         }
         Raylib.BeginDrawing();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        Raylib.ClearBackground(Background);
+        Raylib.ClearBackground(new Color(24, 26, 30, 255));
         seen.Clear();
         var cameras = world.Cameras;
         // Indexing, not foreach: the lists come as interfaces, whose enumerators would allocate every frame.
@@ -130,7 +130,6 @@ public sealed partial class RaylibRenderer : IRenderBackend
 
     public void Dispose()
     {
-        ReleaseScaledView();
         ui.Dispose();
         sky.Dispose();
         instancedDissolve.Dispose();

@@ -4,13 +4,10 @@ namespace MechShift.Engine.Options;
 public sealed class GraphicsOptions
 {
     public const float MinDrawDistance = 80f, MaxDrawDistance = 1000f;
-    public const float MinRenderScale = 0.5f;
 
     public GraphicsQuality Quality { get; set; } = GraphicsQuality.High;
     /// <summary>4× multisampling, where the graphics driver does it well (never on software GL unless asked on the command line).</summary>
     public bool Msaa { get; set; } = true;
-    /// <summary>Share of the window's width and height the 3D view is drawn at, then stretched; the interface stays sharp.</summary>
-    public float RenderScale { get; set; } = 1f;
     /// <summary>Soft shadows under robots, vehicles, droids and pedestrians.</summary>
     public bool BlobShadows { get; set; } = true;
     /// <summary>How far cameras draw, in metres; the fog closes in before it.</summary>
@@ -33,15 +30,15 @@ public sealed class GraphicsOptions
     {
         switch (quality)
         {
-            case GraphicsQuality.Low: Set(0.6f, false, false, 110f, 0.25f, 0.5f); break;
-            case GraphicsQuality.Medium: Set(0.8f, false, true, 180f, 0.6f, 0.75f); break;
-            case GraphicsQuality.High: Set(1f, true, true, 250f, 1f, 1f); break;
+            case GraphicsQuality.Low: Set(false, false, 110f, 0.25f, 0.5f); break;
+            case GraphicsQuality.Medium: Set(false, true, 180f, 0.6f, 0.75f); break;
+            case GraphicsQuality.High: Set(true, true, 250f, 1f, 1f); break;
         }
         Quality = quality;
     }
 
-    private void Set(float scale, bool msaa, bool shadows, float distance, float particles, float traffic)
-        => (RenderScale, Msaa, BlobShadows, DrawDistance, ParticleAmount, TrafficDensity) = (scale, msaa, shadows, distance, particles, traffic);
+    private void Set(bool msaa, bool shadows, float distance, float particles, float traffic)
+        => (Msaa, BlobShadows, DrawDistance, ParticleAmount, TrafficDensity) = (msaa, shadows, distance, particles, traffic);
 
     /// <summary>The preset these parts make, or <see cref="GraphicsQuality.Custom"/>.</summary>
     public GraphicsQuality Matching()
@@ -49,7 +46,7 @@ public sealed class GraphicsOptions
         foreach (var q in new[] { GraphicsQuality.Low, GraphicsQuality.Medium, GraphicsQuality.High })
         {
             var p = For(q);
-            if (p.RenderScale == RenderScale && p.Msaa == Msaa && p.BlobShadows == BlobShadows && p.DrawDistance == DrawDistance && p.ParticleAmount == ParticleAmount && p.TrafficDensity == TrafficDensity) return q;
+            if (p.Msaa == Msaa && p.BlobShadows == BlobShadows && p.DrawDistance == DrawDistance && p.ParticleAmount == ParticleAmount && p.TrafficDensity == TrafficDensity) return q;
         }
         return GraphicsQuality.Custom;
     }
@@ -60,7 +57,6 @@ public sealed class GraphicsOptions
     public string? Check()
     {
         if (!System.Enum.IsDefined(Quality)) return $"the quality {(int)Quality} is unknown";
-        if (!float.IsFinite(RenderScale) || RenderScale < MinRenderScale || RenderScale > 1f) return $"the resolution scale {RenderScale} is outside {MinRenderScale} to 1";
         if (!float.IsFinite(DrawDistance) || DrawDistance < MinDrawDistance || DrawDistance > MaxDrawDistance) return $"the draw distance {DrawDistance} is outside {MinDrawDistance} to {MaxDrawDistance}";
         if (!float.IsFinite(ParticleAmount) || ParticleAmount is < 0.25f or > 1f) return $"the particle amount {ParticleAmount} is outside 0.25 to 1";
         if (!float.IsFinite(TrafficDensity) || TrafficDensity is < 0.25f or > 1f) return $"the traffic density {TrafficDensity} is outside 0.25 to 1";

@@ -15,7 +15,6 @@ public static class OptionRows
     public static readonly (string id, string caption)[] Graphics =
     {
         ("quality", "QUALITY"),
-        ("renderScale", "RESOLUTION OF THE 3D VIEW"),
         ("msaa", "MULTISAMPLING 4X (GRAPHICS CARDS, FROM NEXT START)"),
         ("shadows", "SHADOWS"),
         ("drawDistance", "DRAW DISTANCE AND FOG"),

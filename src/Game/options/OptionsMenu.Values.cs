@@ -6,7 +6,6 @@ public sealed partial class OptionsMenu
 {
     private static readonly (int w, int h)[] WindowSizes = { (960, 540), (1280, 720), (1600, 900), (1920, 1080) };
     private static readonly float[] UiScales = { 0.7f, 0.8f, 0.9f, 1f };
-    private static readonly float[] RenderScales = { 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f };
     private static readonly float[] DrawDistances = { 110f, 180f, 250f, 400f };
     private static readonly float[] Shares = { 0.25f, 0.5f, 0.6f, 0.75f, 1f };
     private static readonly GraphicsQuality[] Presets = { GraphicsQuality.Low, GraphicsQuality.Medium, GraphicsQuality.High };
@@ -33,7 +32,6 @@ public sealed partial class OptionsMenu
             "frameCap" => d.FrameCap == 0 ? "UNLIMITED" : $"{d.FrameCap} FPS",
             "uiScale" => Percent(d.UiScale),
             "quality" => g.Quality.ToString().ToUpperInvariant(),
-            "renderScale" => Percent(g.RenderScale),
             "msaa" => OnOff(g.Msaa),
             "shadows" => OnOff(g.BlobShadows),
             "drawDistance" => $"{g.DrawDistance:0} M",
@@ -58,7 +56,6 @@ public sealed partial class OptionsMenu
             case "frameCap": d.FrameCap = Cycle(DisplayOptions.FrameCaps, d.FrameCap, direction, c => c == 0 ? int.MaxValue : c); break;
             case "uiScale": d.UiScale = Cycle(UiScales, d.UiScale, direction, s => s); break;
             case "quality": g.Apply(Cycle(Presets, g.Quality == GraphicsQuality.Custom ? GraphicsQuality.Medium : g.Quality, direction, q => (int)q)); break;
-            case "renderScale": g.RenderScale = Cycle(RenderScales, g.RenderScale, direction, v => v); break;
             case "msaa": g.Msaa = !g.Msaa; break;
             case "shadows": g.BlobShadows = !g.BlobShadows; break;
             case "drawDistance": g.DrawDistance = Cycle(DrawDistances, g.DrawDistance, direction, v => v); break;
@@ -84,7 +81,6 @@ public sealed partial class OptionsMenu
             case "frameCap": td.FrameCap = d.FrameCap; return;
             case "uiScale": td.UiScale = d.UiScale; return;
             case "quality": to.Graphics = g.Clone(); return;
-            case "renderScale": tg.RenderScale = g.RenderScale; break;
             case "msaa": tg.Msaa = g.Msaa; break;
             case "shadows": tg.BlobShadows = g.BlobShadows; break;
             case "drawDistance": tg.DrawDistance = g.DrawDistance; break;

@@ -28,7 +28,10 @@ internal sealed partial class GamePlayScene
         gm.robotAnimator.runtimeAnimatorController = RobotMoves();
         ArmForm(robot, model, RobotModel.GunMountR, RobotModel.GunMountL, GunPairs.RobotScale);
         gm._gunobject = GunModels.Create(2, "ExtraGun");
-        gm._gunobject.transform.SetParent(ModelKit.FindPart(model, RobotModel.GunMountL).Alive() ?? robot.transform, false);
+        // Over the right shoulder, since both forearms carry the gun pair chosen in the shop.
+        gm._gunobject.transform.SetParent(ModelKit.FindPart(model, RobotModel.Torso).Alive() ?? robot.transform, false);
+        gm._gunobject.transform.localPosition = new Vector3(0.5f, 1.02f, -0.05f);
+        gm._gunobject.transform.localScale = new Vector3(0.8f);
         gm._gunobject.SetActive(false);
         BuildRobotEffects(robot);
 

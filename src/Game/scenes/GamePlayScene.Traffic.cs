@@ -12,6 +12,7 @@ internal sealed partial class GamePlayScene
     {
         var managerObject = new GameObject("TrafficManager");
         var manager = gm._aicontroller = managerObject.AddComponent<TrafficManager>();
+        managerObject.AddComponent<options.TrafficDensityOption>();
         var streets = new StreetGrid(city.roadX, city.roadZ, city.settings.roadWidth);
         var b = city.bounds;
         manager.Build(streets, Rect.MinMax(b.min.X, b.min.Z, b.max.X, b.max.Z), 5);

@@ -92,7 +92,12 @@ public sealed partial class UIManager : MonoBehaviour
 
     private void leaveTo(string sceneName)
     {
-        if (session != null) session.healthvalupdatedtavin = 2000;
+        if (session != null)
+        {
+            session.healthvalupdatedtavin = 2000;
+            // The bar shows the health it now has through the loading frames.
+            session.updatedplayerhealth();
+        }
         StartCoroutine(Loading(sceneName));
     }
 
