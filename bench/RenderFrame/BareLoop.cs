@@ -72,10 +72,10 @@ internal sealed unsafe class BareLoop : IDisposable
 
     private void DrawView(FrameRecording.Frame f, in FrameRecording.View v, int w, int h)
     {
-        var view = new CameraView(v.Pose, w / (float)h, h);
+        var s = rec.Settings;
+        var view = new CameraView(v.Pose, w / (float)h, h, s.fog ? s.fogStartDistance : float.MaxValue);
         Raylib.ClearBackground(v.Background.ToRl());
         view.Begin();
-        var s = rec.Settings;
         var lightDir = rec.Sun?.transform.forward ?? Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
         var lightColor = rec.Sun is { } sun ? sun.color.Rgb() * sun.intensity : new Vector3(0.95f, 0.92f, 0.85f);
         var lighting = new ViewLighting(lightDir, lightColor, s.ambientLight.Rgb(), view.Eye, s.fogColor.Rgb(),

@@ -18,18 +18,21 @@ internal readonly struct CameraView
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
     private readonly Vector4 left, right, bottom, top, near, far;
     private readonly bool orthographic;
-    private readonly float pixelsPerUnit;
+    private readonly float pixelsPerUnit, detailDistance;
 
     /// <param name="farLimit">The farthest the quality options let this camera draw.</param>
-    public CameraView(Camera camera, float aspect, int pixelHeight, float farLimit = float.MaxValue)
+    /// <param name="detailDistance">Beyond this depth (where the fog starts) small parts need more pixels to be drawn.</param>
+    public CameraView(Camera camera, float aspect, int pixelHeight, float farLimit = float.MaxValue, float detailDistance = float.MaxValue)
         : this(new CameraPose(camera.transform.position, camera.transform.rotation, camera.fieldOfView, camera.orthographic,
-            camera.orthographicSize, camera.nearClipPlane, Math.Min(camera.farClipPlane, farLimit)), aspect, pixelHeight)
+            camera.orthographicSize, camera.nearClipPlane, Math.Min(camera.farClipPlane, farLimit)), aspect, pixelHeight, detailDistance)
     {
     }
 
-    public CameraView(in CameraPose pose, float aspect, int pixelHeight = 720)
+    public CameraView(in CameraPose pose, float aspect, int pixelHeight = 720, float detailDistance = float.MaxValue)
     {
         orthographic = pose.Orthographic;
+        // Maps seen from above show what moves on them as markers, so their small parts can go at any distance.
+        this.detailDistance = orthographic ? float.NegativeInfinity : detailDistance;
         // Pixels covered by one world unit at distance 1 (perspective) or anywhere (orthographic).
         pixelsPerUnit = pixelHeight * 0.5f / (pose.Orthographic ? Math.Max(1e-3f, pose.OrthographicSize) : MathF.Tan(Math.Clamp(pose.FieldOfView, 1f, 179f) * MathF.PI / 360f));
         Eye = pose.Position;
@@ -76,14 +79,19 @@ internal readonly struct CameraView
     public Matrix4x4 View { get; }
     public Matrix4x4 Projection { get; }
 
-    /// <summary>True when a sphere would be at most a few pixels across on screen, too small to be worth its vertices.</summary>
+    /// <summary>
+    /// True when a sphere would be at most a few pixels across on screen, too small to be worth its vertices. Past the
+    /// detail distance the bar is higher: wheels, lamps and limbs there are specks in the haze, while bodies and
+    /// buildings still show.
+    /// </summary>
     public bool IsTiny(Vector3 c, float r)
     {
-        float scale = orthographic ? pixelsPerUnit : pixelsPerUnit / Math.Max(0.01f, Vector3.Dot(c - Eye, Forward));
-        return r * scale < MinPixelRadius;
+        float depth = Vector3.Dot(c - Eye, Forward);
+        float scale = orthographic ? pixelsPerUnit : pixelsPerUnit / Math.Max(0.01f, depth);
+        return r * scale < (depth > detailDistance ? DetailPixelRadius : MinPixelRadius);
     }
 
-    private const float MinPixelRadius = 1.5f;
+    private const float MinPixelRadius = 1.5f, DetailPixelRadius = 4f;
 
     /// <summary>True when a sphere touches the view volume.</summary>
     public bool Sees(Vector3 c, float r)

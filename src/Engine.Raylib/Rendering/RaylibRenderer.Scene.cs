@@ -61,9 +61,9 @@ public sealed partial class RaylibRenderer
         if (vw <= 0 || vh <= 0) return;
         bool partial = vw != targetWidth || vh != targetHeight;
         float farLimit = FarLimit(world, cam);
-        var view = new CameraView(cam, vw / (float)vh, vh, farLimit);
         var settings = world.RenderSettings;
-        var lighting = Lighting(world, settings, view.Eye, cam.orthographic, farLimit);
+        var lighting = Lighting(world, settings, cam.transform.position, cam.orthographic, farLimit);
+        var view = new CameraView(cam, vw / (float)vh, vh, farLimit, DetailDistance(lighting));
 
         if (partial) Raylib.BeginScissorMode(vx, targetHeight - vy - vh, vw, vh);
         switch (cam.clearFlags)
@@ -112,6 +112,9 @@ public sealed partial class RaylibRenderer
         var fog = settings.fog && !orthographic ? FogWithin(settings.fogStartDistance, settings.fogEndDistance, farLimit) : Vector2.Zero;
         return new ViewLighting(dir, color, settings.ambientLight.Rgb(), eye, settings.fogColor.Rgb(), fog);
     }
+
+    /// <summary>Where the fog starts, past which small parts are left out; without fog none are.</summary>
+    private static float DetailDistance(in ViewLighting lighting) => lighting.FogRange.Y > 0 ? lighting.FogRange.X : float.MaxValue;
 
     /// <summary>Culls the world's mesh renderers against the view and sorts the survivors into batches.</summary>
     private void Gather(EngineWorld world, Camera cam, in CameraView view)
