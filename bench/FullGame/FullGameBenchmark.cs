@@ -104,15 +104,15 @@ internal static class FullGameBenchmark
         Console.WriteLine($"MechShift full-game benchmark: GamePlay survival with {counts.cars} traffic cars (budget scene {FullPlay.CarTarget}), "
             + $"{counts.pedestrians} pedestrians ({FullPlay.PedestrianTarget}), {counts.droids} droids ({FullPlay.DroidCount}); {Environment.ProcessorCount} cores");
         Console.WriteLine();
-        Console.WriteLine($"| {"measure",-56} | {"figure",12} | {"budget",10} | {"bare",10} | {"ratio",6} | {"",6} |");
-        Console.WriteLine($"|{new string('-', 58)}|{new string('-', 14)}|{new string('-', 12)}|{new string('-', 12)}|{new string('-', 8)}|{new string('-', 8)}|");
+        Console.WriteLine($"| {"measure",-60} | {"figure",12} | {"budget",13} | {"bare",10} | {"ratio",6} | {"",6} |");
+        Console.WriteLine($"|{new string('-', 62)}|{new string('-', 14)}|{new string('-', 15)}|{new string('-', 12)}|{new string('-', 8)}|{new string('-', 8)}|");
         foreach (var r in rows)
         {
             string figure = $"{r.Figure:F2} {r.Unit}";
             string bare = r.Bare is { } b ? $"{b:F2} {r.Unit}" : "";
             string ratio = r.Bare is { } b2 && b2 > 0 ? $"{r.Figure / b2:F2}" : "";
             string met = r.Met switch { true => "met", false => "MISSED", null => "" };
-            Console.WriteLine($"| {r.What,-56} | {figure,12} | {r.Budget,10} | {bare,10} | {ratio,6} | {met,6} |");
+            Console.WriteLine($"| {r.What,-60} | {figure,12} | {r.Budget,13} | {bare,10} | {ratio,6} | {met,6} |");
         }
     }
 }

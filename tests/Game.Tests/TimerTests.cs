@@ -66,4 +66,19 @@ public class TimerTests
         Assert.Equal(90f, gm.targetTime);
         Assert.False(gm.timerRef.stop);
     }
+    [Theory]
+    [InlineData(1, 240f, "04:00")]
+    [InlineData(3, 270f, "04:30")]
+    public void TheClockShowsTheMissionsOwnTimeOnAFullBarUntilTheBriefingsOk(int level, float seconds, string shown)
+    {
+        using var game = GamePlaySetupTests.Start(1, level);
+        var timer = game.Host.FindObjectOfType<Timer>()!;
+        game.Host.RunFrames(2);
+        Assert.Equal(shown, timer.timeText!.text);
+        Assert.Equal((seconds, seconds), (timer.timeSlider!.maxValue, timer.timeSlider.value));
+        Assert.True(game.StartMission());
+        game.Host.RunSeconds(1f);
+        // The bar starts full: what it lost is the second just played, not the gap to a fixed five minutes.
+        Assert.InRange(timer.timeSlider.value / timer.timeSlider.maxValue, (seconds - 1.5f) / seconds, 1f);
+    }
 }

@@ -119,27 +119,30 @@ public sealed class GameObject : Object
         return list.ToArray();
     }
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var t in Walk(transform))
-        {
-            if (!includeInactive && !t.gameObject.activeInHierarchy) continue;
-            var c = t.gameObject.GetComponent<T>();
-            if (c is not null) return c;
-        }
-        return null;
-    }
+    // Both walk the hierarchy by plain recursion: game code asks every frame, and a nested iterator per object would allocate.
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => FirstInChildren<T>(transform, includeInactive);
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var t in Walk(transform))
-        {
-            if (!includeInactive && !t.gameObject.activeInHierarchy) continue;
-            foreach (var c in t.gameObject.components)
-                if (c is T typed && !c.destroyed) list.Add(typed);
-        }
+        CollectInChildren(transform, includeInactive, list);
         return list.ToArray();
+    }
+
+    private static T? FirstInChildren<T>(Transform t, bool includeInactive) where T : class
+    {
+        if ((includeInactive || t.gameObject.activeInHierarchy) && t.gameObject.GetComponent<T>() is { } c) return c;
+        for (int i = 0; i < t.childCount; i++)
+            if (FirstInChildren<T>(t.GetChild(i), includeInactive) is { } found) return found;
+        return null;
+    }
+
+    private static void CollectInChildren<T>(Transform t, bool includeInactive, List<T> into) where T : class
+    {
+        if (includeInactive || t.gameObject.activeInHierarchy)
+            foreach (var c in t.gameObject.components)
+                if (c is T typed && !c.destroyed) into.Add(typed);
+        for (int i = 0; i < t.childCount; i++) CollectInChildren(t.GetChild(i), includeInactive, into);
     }
 
     public T? GetComponentInParent<T>() where T : class

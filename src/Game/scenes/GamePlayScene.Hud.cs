@@ -1,3 +1,4 @@
+using System.Globalization;
 using MechShift.Game.art;
 using MechShift.Game.scene_behaviours;
 using MechShift.Game.session;
@@ -52,9 +53,12 @@ internal sealed partial class GamePlayScene
         var box = Box("TimerBox", hud, Top, new Vector2(0, -20), new Vector2(340, 56), PanelColor).transform;
         var timer = gm.GetComponent<Timer>()!;
         timer.timeSlider = SliderBar("TimeSlider", box, Left, new Vector2(16, 0), new Vector2(200, 18), TimerBlue, false);
-        timer.timeSlider.maxValue = 300f;
-        timer.timeSlider.value = 300f;
-        timer.timeText = Label("TimeText", box, Right, new Vector2(-14, 0), new Vector2(100, 44), "05:00", 30, Color.white, TextAnchor.MiddleRight, true);
+        // Full bar and the mission's own time until the briefing's OK starts the count.
+        float seconds = gm.levelStats!.time > 0 ? gm.levelStats.time : timer.timeLeft;
+        timer.timeSlider.maxValue = seconds;
+        timer.timeSlider.value = seconds;
+        var clock = ((int)seconds / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + ((int)seconds % 60).ToString("00", CultureInfo.InvariantCulture);
+        timer.timeText = Label("TimeText", box, Right, new Vector2(-14, 0), new Vector2(100, 44), clock, 30, Color.white, TextAnchor.MiddleRight, true);
         timer.timeUp = Flash("TimeUp", hud, "TIME UP!", Danger);
         timer.timeUp.GetComponent<setactiveFalseTime>()!.time = 4f;
         // The open modes are not timed, so they show no clock.

@@ -33,7 +33,9 @@ public static partial class MainMenuScene
             Icon("Coin", tile.transform, Center, new Vector2(0, 10), new Vector2(44, 44), UiSprites.Coin);
             amounts[d] = Label("Amount", tile.transform, Bottom, new Vector2(0, 14), new Vector2(110, 40), "", 28, Color.white, TextAnchor.MiddleCenter, true);
             var check = Box("Claimed", tile.transform, Center, Vector2.Zero, new Vector2(116, 170), new Color(0, 0, 0, 0.45f));
-            Label("Tick", check.transform, Center, new Vector2(0, 10), new Vector2(110, 40), "CLAIMED", 18, Go, TextAnchor.MiddleCenter, true);
+            // A solid band across the coin, so the word does not run over the coin's own picture.
+            var band = Box("Band", check.transform, Center, new Vector2(0, 10), new Vector2(116, 34), new Color(0.05f, 0.09f, 0.07f, 0.95f));
+            Label("Tick", band.transform, Center, Vector2.Zero, new Vector2(110, 34), "CLAIMED", 18, Go, TextAnchor.MiddleCenter, true);
             (tiles[d], checks[d]) = (tile, check.gameObject);
         }
         calendar.dayTiles = tiles;
