@@ -7,6 +7,7 @@ using MechShift.Engine.Core;
 using MechShift.Engine.Hosting;
 using MechShift.Game;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.traffic;
 using MechShift.Game.save;
 using MechShift.Game.session;
 
@@ -14,9 +15,9 @@ namespace MechShift.Bench;
 
 /// <summary>
 /// Headless GamePlay in survival mode with 25 droids awake along the robot's street, driving, aiming and firing at it:
-/// <c>bench combat-frame [frames] [--no-droids]</c>. Reports the engine frame's median and 95th percentile, bytes
+/// <c>bench combat-frame [frames] [--no-droids] [--no-traffic]</c>. Reports the engine frame's median and 95th percentile, bytes
 /// allocated per frame, and how many shots were in flight at the end; <c>--no-droids</c> runs the same level with the
-/// droids put away, for the droids' share of the frame.
+/// droids put away, for the droids' share of the frame, and <c>--no-traffic</c> with empty streets, for the traffic's.
 /// </summary>
 internal static class CombatFrameBenchmark
 {
@@ -26,11 +27,13 @@ internal static class CombatFrameBenchmark
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 1200;
         bool droidsOut = !args.Contains("--no-droids");
+        bool traffic = !args.Contains("--no-traffic");
         var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
         using (var host = MechShiftGame.CreateHeadless(new GameHostOptions { DataDirectory = dir, Seed = 5, FrameTime = 1f / 60 }))
         {
             FullGame.FullPlay.Start(host.World);
             var gm = host.FindObjectOfType<GameManager>()!;
+            if (!traffic) EmptyStreets(host);
             int awake = FullGame.FullPlay.Count(host.World).droids;
             if (!droidsOut)
             {
@@ -51,12 +54,23 @@ internal static class CombatFrameBenchmark
             int inFlight = host.FindObjectsOfType<Projectile>().Count(p => p.gameObject.activeInHierarchy && !p.exploded);
             int hits = 10_000_000 - gm.healthvalupdatedtavin;
             Array.Sort(times);
-            Console.WriteLine($"combat-frame: {awake} droids awake, {frames} frames, {inFlight} shots in flight at the end, {hits} damage taken by the robot");
+            int cars = TrafficManager.Instance!.VehicleCount, people = TrafficManager.Instance.PedestrianCount;
+            Console.WriteLine($"combat-frame: {awake} droids awake, {cars} cars, {people} pedestrians, {frames} frames, {inFlight} shots in flight at the end, {hits} damage taken by the robot");
             Console.WriteLine($"  median frame  {times[frames / 2]:F3} ms");
             Console.WriteLine($"  95th pct      {times[(int)(frames * 0.95)]:F3} ms");
             Console.WriteLine($"  allocated     {allocated / (double)frames:F1} bytes/frame");
         }
         try { Directory.Delete(dir, true); } catch (IOException) { }
         return 0;
+    }
+
+    /// <summary>Takes the traffic out of play and keeps it out.</summary>
+    private static void EmptyStreets(HeadlessHost host)
+    {
+        var manager = TrafficManager.Instance!;
+        manager.Density = 0f;
+        foreach (var car in manager.LiveCars.ToList()) MechShift.Engine.Core.Object.Destroy(car.gameObject);
+        foreach (var person in manager.LivePeople.ToList()) MechShift.Engine.Core.Object.Destroy(person.gameObject);
+        host.RunFrames(1);
     }
 }

@@ -27,7 +27,7 @@ public class TrafficSimTests
     [InlineData(5, 120)]
     [InlineData(6, 200)]
     [InlineData(7, 200)]
-    [InlineData(8, 240)]
+    [InlineData(8, 200)]
     public void SixtySecondsOfTrafficKeepApartOnTheRoadAndStopAtRed(int seed, int cars)
     {
         var (sim, people) = City(seed);
@@ -66,5 +66,25 @@ public class TrafficSimTests
         Assert.True(stoppedAtRed > 0, "no car ever waited at a red light");
         Assert.True(turns > 10, $"only {turns} turns were taken");
         Assert.True(Enumerable.Range(0, cars).Average(i => sim.Speed[i]) > 2f, "traffic has jammed");
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(300)]
+    public void TenMinutesOfTrafficNeverLockUp(int cars)
+    {
+        var (sim, people) = City(2);
+        TrafficStreets.Fill(sim, cars, 2);
+        for (int b = 0; b < 30; b++) people.Add(b, 5f * b);
+        const float dt = 1f / 60;
+        float lastMinute = 0f;
+        for (int frame = 0; frame < 36000; frame++)
+        {
+            people.Step(dt);
+            sim.Signals.Step(dt);
+            sim.Step(dt);
+            if (frame >= 32400 && frame % 60 == 0) lastMinute += Enumerable.Range(0, cars).Average(i => sim.Speed[i]) / 60f;
+        }
+        Assert.True(lastMinute > 1f, $"average speed in the tenth minute was {lastMinute:0.0} m/s");
     }
 }

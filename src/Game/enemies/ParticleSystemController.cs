@@ -1,27 +1,27 @@
 namespace MechShift.Game.enemies;
 
-/// <summary>Removes (or only hides) an effect once its particles, and its children's, have died out.</summary>
+/// <summary>
+/// Removes (or only hides) an effect once its particles, and its children's, have died out: from the moment it is
+/// shown it looks every <see cref="checkFrequency"/> seconds of game time.
+/// </summary>
 public sealed class ParticleSystemController : MonoBehaviour
 {
     public float checkFrequency = 0.5f;
     public bool OnlyDeactivate;
-    private WaitForSeconds? wait;
-    // Looked up once: an effect is checked twice a second all its life, and a fresh look-up each time would allocate.
+    // Looked up once, and checked on a clock rather than in a sequence: every shot shows a few of these, and
+    // neither a fresh look-up nor a new sequence per showing should allocate.
     private ParticleSystem[]? systems;
+    private float nextCheck;
 
-    protected override void OnEnable() => StartCoroutine(check());
+    protected override void OnEnable() => nextCheck = Time.time + checkFrequency;
 
-    private IEnumerator check()
+    protected override void Update()
     {
-        wait ??= new WaitForSeconds(checkFrequency);
-        while (true)
-        {
-            yield return wait;
-            if (alive()) continue;
-            if (OnlyDeactivate) gameObject.SetActive(false);
-            else Destroy(gameObject);
-            yield break;
-        }
+        if (Time.time < nextCheck) return;
+        nextCheck += checkFrequency;
+        if (alive()) return;
+        if (OnlyDeactivate) gameObject.SetActive(false);
+        else Destroy(gameObject);
     }
 
     private bool alive()

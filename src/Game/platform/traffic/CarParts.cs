@@ -1,8 +1,8 @@
 namespace MechShift.Game.platform.traffic;
 
 /// <summary>
-/// Stand-in for a traffic car's wheels and lights: it animates nothing yet, and a wreck only switches it off.
-/// The road-traffic package's car parts (turning wheels, brake and indicator lights) replace it.
+/// A stand-in for a traffic car's moving parts (spinning wheels, brake lights): it has no behaviour yet; the wreck
+/// switches it off with the driver.
 /// </summary>
 public sealed class CarParts : MonoBehaviour
 {

@@ -37,7 +37,9 @@ public sealed partial class TrafficSim
             {
                 if (float.IsNaN(hold)) hold = at;
                 // A car turning left crosses every other way through: nobody else goes in until it is out.
-                bool wait = !LeftTurnFree(graph.Crossing[p], idOf[i]) || graph.LeftTurn[p] && OncomingBusy(graph.Oncoming[graph.From[p]]);
+                // Only a car still short of the crossing waits at its edge; one already going in carries on.
+                bool wait = at - half > -0.05f && (!LeftTurnFree(graph.Crossing[p], idOf[i]) || graph.LeftTurn[p] && OncomingBusy(graph.Oncoming[graph.From[p]])
+                    || !ExitHasRoom(p, i));
                 if (wait) Stop(ref stop, ref stopSpeed, ref stopGap, at - half, 0f, LineGap);
             }
             int z = graph.Zebra[p];
@@ -98,8 +100,8 @@ public sealed partial class TrafficSim
     }
 
     /// <summary>
-    /// Whether a left turn must wait for traffic from <paramref name="oncoming"/>: a car on that approach or
-    /// going through from it, or one close on its road that does not have to stop for the light.
+    /// Whether a left turn must wait for traffic from <paramref name="oncoming"/>: a car on that approach (not
+    /// turning left itself) or going through from it, or one close on its road that does not have to stop for the light.
     /// </summary>
     private bool OncomingBusy(int oncoming)
     {
@@ -117,12 +119,33 @@ public sealed partial class TrafficSim
                 int j = items[k];
                 if (Mode[j] != CarMode.Driving) continue;
                 int p = Piece[j];
-                if (p == oncoming) return true;
+                // An oncoming car turning left too goes by the crossing's one-at-a-time turn, not by this wait.
+                if (p == oncoming) { if (graph.LeftTurn[Choice[j]]) continue; return true; }
                 if (graph.Role[p] == LaneRole.Box && graph.From[p] == oncoming && !graph.LeftTurn[p]) return true;
                 if (light && p == road && Speed[j] > 0.3f && graph.Length[p] - S[j] < 6f + 2.5f * Speed[j]) return true;
             }
         }
         return false;
+    }
+
+    /// <summary>Whether the street a crossing piece leads to has room for car <paramref name="i"/> beyond it, so it will not stop inside the crossing and block it.</summary>
+    internal bool ExitHasRoom(int box, int i)
+    {
+        int road = graph.Next[graph.NextFirst[box]];
+        float room = 2f * HalfLength[i] + CarGap;
+        grid.Range(graph.Origin[road], room + 6f, out int x0, out int x1, out int y0, out int y1);
+        var items = grid.Items;
+        for (int y = y0; y <= y1; y++)
+        for (int x = x0; x <= x1; x++)
+        {
+            grid.Cell(x, y, out int first, out int end);
+            for (int k = first; k < end; k++)
+            {
+                int j = items[k];
+                if (j != i && Piece[j] == road && S[j] - HalfLength[j] < room && Speed[j] < 2f) return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Keeps the stop that leaves the least room.</summary>
@@ -151,6 +174,7 @@ public sealed partial class TrafficSim
         var pos = Position[i];
         var heading = Heading[i];
         float half = HalfLength[i], s = S[i];
+        bool inCrossing = graph.Role[Piece[i]] == LaneRole.Box;
         grid.Range(pos + heading * (reach / 2), reach / 2 + HalfWidth, out int x0, out int x1, out int y0, out int y1);
         var items = grid.Items;
         for (int y = y0; y <= y1; y++)
@@ -180,6 +204,8 @@ public sealed partial class TrafficSim
                 float reachAlong = HalfLength[j] * cos + HalfWidth * sin;
                 if (along < 0f)
                 {
+                    // Cars held at a crossing's edge wait for those inside it; inside, they are no obstacle.
+                    if (inCrossing && Mode[j] == CarMode.Driving && graph.Role[Piece[j]] == LaneRole.Approach) continue;
                     along = Vector2.Dot(rel, heading);
                     if (along + reachAlong <= 0f || along - reachAlong > reach) continue;
                     float across = HalfLength[j] * sin + HalfWidth * cos;

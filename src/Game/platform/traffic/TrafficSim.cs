@@ -144,17 +144,17 @@ public sealed partial class TrafficSim
             s = S[i];
             Speed[i] = 0f;
         }
+        // Going into a crossing is decided as the front bumper reaches its edge.
+        float edge = graph.Length[piece] - HalfLength[i];
+        if (graph.Role[piece] == LaneRole.Approach && s > edge && S[i] <= edge && !EnterCrossing(Choice[i], idOf[i]))
+        {
+            s = S[i];
+            Speed[i] = 0f;
+        }
         while (s >= graph.Length[piece])
         {
-            int after = After(i, piece);
-            if (graph.Role[after] == LaneRole.Box && !EnterCrossing(after, idOf[i]))
-            {
-                s = graph.Length[piece];
-                Speed[i] = 0f;
-                break;
-            }
             s -= graph.Length[piece];
-            piece = after;
+            piece = After(i, piece);
             Piece[i] = piece;
             if (graph.Role[piece] == LaneRole.Road) ChooseTurn(i);
         }
@@ -185,9 +185,18 @@ public sealed partial class TrafficSim
         int holder = leftTurner[crossing];
         if (holder < 0 || holder == id) return true;
         int j = IndexOf(holder);
-        if (j >= 0 && Mode[j] == CarMode.Driving && graph.LeftTurn[Piece[j]] && graph.Crossing[Piece[j]] == crossing) return false;
+        if (j >= 0 && Mode[j] == CarMode.Driving && TurningLeftAt(j, crossing)) return false;
         leftTurner[crossing] = -1;
         return true;
+    }
+
+    /// <summary>Whether car <paramref name="j"/> is turning left through <paramref name="crossing"/>, its front already in it.</summary>
+    private bool TurningLeftAt(int j, int crossing)
+    {
+        int p = Piece[j];
+        if (graph.Role[p] == LaneRole.Box) return graph.LeftTurn[p] && graph.Crossing[p] == crossing;
+        return graph.Role[p] == LaneRole.Approach && graph.LeftTurn[Choice[j]] && graph.Crossing[p] == crossing
+            && S[j] + HalfLength[j] >= graph.Length[p] - 0.01f;
     }
 
     private bool RedAhead(int road)
