@@ -32,4 +32,23 @@ public class KeyHintTests
         Assert.False(hints.Hidden);
         Assert.Contains("car", hints.Current.Select(h => h.Label));
     }
+    [Fact]
+    public void AFullScreenAdHidesTheStripUntilItClosesAndHidersNest()
+    {
+        using var w = new AdsWorld();
+        var hints = w.Host.World.Input.Hints;
+        w.Preload();
+        Assert.False(hints.Hidden);
+        w.Ads.ShowInterstitial2();
+        Assert.True(w.FullScreenShowing);
+        Assert.True(hints.Hidden);
+        // A menu that hides the strip too keeps it hidden after the ad is gone.
+        hints.Hide();
+        w.Host.RunSeconds(w.Network.Settings.InterstitialLockSeconds + 0.1f);
+        Assert.True(w.Host.Click("AdNetwork/FullScreenAd/Close"));
+        w.Host.RunFrames(2);
+        Assert.True(hints.Hidden);
+        hints.Reveal();
+        Assert.False(hints.Hidden);
+    }
 }

@@ -28,6 +28,7 @@ public class MenuModeTests
         Assert.Equal(shown, menu.Wallet);
         Assert.Equal(unlocks ? 1 : 0, menu.Store.GetInt(ownedKey));
         Assert.Equal(!unlocks, lockIcon.activeSelf);
+        Assert.Equal(unlocks, menu.Shown("ModePanel/" + button + "/Owned"));
         Assert.Equal(!unlocks, menu.Menu.notEnoughCoins!.activeSelf);
         Assert.Equal(mode, menu.Store.GetInt(Data.mode));
         Assert.True(menu.Shown("ModePanel"));

@@ -71,7 +71,7 @@ internal sealed class WindowOptions
                 Raylib.SetWindowSize(windowedWidth, windowedHeight);
                 Raylib.SetWindowPosition((int)windowedAt.X, (int)windowedAt.Y);
             }
-            log($"Window: {(fullscreen ? "fullscreen" : "windowed")}, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}.");
+            log(fullscreen ? "Window: fullscreen." : $"Window: windowed, {windowedWidth}x{windowedHeight}.");
         }
         if ((d.WindowWidth, d.WindowHeight) != (sizeWidth, sizeHeight))
         {

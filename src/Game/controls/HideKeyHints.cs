@@ -1,16 +1,12 @@
 namespace MechShift.Game.controls;
 
 /// <summary>
-/// Keeps the key-hint strip away while its object is active: the menus and the intro print their own keys, and the
-/// play controls the strip lists by default do nothing there.
+/// Keeps the key-hint strip away while its object is active: the menus and the intro print their own keys, and a
+/// full-screen ad takes no play control; the play controls the strip would list do nothing there.
 /// </summary>
 public sealed class HideKeyHints : MonoBehaviour
 {
     protected override void OnEnable() => Input.Hints.Hide();
 
-    // Whatever showed its own hints meanwhile keeps them.
-    protected override void OnDisable()
-    {
-        if (Input.Hints.Hidden) Input.Hints.Clear();
-    }
+    protected override void OnDisable() => Input.Hints.Reveal();
 }

@@ -11,11 +11,11 @@ public sealed partial class OptionsMenu
     private static readonly (ControlKind kind, string name)[] ConfirmControls =
         { (ControlKind.Key, "Enter"), (ControlKind.Key, "KpEnter"), (ControlKind.Key, "Space"), (ControlKind.GamepadButton, "RightFaceDown") };
 
-    /// <summary>Lists the controls keyboard and gamepad move through: the tabs, the page's rows, then the buttons at the foot.</summary>
+    /// <summary>Lists the controls keyboard and gamepad move through: the tabs and BACK, the page's rows, then the reset at the foot.</summary>
     private void BuildFocusRows()
     {
         focusRows.Clear();
-        focusRows.Add(Usable(tabs));
+        focusRows.Add(Usable(tabs.Append(backButton).ToArray()));
         switch (page)
         {
             case OptionsPage.Display: foreach (var b in displayValues) focusRows.Add(Usable(new[] { b })); break;
@@ -25,7 +25,7 @@ public sealed partial class OptionsMenu
                     focusRows.Add(Usable(new[] { At(keyCells, i), At(secondKeyCells, i), padCells[i] }));
                 break;
         }
-        focusRows.Add(Usable(new[] { page == OptionsPage.Controls ? resetButton : null, backButton }));
+        focusRows.Add(Usable(new[] { page == OptionsPage.Controls ? resetButton : null }));
         focusRows.RemoveAll(r => r.Length == 0);
         (focusRow, focusColumn) = (0, (int)page);
         ShowFocus();
@@ -91,11 +91,11 @@ public sealed partial class OptionsMenu
 
     private void Sideways(int by)
     {
+        // On a value, left and right change it; elsewhere they move along the row.
         var focused = Focused();
-        if (page != OptionsPage.Controls && focusRow > 0 && focusRow < focusRows.Count - 1 && focused != null)
+        if (focused != null && IdOf(focused) is { } id)
         {
-            string? id = IdOf(focused);
-            if (id is not null) Step(id, by);
+            Step(id, by);
             return;
         }
         var row = focusRows[focusRow];

@@ -1,4 +1,5 @@
 using MechShift.Game.art;
+using MechShift.Game.scene_behaviours;
 using MechShift.Game.menu;
 using static MechShift.Game.scenes.MenuWidgets;
 
@@ -39,6 +40,11 @@ public static partial class MainMenuScene
         Label("Locked", lockIcon.transform, Left, new Vector2(54, 0), new Vector2(100, 50), "LOCKED", 20, Danger, TextAnchor.MiddleLeft, true);
         Icon("Coin", lockIcon.transform, Right, new Vector2(-92, 0), new Vector2(26, 26), UiSprites.Coin);
         Label("Price", lockIcon.transform, Right, new Vector2(-10, 0), new Vector2(80, 50), Coins(MainMenuScript.ModePrice), 26, Gold, TextAnchor.MiddleRight, true);
+        // A bought mode says so where its price stood.
+        var owned = Label("Owned", card, Bottom, new Vector2(0, 26), new Vector2(260, 40), "OWNED", 28, Go, TextAnchor.MiddleCenter, true).gameObject;
+        var swap = lockIcon.gameObject.AddComponent<EnableDisableEvents>();
+        swap.OnObjectEnable.AddPersistent(owned, nameof(GameObject.SetActive), false);
+        swap.OnObjectDisable.AddPersistent(owned, nameof(GameObject.SetActive), true);
         return lockIcon.gameObject;
     }
 }

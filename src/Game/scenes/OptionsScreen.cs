@@ -16,7 +16,6 @@ public static class OptionsScreen
         var menu = box.gameObject.AddComponent<OptionsMenu>();
         menu.settingsBox = settingsBox;
         Box("Stripe", box.transform, Top, Vector2.Zero, new Vector2(Size.X, 6), Accent);
-        // At the left: a banner ad may sit over the top middle of the screen.
         Label("Title", box.transform, TopLeft, new Vector2(40, -12), new Vector2(300, 48), "OPTIONS", 34, Color.white, TextAnchor.MiddleLeft, true);
 
         var names = new[] { "DISPLAY", "GRAPHICS", "CONTROLS" };
@@ -28,9 +27,10 @@ public static class OptionsScreen
             ControlsPage(box.transform, menu),
         };
 
-        menu.status = Label("Status", box.transform, Bottom, new Vector2(0, 14), new Vector2(430, 44), "", 18, Muted);
+        // The foot's right end and the top middle stay clear: banner ads may sit over them.
+        menu.status = Label("Status", box.transform, Bottom, new Vector2(40, 14), new Vector2(460, 44), "", 18, Muted);
         menu.resetButton = Button("Reset", box.transform, BottomLeft, new Vector2(30, 14), new Vector2(300, 44), "RESET TO DEFAULTS", Danger, menu, nameof(OptionsMenu.resetControls), fontSize: 20);
-        menu.backButton = Button("Back", box.transform, BottomRight, new Vector2(-30, 14), new Vector2(240, 44), "BACK", Steel, menu, nameof(OptionsMenu.back), fontSize: 22);
+        menu.backButton = Button("Back", box.transform, TopRight, new Vector2(-30, -12), new Vector2(200, 44), "BACK", Steel, menu, nameof(OptionsMenu.back), fontSize: 22);
 
         var focus = GameObject.CreateUI("Focus", box.transform).AddComponent<Image>();
         focus.color = new Color(1f, 1f, 1f, 0.22f);

@@ -41,6 +41,7 @@ internal sealed class FullScreenAdOverlay
         var closeButton = Button("Close", box, TopRight, new Vector2(-24, -20), new Vector2(64, 64), "X", new Color(0.25f, 0.27f, 0.32f), fontSize: 34);
         var overlay = new FullScreenAdOverlay(backdrop.gameObject, backdrop, poster, title, line, status, closeButton.gameObject);
         closeButton.onClick.AddListener(overlay.Close);
+        backdrop.gameObject.AddComponent<controls.HideKeyHints>();
         backdrop.gameObject.SetActive(false);
         return overlay;
     }
