@@ -173,7 +173,9 @@ internal sealed partial class GamePlayScene
         var refresh = cam.gameObject.AddComponent<MapCameraRefresh>();
         refresh.mapCamera = cam;
         refresh.display = display;
-        refresh.interval = 4;
+        // What moves has its own markers over the picture, so the picture is the still city: a fresh one every few
+        // seconds keeps the cost of a second view of the city off nearly every frame.
+        refresh.interval = 150;
         return picture;
     }
 
