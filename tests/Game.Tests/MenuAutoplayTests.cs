@@ -19,6 +19,7 @@ public class MenuAutoplayTests
 
         Assert.True(host.RunUntil(() => host.ActiveSceneName == "MainMenu", 120f));
         Assert.Equal(1, host.FindObjectOfType<Autoplay>()!.rounds);
+        Assert.DoesNotContain(host.LogLines, l => l.Contains("Autoplay: no button"));
     }
 
     [Fact]

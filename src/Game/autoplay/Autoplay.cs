@@ -42,6 +42,8 @@ public sealed class Autoplay : MonoBehaviour
         while (true)
         {
             yield return WaitFor(() => ButtonShown("AdNetwork/FullScreenAd/Close"));
+            // Most of the time no ad is up: keep watching rather than press a button that is not there.
+            if (!ButtonShown("AdNetwork/FullScreenAd/Close")) continue;
             yield return Press("AdNetwork/FullScreenAd/Close");
         }
     }

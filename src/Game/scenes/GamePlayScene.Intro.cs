@@ -42,18 +42,18 @@ internal sealed partial class GamePlayScene
         Button("SkipIntro", canvas.transform, BottomRight, new Vector2(-24, 14), new Vector2(200, 56), "SKIP  >>", Steel, intro, nameof(cutsceneController.disablecutscene), fontSize: 26);
         Label("SkipHint", canvas.transform, BottomLeft, new Vector2(24, 14), new Vector2(360, 56), "Esc / Space: skip", 20, Muted, TextAnchor.MiddleLeft);
 
-        _ = IntroTarget(root.transform, out var target);
-        intro._obj = target;
-        intro.cutscene = IntroShots(root.transform, canvas.transform, target.transform.position);
+        var road = RoadSpots()[Math.Min(6, city.spawnPoints.Count - 1)];
+        intro._obj = IntroTarget(root.transform, road);
+        intro.cutscene = IntroShots(root.transform, canvas.transform, road);
     }
 
-    /// <summary>The parked tanker the fifth shot blows apart, with the fireball it leaves.</summary>
-    private GameObject IntroTarget(Transform root, out GameObject target)
+    /// <summary>The tanker parked across the road the fifth shot blows apart, with the fireball it leaves.</summary>
+    private GameObject IntroTarget(Transform root, Vector3 road)
     {
-        var spot = RoadSpots()[Math.Min(6, city.spawnPoints.Count - 1)] + new Vector3(city.laneOffset, 0, 0);
-        target = TrafficCarModels.Create(2, 5, "IntroTanker");
+        var spot = road + new Vector3(city.laneOffset, 0, 0);
+        var target = TrafficCarModels.Create(2, 5, "IntroTanker");
         target.transform.SetParent(root, false);
-        target.transform.SetPositionAndRotation(spot, Rotation.Euler(0, AlongRoad(spot) + 90f, 0));
+        target.transform.SetPositionAndRotation(spot, Rotation.Euler(0, AlongRoad(road) + 90f, 0));
         var blast = new GameObject("IntroBlast");
         blast.transform.SetParent(root, false);
         blast.transform.position = spot + new Vector3(0, 1f, 0);
@@ -63,24 +63,29 @@ internal sealed partial class GamePlayScene
         ParticlePresets.Smoke(blast.transform, "Smoke").transform.localPosition = new Vector3(0, 2, 0);
         blast.SetActive(false);
         target.AddComponent<EnableDisableEvents>().OnObjectDisable.AddPersistent(blast, nameof(GameObject.SetActive), true);
-        return blast;
+        return target;
     }
 
     /// <summary>Six camera moves over the city, each with its caption; only one is shown at a time.</summary>
-    private GameObject?[] IntroShots(Transform root, Transform canvas, Vector3 blast)
+    private GameObject?[] IntroShots(Transform root, Transform canvas, Vector3 road)
     {
         var c = city.bounds.center;
         float midX = city.roadX[city.roadX.Count / 2], midZ = city.roadZ[city.roadZ.Count / 2];
         var crossing = new Vector3(midX, 0, midZ);
-        var tallest = city.buildingBounds.OrderByDescending(b => b.size.Y).First().center;
+        var tallest = city.buildingBounds.OrderByDescending(b => b.size.Y).First();
+        var roof = tallest.center + new Vector3(0, tallest.extents.Y, 0);
+        // Down the road onto the tanker, so no building stands between the camera and the blast.
+        var alongTanker = Rotation.Euler(0, AlongRoad(road), 0).Rotate(Vector3.UnitZ);
+        var blast = road + new Vector3(city.laneOffset, 0, 0);
+        // Street cameras see as far as the fog, so the shots stay within a couple of blocks; every camera keeps to a
+        // road or flies above the roofs, never inside a block.
         var shots = new (Vector3 from, Vector3 to, Vector3 lookFrom, Vector3 lookTo, float seconds, string caption)[]
         {
-            // Street cameras see as far as the fog, so the shots stay low and close.
-            (c + new Vector3(-130, 55, -150), c + new Vector3(-60, 40, -90), c, c + new Vector3(0, 10, 0), 5f, "A quiet city..."),
+            (c + new Vector3(-70, 95, -100), c + new Vector3(-35, 80, -60), c, c + new Vector3(0, 10, 0), 5f, "A quiet city..."),
             (new Vector3(midX - city.laneOffset, 3, city.roadZ[0]), new Vector3(midX - city.laneOffset, 4, midZ - 10), new Vector3(midX, 3, midZ), new Vector3(midX, 2, midZ + 60), 5f, "...until the droids came."),
-            (crossing + new Vector3(10, 2, -10), crossing + new Vector3(30, 45, -30), crossing, crossing, 5f, "They rule the streets now."),
-            (tallest + new Vector3(-40, 10, -40), tallest + new Vector3(40, 30, -40), tallest, tallest, 5f, "No army can stop them."),
-            (blast + new Vector3(-26, 8, -26), blast + new Vector3(-14, 5, -14), blast, blast + new Vector3(0, 2, 0), 5f, "But one machine can."),
+            (crossing + new Vector3(0, 2, -16), crossing + new Vector3(0, 45, -36), crossing, crossing, 5f, "They rule the streets now."),
+            (roof + new Vector3(-45, 20, -45), roof + new Vector3(45, 30, -45), roof, roof, 5f, "No army can stop them."),
+            (blast - alongTanker * 32 + new Vector3(0, 8, 0), blast - alongTanker * 16 + new Vector3(0, 4, 0), blast, blast + new Vector3(0, 2, 0), 5f, "But one machine can."),
             (c + new Vector3(0, 12, -40), c + new Vector3(0, 70, -120), c + new Vector3(0, 12, 0), c, 5f, "MECHSHIFT: robot, car, drone, dragon."),
         };
         var result = new GameObject?[shots.Length];

@@ -1,4 +1,5 @@
 using MechShift.Game.enemies;
+using MechShift.Game.platform.droids;
 using MechShift.Game.save;
 using MechShift.Game.session;
 
@@ -25,7 +26,7 @@ internal sealed partial class GamePlayScene
         int spot = 1, made = 0;
         foreach (var (kind, count) in design.enemies)
             for (int i = 0; i < count; i++)
-                Enemy(kind, missionArea[spot++ % missionArea.Count], droids, design.strength).name = "Droid" + ++made;
+                Enemy(kind, missionArea[spot++ % missionArea.Count], droids, design.strength, design.aggression).name = "Droid" + ++made;
         if (design.waves == 0) return;
         var waves = droids.gameObject.AddComponent<MissionWaves>();
         for (int w = 0; w < design.waves; w++)
@@ -37,7 +38,7 @@ internal sealed partial class GamePlayScene
             for (int i = 0; i < design.waveSize; i++)
             {
                 var kind = design.enemies[i == 0 || design.enemies.Length == 1 ? 0 : 1 + (w + i) % (design.enemies.Length - 1)].kind;
-                var entry = Enemy(kind, missionArea[spot++ % missionArea.Count], wave.transform, design.strength * (1f + 0.1f * w));
+                var entry = Enemy(kind, missionArea[spot++ % missionArea.Count], wave.transform, design.strength * (1f + 0.1f * w), design.aggression);
                 entry.name = $"Wave{w + 1}Droid{i + 1}";
                 entry.SetActive(false);
                 generator.enemies.Add(entry);
@@ -68,13 +69,14 @@ internal sealed partial class GamePlayScene
         survival.spots = roads;
     }
 
-    /// <summary>One enemy on a road spot, in its lane and at its kind's altitude.</summary>
-    private GameObject Enemy(EnemyKind kind, Vector3 spot, Transform parent, float strength)
+    /// <summary>One enemy on a road spot, in its lane and at its kind's altitude, its health and rate of fire scaled.</summary>
+    private GameObject Enemy(EnemyKind kind, Vector3 spot, Transform parent, float strength, float aggression = 1f)
     {
         float height = kind == EnemyKind.Dragon ? 7f : kind == EnemyKind.Drone ? 4f : 0f;
         var go = enemies.Create(kind, spot + new Vector3(city.laneOffset, height, 0), AlongRoad(spot), parent);
         var receiver = go.GetComponent<DamageManager>();
         if (receiver != null) receiver.HP = (int)(receiver.HP * strength);
+        foreach (var weapon in go.GetComponentsInChildren<DroidWeapon>()) weapon.fireRate *= aggression;
         return go;
     }
 }

@@ -11,21 +11,21 @@ internal static class MissionCatalog
     public static readonly MissionDesign[] Missions =
     {
         new("Streets on fire", "Droids have rolled into downtown. Walk up, aim and shoot: take them down one by one. Hold Shift to run.", 240f,
-            new[] { (Wheeled, 5) }) { distance = 70f, waves = 1, coins = 6 },
+            new[] { (Wheeled, 5) }) { distance = 70f, waves = 1, coins = 6, aggression = 0.45f },
         new("Hit the road", "A droid patrol is spread along the avenues. Press 1 to become a car, chase them down and ram or shoot them.", 240f,
-            new[] { (Wheeled, 6) }) { distance = 170f },
+            new[] { (Wheeled, 6) }) { distance = 170f, aggression = 0.55f },
         new("Eyes in the sky", "Hover droids guard the crossings. Press 2 to fly the drone: climb with T, sink with Space, strike from above.", 270f,
-            new[] { (Hover, 5), (Wheeled, 2) }),
+            new[] { (Hover, 5), (Wheeled, 2) }) { aggression = 0.65f },
         new("Dragonfire", "Enemy drones circle the park. Press 3 to become the dragon and burn them out of the sky.", 270f,
-            new[] { (Drone, 5), (Hover, 2) }),
+            new[] { (Drone, 5), (Hover, 2) }) { aggression = 0.75f },
         new("Turret alley", "Turrets lock down the high street. Keep moving, use cover and take them apart.", 270f,
-            new[] { (Turret, 5), (Wheeled, 3) }) { waves = 1 },
+            new[] { (Turret, 5), (Wheeled, 3) }) { waves = 1, aggression = 0.85f },
         new("The getaway", "A gangster's car is fleeing with stolen parts, escorted by droids. Wreck the escort and stop the car.", 300f,
-            new[] { (Wheeled, 5), (Hover, 2) }) { gangsterCar = true, waves = 1 },
+            new[] { (Wheeled, 5), (Hover, 2) }) { gangsterCar = true, waves = 1, aggression = 0.9f },
         new("Hover swarm", "A swarm of hover droids is on the move. Stay mobile and thin them out before they surround you.", 300f,
-            new[] { (Hover, 8) }) { waves = 2, strength = 1.1f },
+            new[] { (Hover, 8) }) { waves = 2, strength = 1.1f, aggression = 0.9f },
         new("Roof snipers", "Turrets on the corners and drones overhead. Switch forms to reach every one of them.", 300f,
-            new[] { (Turret, 4), (Drone, 4) }) { waves = 1, strength = 1.1f },
+            new[] { (Turret, 4), (Drone, 4) }) { waves = 1, strength = 1.1f, aggression = 0.95f },
         new("Convoy", "An armoured droid convoy crosses the city. Hit it hard and fast before it regroups.", 300f,
             new[] { (Wheeled, 8), (Hover, 3) }) { waves = 2, strength = 1.2f },
         new("Air raid", "The sky is full of drones and a dragon leads them. Take to the air and fight them on their ground.", 330f,
@@ -39,15 +39,15 @@ internal static class MissionCatalog
         new("Second getaway", "The gang is back with a faster car and an air escort. Stop it before it leaves the city.", 360f,
             new[] { (Drone, 5), (Hover, 4), (Wheeled, 3) }) { gangsterCar = true, waves = 2, strength = 1.4f },
         new("Siege", "The droids are laying siege to the centre. Hold out through their waves and break them.", 360f,
-            new[] { (Wheeled, 6), (Turret, 4), (Walker, 3) }) { waves = 4, waveSize = 4, strength = 1.45f },
+            new[] { (Wheeled, 6), (Turret, 4), (Walker, 3) }) { waves = 4, waveSize = 4, strength = 1.45f, aggression = 1.1f },
         new("Storm front", "Hover droids, walkers and drones strike at once. Pick your form for each fight.", 390f,
-            new[] { (Hover, 6), (Walker, 4), (Drone, 5) }) { waves = 3, strength = 1.5f },
+            new[] { (Hover, 6), (Walker, 4), (Drone, 5) }) { waves = 3, strength = 1.5f, aggression = 1.1f },
         new("Blackout", "The droids cut the power and swarm the dark streets. Clear every block.", 390f,
-            new[] { (Wheeled, 8), (Hover, 6), (Turret, 4) }) { waves = 3, waveSize = 4, strength = 1.6f },
+            new[] { (Wheeled, 8), (Hover, 6), (Turret, 4) }) { waves = 3, waveSize = 4, strength = 1.6f, aggression = 1.15f },
         new("The gauntlet", "Every kind of droid the enemy has, in one district. Run the gauntlet.", 420f,
-            new[] { (Wheeled, 6), (Hover, 5), (Turret, 4), (Drone, 5), (Walker, 3), (Dragon, 1) }) { waves = 3, waveSize = 4, strength = 1.7f },
+            new[] { (Wheeled, 6), (Hover, 5), (Turret, 4), (Drone, 5), (Walker, 3), (Dragon, 1) }) { waves = 3, waveSize = 4, strength = 1.7f, aggression = 1.2f },
         new("Final stand", "Their commanders are here: dragons, walkers and a wall of turrets. End this war.", 480f,
-            new[] { (Dragon, 3), (Walker, 6), (Turret, 6), (Drone, 6), (Hover, 6) }) { waves = 5, waveSize = 5, strength = 2f, gangsterCar = true },
+            new[] { (Dragon, 3), (Walker, 6), (Turret, 6), (Drone, 6), (Hover, 6) }) { waves = 5, waveSize = 5, strength = 2f, gangsterCar = true, aggression = 1.3f },
     };
 
     /// <summary>
@@ -70,6 +70,11 @@ internal static class MissionCatalog
         int index = Math.Max(0, level - 1);
         var mission = Missions[index % Missions.Length];
         int round = index / Missions.Length;
-        return round == 0 ? mission : mission with { strength = mission.strength * (1f + 0.35f * round), waves = mission.waves + round };
+        return round == 0 ? mission : mission with
+        {
+            strength = mission.strength * (1f + 0.35f * round),
+            aggression = MathF.Max(1f, mission.aggression) + 0.1f * round,
+            waves = mission.waves + round,
+        };
     }
 }

@@ -11,6 +11,8 @@ internal sealed record MissionDesign(string title, string text, float seconds, (
     public int waveSize { get; init; } = 3;
     /// <summary>Multiplies the enemies' health.</summary>
     public float strength { get; init; } = 1f;
+    /// <summary>Multiplies how fast the enemies fire: the first missions give a new player time to find them.</summary>
+    public float aggression { get; init; } = 1f;
     public bool gangsterCar { get; init; }
     /// <summary>Coins lying about the mission area.</summary>
     public int coins { get; init; } = 8;
