@@ -30,7 +30,8 @@ public class MinimapTests
         Assert.True(game.StartMission());
         host.RunSeconds(6f);
         Assert.True(picture.isActiveAndEnabled);
-        Assert.Equal(3, EnabledFrames(host, cam, 12));
+        int every = cam.GetComponent<MechShift.Game.scene_behaviours.MapCameraRefresh>()!.interval;
+        Assert.Equal(2, EnabledFrames(host, cam, 2 * every));
     }
 
     private static int EnabledFrames(MechShift.Engine.Hosting.HeadlessHost host, Camera cam, int frames)
