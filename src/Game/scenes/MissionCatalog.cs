@@ -19,7 +19,7 @@ internal static class MissionCatalog
         new("Dragonfire", "Enemy drones circle the park. Press 3 to become the dragon and burn them out of the sky.", 270f,
             new[] { (Drone, 5), (Hover, 2) }) { aggression = 0.75f },
         new("Turret alley", "Turrets lock down the high street. Keep moving, use cover and take them apart.", 270f,
-            new[] { (Turret, 5), (Wheeled, 3) }) { waves = 1, aggression = 0.85f },
+            new[] { (Turret, 5), (Wheeled, 3), (Hover, 2) }) { waves = 1, strength = 1.1f, aggression = 0.9f },
         new("The getaway", "A gangster's car is fleeing with stolen parts, escorted by droids. Wreck the escort and stop the car.", 300f,
             new[] { (Wheeled, 5), (Hover, 2) }) { gangsterCar = true, waves = 1, aggression = 0.9f },
         new("Hover swarm", "A swarm of hover droids is on the move. Stay mobile and thin them out before they surround you.", 300f,
