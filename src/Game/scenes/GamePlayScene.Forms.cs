@@ -1,7 +1,6 @@
 using MechShift.Game.art;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
-using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.scene_behaviours;
 

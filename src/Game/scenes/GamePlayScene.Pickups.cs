@@ -1,10 +1,5 @@
 using MechShift.Game.art;
 using MechShift.Game.controls;
-using MechShift.Game.enemies;
-using MechShift.Game.platform.car;
-using MechShift.Game.platform.pathfollow;
-using MechShift.Game.platform.thirdperson;
-using MechShift.Game.platform.traffic;
 using MechShift.Game.scene_behaviours;
 
 namespace MechShift.Game.scenes;
