@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using MechShift.Engine.Core;
 using MechShift.Engine.Mathematics;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.thirdperson;
@@ -56,16 +57,23 @@ public class CombatTests
         Assert.All(sights, s => Assert.Equal(7f, s.playerVelocity.Z, 2));
     }
 
-    [Fact]
-    public void PlayerShotsKillingADroidPayItsRewardExactlyOnce()
+    /// <summary>Droid1 held still 15 m ahead of the robot, the camera behind the robot.</summary>
+    private static (GameObject droid, Transform robot) DroidAhead(GameManager gm, GameFixture game)
     {
-        var (game, gm) = Mission();
-        using var _ = game;
         var droid = game.Host.Find("Droid1")!;
         droid.GetComponent<WheelerAttackMoveController>()!.enabled = false;
         var robot = gm.robotPlayer!;
         robot.SetPositionAndRotation(droid.transform.position - new Vector3(0, 0, 15), Quaternion.Identity);
         gm._vthirdpersonCam!.SnapBehind();
+        return (droid, robot);
+    }
+
+    [Fact]
+    public void PlayerShotsKillingADroidPayItsRewardExactlyOnce()
+    {
+        var (game, gm) = Mission();
+        using var _ = game;
+        var (droid, robot) = DroidAhead(gm, game);
         game.Host.RunFrames(1);
         var gun = robot.GetComponent<PlayerGun>()!;
         for (int i = 0; i < 6; i++)
@@ -86,11 +94,7 @@ public class CombatTests
     {
         var (game, gm) = Mission();
         using var _ = game;
-        var droid = game.Host.Find("Droid1")!;
-        droid.GetComponent<WheelerAttackMoveController>()!.enabled = false;
-        var robot = gm.robotPlayer!;
-        robot.SetPositionAndRotation(droid.transform.position - new Vector3(0, 0, 15), Quaternion.Identity);
-        gm._vthirdpersonCam!.SnapBehind();
+        var (droid, robot) = DroidAhead(gm, game);
         game.Host.RunFrames(2);
         var crosshair = game.Host.Find("Crosshair")!.GetComponent<Image>()!;
         var marker = game.Host.Find("HitMarker")!.GetComponent<Image>()!;
