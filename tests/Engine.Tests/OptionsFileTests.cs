@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 using MechShift.Engine.Options;
-using MechShift.Engine.Raylib.App;
+using MechShift.Desktop;
 using Xunit;
 
 namespace EngineTests;

@@ -14,7 +14,7 @@ using MechShift.Engine.Raylib.UI;
 using MechShift.Engine.Rendering;
 using Raylib_cs;
 
-namespace MechShift.Engine.Raylib.App;
+namespace MechShift.Desktop;
 
 using Raylib = Raylib_cs.Raylib;
 
