@@ -40,7 +40,7 @@ public sealed class KeyHintStrip
             return;
         }
         Add(pad ? D(DesktopBindings.Vertical) : bindings.FirstKeys(DesktopBindings.Vertical, DesktopBindings.Horizontal), "move");
-        Add(pad ? D(DesktopBindings.MouseX) : "RMB+mouse", "look");
+        Add(pad ? D(DesktopBindings.MouseX) : bindings.MouseLook, "look");
         Add(D(DesktopBindings.Fire1), "fire");
         Add(D(DesktopBindings.Run), "run");
         Add(D(DesktopBindings.Climb) + "/" + D(DesktopBindings.Descend), "up/down");
@@ -57,7 +57,7 @@ public sealed class KeyHintStrip
         bool pad = device == InputDevice.Gamepad;
         if (hint.Action == DesktopBindings.Vertical && hint.Pair == DesktopBindings.Horizontal)
             return pad ? bindings.Describe(hint.Action, device) : bindings.FirstKeys(hint.Action, hint.Pair);
-        if (hint.Action == DesktopBindings.MouseX && !pad) return "RMB+mouse";
+        if (hint.Action == DesktopBindings.MouseX && !pad) return bindings.MouseLook;
         string keys = bindings.Describe(hint.Action, device, hint.Direction);
         return hint.Pair is { } pair ? keys + "/" + bindings.Describe(pair, device, hint.Direction) : keys;
     }

@@ -5,7 +5,7 @@ namespace MechShift.Engine.Input;
 /// <summary>The names of the desktop axes and buttons, and their default keys, mouse buttons and gamepad controls.</summary>
 /// <remarks>
 /// Game code reads these through <c>Input.GetAxis</c> / <c>Input.GetButton</c>. Mouse movement feeds "Mouse X" and
-/// "Mouse Y" only while the right button is held. F1 (hint strip), F3 (debug view) and F11 (fullscreen) are the
+/// "Mouse Y" while the game captures the cursor in play (or with the right button held, in the hold-to-look mode). F1 (hint strip), F3 (debug view) and F11 (fullscreen) are the
 /// app's own keys; F12 is raylib's screenshot key and stays unbound.
 /// </remarks>
 public static class DesktopBindings

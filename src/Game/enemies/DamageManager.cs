@@ -127,12 +127,13 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
 
     private void hurtPlayer(int damage)
     {
-        if (session != null) session.healthvalupdatedtavin -= damage;
+        if (session != null) session.healthvalupdatedtavin -= CombatScale.Current.ToPlayer(damage);
         _health();
     }
 
     private void takeHitPoints(int damage)
     {
+        damage = CombatScale.Current.ToEnemy(damage);
         HP -= damage;
         if (GetComponent<ShooterAI>().Alive() is { } shooter) shooter.TakeDamage(damage);
         if (HP <= 0) Dead();

@@ -22,6 +22,7 @@ internal sealed partial class GamePlayScene
         gm.missionText = text;
         var ok = Button("MissionOk", root.transform, Bottom, new Vector2(0, 16), new Vector2(200, 56), "OK", Go, gm, nameof(GameManager.DeactiveMissionDialog), fontSize: 30);
         ok.interactable = false;
+        ok.focusFirst = true;
         ok.onClick.AddPersistent(getReady, nameof(GameObject.SetActive), true);
         gm.levelStats!.okbtn = ok.gameObject;
         gm.missionInstructionBox = root;
