@@ -58,6 +58,19 @@ public sealed class _storeKeysController
     /// <summary>The key of menu gun <paramref name="n"/>'s ownership flag.</summary>
     public string gunKey(int n) => gun + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>Stored gun choices are the 0-based gun plus this, as saves have always held them.</summary>
+    public const int GunChoiceOffset = 15;
+
+    /// <summary>Stores menu gun <paramref name="n"/> as the gun every form fires.</summary>
+    public void storeChosenGun(int n) => setstoredInt(selectedGun, n + GunChoiceOffset);
+
+    /// <summary>The 0-based gun chosen in the menu; gun 0 while none has been chosen.</summary>
+    public int chosenGun()
+    {
+        int stored = getstoredInt(selectedGun);
+        return stored >= GunChoiceOffset ? stored - GunChoiceOffset : 0;
+    }
+
     /// <summary>Every key name the asset holds, for checking that none collide.</summary>
     public IEnumerable<string> keyNames() => new[]
     {
