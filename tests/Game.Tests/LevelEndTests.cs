@@ -20,7 +20,8 @@ public class LevelEndTests
     [Theory]
     [InlineData(5, 5, 6)]
     [InlineData(3, 5, 5)]
-    [InlineData(19, 19, 19)]
+    [InlineData(19, 19, 20)]
+    [InlineData(39, 39, 40)]
     public void WinningUnlocksOnlyTheNextOfTheHighestLevel(int level, int unlocked, int expected)
     {
         var (game, gm, ui) = Play(1, level, unlocked);
@@ -36,7 +37,7 @@ public class LevelEndTests
     [Fact]
     public void LastLevelHidesNextAndMovesTheButtons()
     {
-        var (game, gm, ui) = Play(1, 19, 19);
+        var (game, gm, ui) = Play(1, 40, 40);
         using var _ = game;
         gm.UpdateObjective();
         game.Host.RunSeconds(6f);
@@ -134,6 +135,21 @@ public class LevelEndTests
         Assert.True(gm.uiActive);
         Assert.False(ui.PauseDialouge!.activeSelf);
         Assert.False(ui.stopAudios[1]!.mute);
+    }
+
+    [Fact]
+    public void ResumingAfterTheLevelEndedLeavesTimeStopped()
+    {
+        var (game, gm, ui) = Play(2, 1);
+        using var _ = game;
+        gm.callLevelFailed();
+        game.Host.RunSeconds(2.1f);
+        Assert.Equal(0f, Time.timeScale);
+        ui.Pause();
+        ui.Resume();
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(gm.uiActive);
+        Assert.True(ui.stopAudios[1]!.mute);
     }
 
     [Fact]

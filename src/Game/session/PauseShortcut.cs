@@ -11,7 +11,9 @@ public sealed class PauseShortcut : MonoBehaviour
         var session = GameManager.instance;
         // The options screen takes the key for its own back step.
         if (ui == null || session == null || !Input.GetButtonDown(buttonName) || options.OptionsMenu.anyOpen()) return;
-        if (ui.PauseDialouge != null && ui.PauseDialouge.activeSelf) ui.Resume();
+        // The key closes only the topmost thing: the settings over the pause dialog go first.
+        if (FindObjectOfType<save.gamesettings>().Alive() is { } settings) settings._disableSettings();
+        else if (ui.PauseDialouge != null && ui.PauseDialouge.activeSelf) ui.Resume();
         else if (session.uiActive) ui.Pause();
     }
 }

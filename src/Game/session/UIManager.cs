@@ -43,7 +43,7 @@ public sealed partial class UIManager : MonoBehaviour
     public Slider? loadingProgress;
 
     /// <summary>The last level of level mode; winning it leaves nothing to unlock.</summary>
-    public const int LastLevel = 19;
+    public const int LastLevel = 40;
 
     protected override void Awake()
     {
@@ -59,17 +59,21 @@ public sealed partial class UIManager : MonoBehaviour
         show(PauseDialouge, true);
         StopAllAudios();
         if (session != null) session.uiActive = false;
-        Time.timeScale = 0f;
+        TimeHolds.Hold(pauseHold);
     }
 
+    /// <summary>Closes the pause dialog; play goes on only when nothing else (a panel over it, the level's end) holds it.</summary>
     public void Resume()
     {
         show(PauseDialouge, false);
-        if (session != null) session.uiActive = true;
-        Time.timeScale = 1f;
+        TimeHolds.Release(pauseHold);
+        if (TimeHolds.AnyHeld) return;
+        if (session != null) session.uiActive = !session.gameOver;
         ResumeAllAudios();
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
     }
+
+    private Object pauseHold => PauseDialouge != null ? PauseDialouge : gameObject;
 
     public void Restart() => leaveTo(GameScenes.GamePlay);
 
