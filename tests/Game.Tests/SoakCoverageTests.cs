@@ -60,6 +60,14 @@ public class SoakCoverageTests
 
     private static void Press(HeadlessHost host, Random random)
     {
+        // A full-screen ad covers everything behind it: a player can only wait for its X and close it.
+        var ad = host.Find("AdNetwork/FullScreenAd");
+        if (ad != null && ad.activeSelf)
+        {
+            var close = ad.GetComponentInChildren<Button>();
+            if (close != null && close.IsInteractable() && random.Next(4) == 0) host.Click(close);
+            return;
+        }
         var buttons = host.FindObjectsOfType<Button>().Where(b => b.IsInteractable()).ToArray();
         var staying = buttons.Where(b => !Leaving.Contains(b.gameObject.name)).ToArray();
         var pool = staying.Length > 0 && random.Next(20) > 0 ? staying : buttons;

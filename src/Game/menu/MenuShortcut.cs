@@ -2,7 +2,8 @@ namespace MechShift.Game.menu;
 
 /// <summary>
 /// Clicks the button on its object when a named input is pressed: a button ("Pause" for Esc), or an axis pushed
-/// past half one way (the arrows on "Horizontal"). It waits while any of <see cref="blockedBy"/> is open.
+/// past half one way (the arrows on "Horizontal"). It waits while any of <see cref="blockedBy"/> is open, and while a
+/// full-screen ad covers the screen.
 /// </summary>
 public sealed class MenuShortcut : MonoBehaviour
 {
@@ -29,7 +30,7 @@ public sealed class MenuShortcut : MonoBehaviour
         bool held = Held;
         bool pressed = held && !wasHeld;
         wasHeld = held;
-        if (!pressed || button == null) return;
+        if (!pressed || button == null || platform.ads.LocalAdNetwork.ScreenCovered) return;
         var last = lastFired.Value ??= new FiredPress();
         if (last.frame == Time.frameCount && last.input == input) return;
         foreach (var dialog in blockedBy)

@@ -8,7 +8,7 @@ public sealed class IntroSkipShortcut : MonoBehaviour
 
     protected override void Update()
     {
-        if (intro == null || !intro.gameObject.activeInHierarchy) return;
+        if (intro == null || !intro.gameObject.activeInHierarchy || platform.ads.LocalAdNetwork.ScreenCovered) return;
         foreach (var name in buttonNames)
         {
             if (!Input.GetButtonDown(name)) continue;

@@ -10,7 +10,8 @@ public sealed class PauseShortcut : MonoBehaviour
         var ui = UIManager.instance;
         var session = GameManager.instance;
         // The options screen takes the key for its own back step.
-        if (ui == null || session == null || !Input.GetButtonDown(buttonName) || options.OptionsMenu.anyOpen()) return;
+        if (ui == null || session == null || !Input.GetButtonDown(buttonName) || options.OptionsMenu.anyOpen()
+            || platform.ads.LocalAdNetwork.ScreenCovered) return;
         // The key closes only the topmost thing: the settings over the pause dialog go first.
         if (FindObjectOfType<save.gamesettings>().Alive() is { } settings) settings._disableSettings();
         else if (ui.PauseDialouge != null && ui.PauseDialouge.activeSelf) ui.Resume();

@@ -62,10 +62,14 @@ public sealed partial class UIManager : MonoBehaviour
         TimeHolds.Hold(pauseHold);
     }
 
-    /// <summary>Closes the pause dialog; play goes on only when nothing else (a panel over it, the level's end) holds it.</summary>
+    /// <summary>
+    /// Closes the pause dialog and the settings opened from it; play goes on only when nothing else (the level's end)
+    /// still holds time.
+    /// </summary>
     public void Resume()
     {
         show(PauseDialouge, false);
+        if (session != null && session._gamesettings != null && session._gamesettings.gameObject.activeSelf) session._gamesettings._disableSettings();
         TimeHolds.Release(pauseHold);
         if (TimeHolds.AnyHeld) return;
         if (session != null) session.uiActive = !session.gameOver;
