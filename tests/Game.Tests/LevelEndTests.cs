@@ -47,6 +47,26 @@ public class LevelEndTests
     }
 
     [Fact]
+    public void TakingTheFreeRobotSaysSoAndPutsItOnTheMenuPodium()
+    {
+        var (game, gm, ui) = Play(1, 1);
+        using var _ = game;
+        gm.UpdateObjective();
+        game.Host.RunSeconds(2.1f);
+        Assert.True(game.Host.Click("WinDialog/Box/RobotOffer1"));
+        var notice = game.Host.Find("WinDialog/Box/RobotTaken1")!;
+        Assert.True(notice.activeSelf);
+        Assert.Contains(MechShift.Game.art.RobotSkins.All[1].Name.ToUpperInvariant(), notice.GetComponent<MechShift.Engine.UI.Text>()!.text);
+        Assert.Equal(16, game.Host.Store.GetInt(Data.selectedRobot));
+
+        game.Host.RunSeconds(9.6f);
+        Assert.True(game.Host.Click("WinDialog/Box/Buttons/Home"));
+        Assert.True(game.Host.RunUntil(() => game.Host.ActiveSceneName == "MainMenu", 10f));
+        game.Host.RunFrames(2);
+        Assert.Same(MechShift.Game.art.RobotSkins.RoboTextures1[1], MechShift.Game.art.RobotSkins.robotmat1.mainTexture);
+    }
+
+    [Fact]
     public void WinningPastFortyUnlockedSetsTheMapFlag()
     {
         var (game, gm, _) = Play(1, 12, 40);
