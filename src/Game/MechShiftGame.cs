@@ -1,6 +1,6 @@
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Jitter;
-using MechShift.Game.controls;
+using MechShift.Game.platform.movement;
 using MechShift.Game.scenes;
 
 namespace MechShift.Game;
@@ -14,6 +14,7 @@ public static class MechShiftGame
         Scenes = GameScenes.Create(),
         Physics = JitterPhysicsBackend.Create,
         LayerNames = WorldLayers.Names,
+        BackButton = DesktopBindings.Pause,
     };
 
     /// <summary>A world without a window or sound, stepped by the caller; see <see cref="HeadlessHost"/>.</summary>

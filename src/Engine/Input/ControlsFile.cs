@@ -11,8 +11,9 @@ public static class ControlsFile
     public const string FileName = "controls.json";
 
     /// <summary>Reads the scheme; <paramref name="knows"/> tells which control names the devices have.</summary>
-    public static ControlScheme Load(string dataDirectory, Func<ControlKind, string, bool> knows, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
-        => SettingsFile.Load(dataDirectory, FileName, DesktopBindings.Defaults, s => Validate(s, knows), log);
+    /// <param name="now">The local time, which dates a kept-aside copy of a broken file.</param>
+    public static ControlScheme Load(string dataDirectory, Func<ControlKind, string, bool> knows, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => SettingsFile.Load(dataDirectory, FileName, DesktopBindings.Defaults, s => Validate(s, knows), now, log);
 
     /// <summary>Writes the scheme by replacing the file atomically; false if the folder is not writable.</summary>
     public static bool TrySave(string dataDirectory, ControlScheme scheme) => SettingsFile.TrySave(dataDirectory, FileName, scheme);
@@ -22,6 +23,7 @@ public static class ControlsFile
     {
         if (s.Axes is null || s.Buttons is null) return "axes or buttons are missing";
         if (!float.IsFinite(s.MouseSensitivity) || !float.IsFinite(s.GamepadDeadzone) || s.GamepadDeadzone is < 0 or >= 1) return "a sensitivity or dead zone is out of range";
+        if (!float.IsFinite(s.GamepadLookSpeed) || s.GamepadLookSpeed is < ControlScheme.MinGamepadLookSpeed or > ControlScheme.MaxGamepadLookSpeed) return $"the gamepad look speed {s.GamepadLookSpeed} is out of range";
         foreach (var a in s.Axes)
         {
             if (a is null || string.IsNullOrEmpty(a.Name)) return "an axis has no name";

@@ -1,5 +1,6 @@
 using MechShift.Game.art;
-using MechShift.Game.controls;
+using MechShift.Game.enemies;
+using MechShift.Game.platform.movement;
 using MechShift.Game.platform.weapons;
 using MechShift.Game.save;
 
@@ -19,6 +20,7 @@ internal sealed partial class GamePlayScene
     {
         var tuning = GunTuning.ForIndex(_storeKeysController.shared.chosenGun());
         var gun = form.AddComponent<PlayerGun>();
+        gun.targets = () => EnemyRegistry.Live;
         (gun.damage, gun.interval, gun.range) = (tuning.Damage, tuning.Interval, tuning.Range);
         var muzzles = new List<Transform?>();
         var flashes = new List<GameObject?>();
