@@ -129,7 +129,9 @@ public class MenuGunTests
         var (droid, robot) = CombatTests.DroidAhead(gm, game);
         game.Host.RunFrames(1);
         var receiver = droid.GetComponent<DamageManager>()!;
-        int before = receiver.HP, lookUps = DamageReceivers.Find(droid).Count();
+        // Hits reach the receivers found up, down and on the struck object, each taking the full damage.
+        int lookUps = new[] { droid.GetComponentInParent<DamageManager>(), droid.GetComponentInChildren<DamageManager>(), receiver }.Count(r => r != null);
+        int before = receiver.HP;
         Assert.Same(droid, robot.GetComponent<PlayerGun>()!.Fire());
         Assert.Equal(before - lookUps * expected.Damage, receiver.HP);
     }
