@@ -61,8 +61,7 @@ public sealed class PositionalAudioTests
     public void FlatSourcesAreCentredAtFullGainWhereverTheyStandAndFollowTheirBus()
     {
         using var t = ListenerAt(0);
-        t.Host.World.Audio.Mix.Master = 0.5f;
-        t.Host.World.Audio.Mix.Music = 0.5f;
+        t.Host.World.Options.Change(o => (o.Audio.Master, o.Audio.Music) = (0.5f, 0.5f));
         var effect = PlayAt(t, new Vector3(80, 0, -80), blend: 0);
         Assert.Equal((0.5f, 0f), (effect.Gain, effect.Pan));
         Assert.Equal(effect.GainLeft, effect.GainRight);

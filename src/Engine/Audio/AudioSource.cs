@@ -82,5 +82,12 @@ public sealed class AudioSource : Behaviour
         Audio.PlayOneShot(this, oneShot, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f);
     }
 
+    /// <summary>Plays a clip once from a fixed point in the world with this source's settings, wherever the source is.</summary>
+    public void PlayOneShotAt(AudioClip? oneShot, System.Numerics.Vector3 position, float volumeScale = 1f)
+    {
+        if (oneShot is null) return;
+        Audio.PlayOneShot(this, oneShot, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f, position);
+    }
+
     private AudioSystem Audio => (gameObject.world ?? EngineWorld.Require()).Audio;
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using MechShift.Engine.Core;
+using MechShift.Engine.Options;
 using MechShift.Engine.Rendering;
 
 namespace MechShift.Engine.Audio;
@@ -41,8 +42,11 @@ public sealed class AudioSystem
 
     public bool ListenerPaused { get; set; }
 
-    /// <summary>The player's volumes: master over everything, then one per bus.</summary>
-    public AudioMix Mix { get; } = new();
+    /// <summary>The player's volumes: master over everything, then one per bus (the world hands in the options in effect).</summary>
+    public AudioOptions Volumes { get; set; } = new();
+
+    /// <summary>The gain of a bus with the master applied.</summary>
+    public float BusGain(AudioBus bus) => Unit(Volumes.Master, 1f) * Unit(bus == AudioBus.Music ? Volumes.Music : Volumes.Effects, 1f);
 
     /// <summary>Where the ears were at the last update.</summary>
     public ListenerPose Listener { get; private set; } = ListenerPose.Default;
@@ -65,9 +69,9 @@ public sealed class AudioSystem
         source.mainVoice = Start(source, source.clip!, true, 1f);
     }
 
-    internal void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
+    internal void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale, System.Numerics.Vector3? at = null)
     {
-        if (Start(source, clip, false, volumeScale) is not null) source.oneShots++;
+        if (Start(source, clip, false, volumeScale, at) is not null) source.oneShots++;
     }
 
     internal void StopVoice(AudioVoice voice)
@@ -84,13 +88,14 @@ public sealed class AudioSystem
 
     internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
 
-    private AudioVoice? Start(AudioSource source, AudioClip clip, bool isMain, float volumeScale)
+    private AudioVoice? Start(AudioSource source, AudioClip clip, bool isMain, float volumeScale, System.Numerics.Vector3? at = null)
     {
         if (clip.samples == 0) return null;
         float pitch = Math.Max(0.01f, source.pitch);
         if (source.pitchVariation > 0) pitch *= MathF.Pow(2f, (float)(variation.NextDouble() * 2 - 1) * source.pitchVariation / 12f);
         if (source.volumeVariation > 0) volumeScale *= 1f - Math.Clamp(source.volumeVariation, 0f, 1f) * (float)variation.NextDouble();
         var voice = new AudioVoice(source, clip, isMain, volumeScale, pitch, nextOrder++);
+        if (at is { } point) (voice.Where, voice.Fixed) = (point, true);
         if (!MakeRoom(voice)) return null;
         voices.Add(voice);
         if (!playing.Contains(source)) playing.Add(source);
@@ -163,12 +168,12 @@ public sealed class AudioSystem
     private void Place(AudioVoice v)
     {
         var s = v.Source;
-        float gain = s.mute ? 0f : s.volume * v.VolumeScale * (s.ignoreListenerVolume ? 1f : listenerVolume) * Mix.Gain(s.bus);
+        float gain = s.mute ? 0f : s.volume * v.VolumeScale * (s.ignoreListenerVolume ? 1f : listenerVolume) * BusGain(s.bus);
         float pan = 0f, distance = 0f;
         if (s.spatialBlend > 0)
         {
             // A one-shot outlives a destroyed source where the source last stood.
-            if (Object.IsAlive(s)) v.Where = s.transform.position;
+            if (!v.Fixed && Object.IsAlive(s)) v.Where = s.transform.position;
             var listener = Listener;
             (float placed, pan, distance) = AudioSpatial.Place(v.Where, listener, s.minDistance, s.maxDistance, s.spatialBlend);
             gain *= placed;
@@ -191,7 +196,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>The volume a source is heard at before placing: mute, listener volume and bus.</summary>
-    public float EffectiveVolume(AudioSource s) => s.mute ? 0f : s.volume * (s.ignoreListenerVolume ? 1f : listenerVolume) * Mix.Gain(s.bus);
+    public float EffectiveVolume(AudioSource s) => s.mute ? 0f : s.volume * (s.ignoreListenerVolume ? 1f : listenerVolume) * BusGain(s.bus);
 
     internal static float Unit(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : fallback;
 }

@@ -37,8 +37,9 @@ public sealed class AudioVoice
 
     public bool Loops => IsMain && Source.loop;
 
-    /// <summary>Where the source stood at the last update.</summary>
+    /// <summary>Where the sound comes from: where the source stood at the last update, or a fixed point.</summary>
     internal System.Numerics.Vector3 Where;
+    internal bool Fixed;
     /// <summary>Frames the mixer has played, at the clip's rate.</summary>
     internal double MixFrame;
     /// <summary>The gains the mixer last used, for a smooth ramp to the new ones.</summary>

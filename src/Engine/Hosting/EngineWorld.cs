@@ -190,6 +190,7 @@ public sealed partial class EngineWorld : IDisposable
         Sequences.ResumeEndOfFrame();
         ProcessDestroys();
         Scenes.EndOfFrame();
+        Audio.Volumes = Options.Current.Audio;
         Audio.Update(Time.unscaledDeltaTime, cameras);
         Store.Tick(Time.realtimeAsDouble);
         Renderer.Render(this);

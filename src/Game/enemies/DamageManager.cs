@@ -3,6 +3,8 @@ using MechShift.Game.platform.pathfollow;
 using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.session;
+using MechShift.Game.art;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.enemies;
 
@@ -121,6 +123,7 @@ public sealed class DamageManager : MonoBehaviour
 
     private void hurtPlayer(int damage)
     {
+        if (damage > 0) GameSounds.At(ActionSounds.HitTaken, transform.position, 0.8f);
         if (session != null) session.healthvalupdatedtavin -= damage;
         _health();
     }
@@ -128,6 +131,8 @@ public sealed class DamageManager : MonoBehaviour
     private void takeHitPoints(int damage)
     {
         HP -= damage;
+        // The player hears each hit land, however far the target is.
+        if (damage > 0 && HP > 0 && (isEnemy || isDroneEnemy)) GameSounds.Ui(ActionSounds.HitGiven, 0.45f);
         if (GetComponent<ShooterAI>().Alive() is { } shooter) shooter.TakeDamage(damage);
         if (HP <= 0) Dead();
     }
@@ -142,7 +147,8 @@ public sealed class DamageManager : MonoBehaviour
             else session.ondeathAddScore(200, 4);
         }
         Destructible.Shatter(meshRender);
-        if (session != null) session._playSoundExpo();
+        if (session != null) session._playSoundExpo(transform.position);
+        GameSounds.Ui(ActionSounds.Kill, 0.7f);
         if (deathParticle != null && !isDragon)
         {
             var effect = spawn(deathParticle, Quaternion.Identity);
@@ -156,6 +162,7 @@ public sealed class DamageManager : MonoBehaviour
         if (isDead) return;
         isDead = true;
         if (session != null) session.ondeathAddScore(50, 2);
+        GameSounds.At(ActionSounds.Crash, transform.position);
         spawnEffect();
         if (GetComponent<aivehiclDes>().Alive() is { } wreck) wreck._destory();
         Destroy(gameObject, 3f);
@@ -166,6 +173,7 @@ public sealed class DamageManager : MonoBehaviour
         if (isDead) return;
         isDead = true;
         if (session != null) session.ondeathAddScore(200, 3);
+        GameSounds.Ui(ActionSounds.Kill, 0.7f);
         spawnEffect();
     }
 
