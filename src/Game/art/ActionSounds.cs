@@ -19,19 +19,19 @@ public static class ActionSounds
         .Noise(0, 0.45f, 1f, 0.15f, 0.35f, 0.08f, 0.15f)
         .Note(0, 0.4f, 45, Wave.Sine, 0.5f, 0.06f, 0.12f, 0, 0.1f).Edges());
 
-    /// <summary>A roaring rush with crackles and a growl under it.</summary>
+    /// <summary>A steady roaring rush with crackles and a growl under it; it loops while the dragon breathes fire.</summary>
     public static AudioClip FireBreath => SoundKit.Clip("Fire breath", () =>
     {
         var s = new Synth(1.2f, 23)
-            .Noise(0, 1.2f, 1f, 0.55f, 0.35f, 0.05f, 0.9f)
-            .Note(0, 1.2f, 65, Wave.Saw, 0.3f, 0.05f, 0.6f, 0.6f, 0.3f);
+            .Noise(0, 1.2f, 1f, 0.55f, 0.45f, 0.01f, 1e6f)
+            .Note(0, 1.2f, 65, Wave.Saw, 0.3f, 0.01f, 1e6f, 1f, 0.01f);
         float[] crackles = { 0.1f, 0.23f, 0.31f, 0.48f, 0.6f, 0.77f, 0.85f, 0.98f };
         foreach (float t in crackles) s.Noise(t, 0.03f, 0.5f, 1f, 0.95f, 0.0005f, 0.006f);
         return s.Edges();
     });
 
     /// <summary>One second of the drone's four fans: two close buzzes beating three times a second; loops seamlessly.</summary>
-    public static AudioClip DroneFans => SoundKit.Clip("Drone fans", () =>
+    public static AudioClip FanBuzz => SoundKit.Clip("Drone fans", () =>
     {
         var s = new Synth(1f, 24);
         (float f, float a)[] partials = { (180, 0.3f), (183, 0.3f), (360, 0.15f), (366, 0.12f), (540, 0.06f) };

@@ -64,7 +64,7 @@ public static class SoundKit
     public static IReadOnlyList<AudioClip> All => new[]
     {
         Shot, Laser, Explosion, Coin, Pickup, Click, Typing, EngineHum, Boost, Fanfare,
-        ActionSounds.Transform, ActionSounds.WingFlap, ActionSounds.FireBreath, ActionSounds.DroneFans, ActionSounds.Footstep,
+        ActionSounds.Transform, ActionSounds.WingFlap, ActionSounds.FireBreath, ActionSounds.FanBuzz, ActionSounds.Footstep,
         ActionSounds.Landing, ActionSounds.Crash, ActionSounds.HitTaken, ActionSounds.HitGiven, ActionSounds.Kill,
         PickupSounds.Ring, PickupSounds.Diamond, PickupSounds.Health, PickupSounds.Gun, PickupSounds.Car,
         InterfaceSounds.Buy, InterfaceSounds.Locked, InterfaceSounds.CountdownTick, InterfaceSounds.CountdownGo,
