@@ -32,7 +32,7 @@ internal sealed partial class GamePlayScene
 
         var uiRoot = new GameObject("UIManager");
         ui = uiRoot.AddComponent<UIManager>();
-        uiRoot.AddComponent<PauseShortcut>();
+        AddPauseKey(uiRoot);
         uiRoot.AddComponent<GamePlayAutopilot>();
 
         BuildWorld();
