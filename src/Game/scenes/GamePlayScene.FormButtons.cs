@@ -1,5 +1,4 @@
 using MechShift.Game.controls;
-using MechShift.Game.menu;
 using MechShift.Game.session;
 using static MechShift.Game.art.ui.MenuWidgets;
 
