@@ -118,6 +118,7 @@ internal sealed class EnemyFactory
         gun.aimer = null;
         gun.muzzle = ModelKit.FindPart(body, RobotModel.GunMountR);
         var shooter = go.AddComponent<ShooterAI>();
+        shooter.sight = go.AddComponent<AISight>();
         (shooter.weaponComponent, shooter.walkSpeed, shooter.stopDistance) = (gun, 3.5f, 12f);
         return go;
     }

@@ -58,12 +58,10 @@ internal sealed partial class GamePlayScene
         var keys = dragon.AddComponent<kelt_hoverCraftController>();
         keys._controller = hover;
         keys._plane = dragon;
-        var up = dragon.AddComponent<ButtonRelay>();
-        up.input = "T";
+        var up = HoldTrigger(dragon, "T");
         up.onPress.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseDown_Up));
         up.onRelease.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseUp_Up));
-        var down = dragon.AddComponent<ButtonRelay>();
-        down.input = "Space";
+        var down = HoldTrigger(dragon, "Space");
         down.onPress.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseDown_down));
         down.onRelease.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseUp_down));
     }

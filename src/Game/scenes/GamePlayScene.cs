@@ -32,7 +32,7 @@ internal sealed partial class GamePlayScene
 
         var uiRoot = new GameObject("UIManager");
         ui = uiRoot.AddComponent<UIManager>();
-        uiRoot.AddComponent<PauseShortcut>();
+        AddPauseKey(uiRoot);
         uiRoot.AddComponent<GamePlayAutopilot>();
 
         BuildWorld();
@@ -47,6 +47,7 @@ internal sealed partial class GamePlayScene
         BlockFormKeysBehindDialogs(canvas.transform);
         gm._gamesettings = settings;
         BuildIntro(canvas);
+        new GameObject("PlayCursor").AddComponent<MechShift.Game.controls.PlayCursor>();
     }
 
     private void BuildAudio(Transform session)

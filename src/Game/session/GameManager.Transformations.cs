@@ -1,4 +1,3 @@
-using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.scene_behaviours;
 using static MechShift.Game.scene_behaviours.SceneSwitches;
@@ -53,10 +52,12 @@ public sealed partial class GameManager
 
     public IEnumerator transformDragonToRobotSet() => transformation(Form.Dragon, Form.Robot, DragonToRobotTransformation, 1.5f);
 
-    /// <summary>Points every active AI character at <paramref name="trasn"/>; back on the robot its power buttons come back.</summary>
+    /// <summary>
+    /// The new form is in play: back on the robot its power buttons come back. The enemies need no telling; each
+    /// one's sight follows <see cref="CurrentPlayer"/> once the form it tracked is left.
+    /// </summary>
     public void ChangeAiTarget(Transform? trasn)
     {
-        foreach (var shooter in FindObjectsOfType<ShooterAI>()) shooter.SetTarget(trasn);
         if (trasn != null && trasn == robotPlayer) activebtns(true);
     }
 
