@@ -6,7 +6,7 @@ using System.Linq;
 using MechShift.Engine.Audio;
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Options;
-using MechShift.Engine.Raylib.App;
+using MechShift.Desktop;
 using MechShift.Engine.Raylib.Rendering;
 using MechShift.Engine.Raylib.UI;
 using MechShift.Game;

@@ -5,7 +5,7 @@ using System.IO;
 using System.Linq;
 using MechShift.Bench.RenderFrame;
 using MechShift.Engine.Hosting;
-using MechShift.Engine.Raylib.App;
+using MechShift.Desktop;
 using MechShift.Engine.Raylib.UI;
 using MechShift.Game;
 using Raylib_cs;

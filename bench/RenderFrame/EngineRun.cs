@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.IO;
 using MechShift.Engine.Diagnostics;
 using MechShift.Engine.Hosting;
-using MechShift.Engine.Raylib.App;
+using MechShift.Desktop;
 using MechShift.Engine.Raylib.Rendering;
 using MechShift.Engine.Raylib.UI;
 using MechShift.Engine.Rendering;

@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using MechShift.Engine.Hosting;
-using MechShift.Engine.Raylib.App;
+using MechShift.Desktop;
 using MechShift.Engine.Raylib.UI;
 using MechShift.Engine.Scenes;
 using MechShift.Game.scenes;

@@ -1,4 +1,3 @@
-using MechShift.Engine.Raylib.App;
 using MechShift.Game;
 using MechShift.Game.scenes;
 

@@ -3,7 +3,7 @@ using System.IO;
 using MechShift.Engine.Audio;
 using MechShift.Engine.Core;
 using MechShift.Engine.Hosting;
-using MechShift.Engine.Raylib.App;
+using MechShift.Desktop;
 using MechShift.Engine.Rendering;
 using MechShift.Engine.Scenes;
 using MechShift.Engine.Storage;

@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 using MechShift.Engine.Options;
-using MechShift.Engine.Raylib.App;
+using MechShift.Desktop;
 using Xunit;
 
 namespace EngineTests;
@@ -30,13 +30,13 @@ public sealed class OptionsFileTests : IDisposable
         Directory.CreateDirectory(dir);
         File.WriteAllText(FilePath, content);
         var lines = new System.Collections.Generic.List<string>();
-        var options = OptionsFile.Load(dir, (_, line) => lines.Add(line));
+        var options = OptionsFile.Load(dir, FixedClock.Now, (_, line) => lines.Add(line));
         Assert.Single(lines);
         Assert.Contains("kept as", lines[0]);
         Assert.Equal(new GameOptions().Display.FrameCap, options.Display.FrameCap);
         Assert.Equal(GraphicsQuality.High, options.Graphics.Quality);
         Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(dir, OptionsFile.FileName + ".broken-*"))));
-        Assert.Null(OptionsFile.Load(dir, (_, line) => lines.Add(line)).Check());
+        Assert.Null(OptionsFile.Load(dir, FixedClock.Now, (_, line) => lines.Add(line)).Check());
         Assert.Single(lines);
     }
 
@@ -49,17 +49,17 @@ public sealed class OptionsFileTests : IDisposable
         stored.Display.FrameCap = 144;
         Assert.True(OptionsFile.TrySave(dir, stored));
         var (line, _) = CommandLine.Parse(new[] { "--width", "800", "--height", "600", "--fps", "0", "--msaa", "off" });
-        var options = PlayerOptions.Load(dir, line!.Overrides, (_, _) => { });
+        var options = PlayerOptions.Load(dir, line!.Overrides, FixedClock.Now, (_, _) => { });
         Assert.Equal((800, 600, 0, false), (options.Display.WindowWidth, options.Display.WindowHeight, options.Display.FrameCap, options.Graphics.Msaa));
 
         // A change made in the game is kept; the flags' values are not written with it.
         options.Change(o => o.Display.VSync = false);
-        var reread = OptionsFile.Load(dir, (_, _) => { });
+        var reread = OptionsFile.Load(dir, FixedClock.Now, (_, _) => { });
         Assert.Equal((1600, 900, 144, true, false), (reread.Display.WindowWidth, reread.Display.WindowHeight, reread.Display.FrameCap, reread.Graphics.Msaa, reread.Display.VSync));
         Assert.Equal(0, options.Display.FrameCap);
 
         // Without flags the stored values are in effect.
-        var plain = PlayerOptions.Load(dir, CommandLine.Parse(Array.Empty<string>()).options!.Overrides, (_, _) => { });
+        var plain = PlayerOptions.Load(dir, CommandLine.Parse(Array.Empty<string>()).options!.Overrides, FixedClock.Now, (_, _) => { });
         Assert.Equal((1600, 900, 144), (plain.Display.WindowWidth, plain.Display.WindowHeight, plain.Display.FrameCap));
     }
 

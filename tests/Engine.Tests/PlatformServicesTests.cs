@@ -1,5 +1,5 @@
 using MechShift.Engine.Hosting;
-using MechShift.Engine.Raylib.App;
+using MechShift.Desktop;
 
 namespace EngineTests;
 

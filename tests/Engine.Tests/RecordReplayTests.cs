@@ -123,7 +123,7 @@ public sealed class RecordReplayTests : IDisposable
         }
         var output = new StringWriter();
         var saves = Path.Combine(root, "d");
-        int code = new MechShift.Engine.Raylib.App.DesktopHost((o, p, r, a) => throw new InvalidOperationException(), "Test", output, output)
+        int code = new MechShift.Desktop.DesktopHost((o, p, r, a) => throw new InvalidOperationException(), "Test", output, output)
             .Run(new[] { "--headless", "--replay", file, "--data-dir", saves });
         Assert.Equal(2, code);
         Assert.Contains("needs an empty data folder", output.ToString());

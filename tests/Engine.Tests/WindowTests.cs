@@ -5,7 +5,7 @@ using MechShift.Engine.Audio;
 using MechShift.Engine.Core;
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Mathematics;
-using MechShift.Engine.Raylib.App;
+using MechShift.Desktop;
 using MechShift.Engine.Raylib.Rendering;
 using MechShift.Engine.Rendering;
 using MechShift.Engine.Scenes;

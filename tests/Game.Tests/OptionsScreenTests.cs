@@ -78,7 +78,7 @@ public class OptionsScreenTests
         for (int i = 0; i < clicks; i++) Assert.True(game.Host.Click($"{Screen}/{path}"));
         var options = game.Host.World.Options;
         Assert.Equal(expected, options.Graphics.Quality);
-        var stored = OptionsFile.Load(game.DataDirectory, (_, _) => { });
+        var stored = OptionsFile.Load(game.DataDirectory, FixedClock.Now, (_, _) => { });
         Assert.Equal(expected, stored.Graphics.Quality);
         Assert.Equal(options.Graphics.BlobShadows, stored.Graphics.BlobShadows);
         Assert.Equal(options.Graphics.DrawDistance, stored.Graphics.DrawDistance);

@@ -29,8 +29,8 @@ public sealed partial class InputBindings : IInputSource
     }
 
     /// <summary>Loads <c>controls.json</c> from the data folder (defaults when missing or broken).</summary>
-    public static InputBindings Load(IInputDevices devices, string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
-        => new(devices, ControlsFile.Load(dataDirectory, devices.Knows, log), dataDirectory, log);
+    public static InputBindings Load(IInputDevices devices, string dataDirectory, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => new(devices, ControlsFile.Load(dataDirectory, devices.Knows, now, log), dataDirectory, log);
 
     public IInputDevices Devices { get; }
 

@@ -1,4 +1,6 @@
-namespace MechShift.Engine.Raylib.App;
+using MechShift.Engine.Options;
+
+namespace MechShift.Desktop;
 
 /// <summary>What the app was asked to do on its command line.</summary>
 public sealed record DesktopOptions
@@ -25,5 +27,5 @@ public sealed record DesktopOptions
     public bool Help { get; init; }
 
     /// <summary>The flags that stand in for stored options during this run.</summary>
-    public Options.OptionOverrides Overrides => new() { WindowWidth = Width, WindowHeight = Height, FrameCap = Fps, Msaa = Msaa };
+    public OptionOverrides Overrides => new() { WindowWidth = Width, WindowHeight = Height, FrameCap = Fps, Msaa = Msaa };
 }

@@ -1,7 +1,7 @@
 using System;
 using System.Globalization;
 
-namespace MechShift.Engine.Raylib.App;
+namespace MechShift.Desktop;
 
 /// <summary>Reads the app's command line into <see cref="DesktopOptions"/>.</summary>
 public static class CommandLine

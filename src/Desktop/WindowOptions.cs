@@ -3,7 +3,7 @@ using MechShift.Engine.Options;
 using MechShift.Engine.Raylib.Input;
 using Raylib_cs;
 
-namespace MechShift.Engine.Raylib.App;
+namespace MechShift.Desktop;
 
 using Raylib = Raylib_cs.Raylib;
 

@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using MechShift.Engine.Hosting.Recording;
 
-namespace MechShift.Engine.Raylib.App;
+namespace MechShift.Desktop;
 
 /// <summary>Reads the recording of <c>--replay</c> and lays out its data folder: the run starts from the recorded saves, never the player's own.</summary>
 internal static class ReplaySetup

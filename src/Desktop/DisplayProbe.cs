@@ -1,7 +1,7 @@
 using System;
 using System.Runtime.InteropServices;
 
-namespace MechShift.Engine.Raylib.App;
+namespace MechShift.Desktop;
 
 /// <summary>Checks that a window can be opened before raylib tries: its window layer dereferences a failed display and crashes.</summary>
 /// <remarks>raylib's Linux build draws through X11 (Wayland sessions provide it through XWayland), so the check opens the X display itself.</remarks>

@@ -6,7 +6,7 @@ using System.Net.NetworkInformation;
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Platform;
 
-namespace MechShift.Engine.Raylib.App;
+namespace MechShift.Desktop;
 
 using Raylib = Raylib_cs.Raylib;
 
