@@ -23,6 +23,7 @@ internal sealed partial class GamePlayScene
         BuildActionPanel(hud.transform);
         BuildMap(hud.transform);
         BuildFeedback(hud.transform);
+        BuildCityEdge(hud.transform);
         BuildCombatHud(hud.transform, canvas.GetComponent<Canvas>()!);
         BuildObjectivePanel(canvas.transform);
         // Above the objective's shade, so the mission can be paused while the objective or the get-ready count shows.
