@@ -11,8 +11,8 @@ public sealed class CityEdge : MonoBehaviour
     public Vector2 min = new(-200, -200), max = new(200, 200);
     /// <summary>How far past the edge the wall starts pushing, and the furthest a form can get.</summary>
     public float pushDepth = 4f, holdDepth = 16f;
-    /// <summary>How fast the wall pushes at its deepest, in metres a second.</summary>
-    public float pushSpeed = 12f;
+    /// <summary>How fast the wall pushes at its start and at its deepest, in metres a second.</summary>
+    public float pushSpeedMin = 3f, pushSpeed = 12f;
     /// <summary>The highest a flyer can go.</summary>
     public float ceiling = 70f;
     /// <summary>Shown while the form is past the edge.</summary>
@@ -43,7 +43,8 @@ public sealed class CityEdge : MonoBehaviour
         float d = MathF.Abs(past);
         if (d <= pushDepth) return v;
         float strength = MathF.Min(1f, (d - pushDepth) / (holdDepth - pushDepth));
-        float back = MathF.Min(d - pushDepth, pushSpeed * strength * Time.deltaTime + MathF.Max(0f, d - holdDepth));
+        float speed = pushSpeedMin + (pushSpeed - pushSpeedMin) * strength;
+        float back = MathF.Min(d - pushDepth, speed * Time.deltaTime + MathF.Max(0f, d - holdDepth));
         return v - MathF.Sign(past) * back;
     }
 }
