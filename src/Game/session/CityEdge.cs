@@ -14,7 +14,7 @@ public sealed class CityEdge : MonoBehaviour
     /// <summary>How fast the wall pushes at its start and at its deepest, in metres a second.</summary>
     public float pushSpeedMin = 3f, pushSpeed = 12f;
     /// <summary>The highest a flyer can go.</summary>
-    public float ceiling = 70f;
+    public float ceiling = 150f;
     /// <summary>Shown while the form is past the edge.</summary>
     public GameObject? warning;
 
