@@ -143,7 +143,9 @@ public static class DataFile
         if (file is null)
             return UnixFiles.IsMissing(error) && !forAppend
                 ? (null, Missing)
-                : (null, new DataFileText(DataFileState.Unreadable, "", $"{path} could not be opened: {System.Runtime.InteropServices.Marshal.GetPInvokeErrorMessage(error)}"));
+                : UnixFiles.IsFifoWithoutReader(error)
+                    ? (null, Refused($"{path} is a FIFO or a device, not a regular file"))
+                    : (null, new DataFileText(DataFileState.Unreadable, "", $"{path} could not be opened: {System.Runtime.InteropServices.Marshal.GetPInvokeErrorMessage(error)}"));
         if (UnixFiles.NotRegular(file, out long size) is { } kind)
         {
             file.Dispose();
