@@ -78,6 +78,12 @@ public class KeyValueStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>True when the key holds an integer (not a float or a string).</summary>
+    public bool HasInt(string key) => values.TryGetValue(key, out var v) && v.Kind == ValueKind.Int;
+
+    /// <summary>True when the key holds a float.</summary>
+    public bool HasFloat(string key) => values.TryGetValue(key, out var v) && v.Kind == ValueKind.Float;
+
     public void DeleteKey(string key)
     {
         if (values.Remove(key)) MarkDirty();
