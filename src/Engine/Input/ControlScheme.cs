@@ -11,6 +11,8 @@ public sealed class ControlScheme
 {
     public List<AxisBinding> Axes { get; set; } = new();
     public List<ButtonBinding> Buttons { get; set; } = new();
+    public const float MinMouseSensitivity = 0.001f, MaxMouseSensitivity = 10f;
+
     /// <summary>Axis units per pixel of mouse movement for "Mouse X" and "Mouse Y".</summary>
     public float MouseSensitivity { get; set; } = 0.1f;
     /// <summary>Stick deflections below this read as 0.</summary>
