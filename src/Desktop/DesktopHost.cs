@@ -190,6 +190,7 @@ public sealed class DesktopHost
         }
         var early = new EarlyLines();
         var options = LoadOptions(o, early.Add);
+        FitToScreen(options.Display, early);
         if (!OpenWindow(options.Display, false))
         {
             errors.WriteLine("MechShift: the window could not be opened on this display; use --headless to run without a window.");
@@ -210,6 +211,14 @@ public sealed class DesktopHost
         }
         try { return RunInWindow(o, options, early); }
         finally { Raylib.CloseWindow(); }
+    }
+
+    /// <summary>Keeps the window for this run within the screen: a size beyond it costs memory and frames and shows nothing more.</summary>
+    private static void FitToScreen(DisplayOptions d, EarlyLines early)
+    {
+        if (DisplayProbe.ScreenSize() is not var (width, height) || (d.WindowWidth <= width && d.WindowHeight <= height)) return;
+        early.Add(LogLevel.Info, $"Window: {d.WindowWidth}x{d.WindowHeight} does not fit the {width}x{height} screen; it opens at {Math.Min(d.WindowWidth, width)}x{Math.Min(d.WindowHeight, height)}.");
+        (d.WindowWidth, d.WindowHeight) = (Math.Min(d.WindowWidth, width), Math.Min(d.WindowHeight, height));
     }
 
     private static bool OpenWindow(DisplayOptions d, bool msaa)
