@@ -34,7 +34,7 @@ public static class DataFile
             if (file is null) return outcome;
             byte[] bytes;
             using (file) bytes = ReadAtMost(file, limit);
-            if (bytes.Length > limit) return Refused($"{path} is larger than {limit >> 20} MB");
+            if (bytes.Length > limit) return Refused($"{path} is larger than {Size(limit)}");
             return DataText.Decode(bytes) is { } text
                 ? new DataFileText(DataFileState.Read, text, "")
                 : Broken($"{path} is not text (neither UTF-8 nor UTF-16)");
@@ -154,7 +154,7 @@ public static class DataFile
         if (size > limit)
         {
             file.Dispose();
-            return (null, Refused($"{path} is larger than {limit >> 20} MB"));
+            return (null, Refused($"{path} is larger than {Size(limit)}"));
         }
         return (file, default);
     }
@@ -175,6 +175,8 @@ public static class DataFile
     }
 
     private static readonly DataFileText Missing = new(DataFileState.Missing, "", "");
+
+    private static string Size(long bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes} bytes";
 
     private static DataFileText Broken(string problem) => new(DataFileState.Broken, "", problem);
 
