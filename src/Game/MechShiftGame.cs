@@ -16,6 +16,7 @@ public static class MechShiftGame
         Physics = JitterPhysicsBackend.Create,
         LayerNames = WorldLayers.Names,
         CheckStoredValues = StoredValueChecks.Apply,
+        BackButton = DesktopBindings.Pause,
     };
 
     /// <summary>A world without a window or sound, stepped by the caller; see <see cref="HeadlessHost"/>.</summary>

@@ -26,6 +26,7 @@ public static class ControlsFile
         if (s.MouseSensitivity is not (>= ControlScheme.MinMouseSensitivity and <= ControlScheme.MaxMouseSensitivity))
             return $"the mouse sensitivity {s.MouseSensitivity} is out of {ControlScheme.MinMouseSensitivity}..{ControlScheme.MaxMouseSensitivity}";
         if (s.GamepadDeadzone is not (>= 0 and < 1)) return $"the gamepad dead zone {s.GamepadDeadzone} is out of 0..1";
+        if (!float.IsFinite(s.GamepadLookSpeed) || s.GamepadLookSpeed is < ControlScheme.MinGamepadLookSpeed or > ControlScheme.MaxGamepadLookSpeed) return $"the gamepad look speed {s.GamepadLookSpeed} is out of range";
         foreach (var a in s.Axes)
         {
             if (a is null || string.IsNullOrEmpty(a.Name)) return "an axis has no name";
