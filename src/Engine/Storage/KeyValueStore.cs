@@ -24,7 +24,7 @@ public class KeyValueStore
 
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly string? path;
-    private readonly Func<DateTime> clock = () => default;
+    private readonly Func<DateTime>? clock;
     private Log? log;
     private string? leftAlone;
     private bool dirty, failing;
@@ -232,7 +232,7 @@ public class KeyValueStore
     /// <summary>Keeps a copy of the damaged file and writes at once what was read of it; without a copy the file is left alone.</summary>
     private void KeepAside(string reason)
     {
-        var aside = DataFile.SetAside(path!, clock(), out var problem);
+        var aside = DataFile.SetAside(path!, clock!(), out var problem);
         var kept = values.Count == 0 ? "play starts from a clean store" : $"the {values.Count} entries read are kept";
         if (aside is null)
         {
