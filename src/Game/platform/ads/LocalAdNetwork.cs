@@ -39,11 +39,23 @@ public sealed class LocalAdNetwork
 
     public AdNetworkSettings Settings { get; set; }
 
+    /// <summary>The input button that works as a full-screen ad's X once it shows; none when null.</summary>
+    public string? CloseButton { get; set; }
+
+    /// <summary>
+    /// True while a full-screen ad of the running world covers the screen (and on the frame it closed): the game's
+    /// own keys wait, so a key meant for the ad never reaches the screen behind it.
+    /// </summary>
+    public static bool ScreenCovered => current.Value?.surface?.Overlay.CoversInput == true;
+
     /// <summary>The game's own ads that fill the units; a plain poster when empty.</summary>
     public IReadOnlyList<HouseAd> HouseAds { get; set; } = Array.Empty<HouseAd>();
 
     /// <summary>The unit of every load asked for, in order.</summary>
     public IReadOnlyList<string> LoadRequests => requests;
+
+    /// <summary>True while a full-screen ad or video covers the screen (asking does not start the network).</summary>
+    public static bool FullScreenShowing => current.Value?.surface?.Overlay.IsShowing == true;
 
     /// <summary>True on the thread the world runs on.</summary>
     public bool OnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
