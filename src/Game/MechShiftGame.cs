@@ -14,6 +14,7 @@ public static class MechShiftGame
         Scenes = GameScenes.Create(),
         Physics = JitterPhysicsBackend.Create,
         LayerNames = WorldLayers.Names,
+        Controls = DesktopBindings.Controls,
     };
 
     /// <summary>A world without a window or sound, stepped by the caller; see <see cref="HeadlessHost"/>.</summary>

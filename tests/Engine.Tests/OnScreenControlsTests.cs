@@ -37,7 +37,7 @@ public sealed class OnScreenControlsTests
             knob.rectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60));
             knob.AddComponent<Image>();
             var s = stick.AddComponent<OnScreenStick>();
-            s.knob = knob.rectTransform;
+            (s.knob, s.horizontalAxis, s.verticalAxis) = (knob.rectTransform, "Horizontal", "Vertical");
             var fire = GameObject.CreateUI("Fire", canvas.transform);
             fire.rectTransform!.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-50, -50), new Vector2(100, 100));
             fire.AddComponent<Image>();

@@ -66,8 +66,8 @@ public sealed partial class EngineWorld : IDisposable
         if (setup.InputDevices is { } devices)
         {
             Bindings = DataDirectory.Length > 0
-                ? InputBindings.Load(devices, DataDirectory, Note)
-                : new InputBindings(devices, DesktopBindings.Defaults(), "", Note);
+                ? InputBindings.Load(devices, setup.Controls, DataDirectory, Note)
+                : new InputBindings(devices, setup.Controls, setup.Controls.Defaults(), "", Note);
             Bindings.IsOverInterface = IsPointerOverInterface;
             Input.AddSource(Bindings);
         }

@@ -21,6 +21,9 @@ public sealed class GameDefinition
     /// <summary>Names of the game's own layers, by layer number.</summary>
     public IReadOnlyDictionary<int, string> LayerNames { get; init; } = new Dictionary<int, string>();
 
+    /// <summary>The game's desktop controls: default bindings, look axes and the key hints.</summary>
+    public Input.GameControls Controls { get; init; } = Input.GameControls.None;
+
     /// <summary>
     /// A world of this game for one run: the data folder is made, the store loaded from it (what loading had to
     /// say goes to the world's log) and the back ends attached. Hosts, the app, the bench and tests all start here.
@@ -40,6 +43,7 @@ public sealed class GameDefinition
             Audio = audio ?? new NullAudioBackend(),
             Physics = Physics,
             LayerNames = LayerNames,
+            Controls = Controls,
             Seed = options.Seed,
             RethrowExceptions = options.RethrowExceptions,
             DataDirectory = dataDir,

@@ -11,7 +11,7 @@ public sealed class ControlScheme
 {
     public List<AxisBinding> Axes { get; set; } = new();
     public List<ButtonBinding> Buttons { get; set; } = new();
-    /// <summary>Axis units per pixel of mouse movement for "Mouse X" and "Mouse Y".</summary>
+    /// <summary>Axis units per pixel of mouse movement for the game's look axes.</summary>
     public float MouseSensitivity { get; set; } = 0.1f;
     /// <summary>Stick deflections below this read as 0.</summary>
     public float GamepadDeadzone { get; set; } = 0.15f;

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 
 namespace MechShift.Engine.Input;
@@ -7,32 +8,44 @@ namespace MechShift.Engine.Input;
 /// The desktop controls of a world: a control scheme turned into the named axes and buttons from the raw devices,
 /// changed at run time by the controls page and written to <c>controls.json</c> at once.
 /// </summary>
-/// <remarks>Mouse movement feeds "Mouse X" and "Mouse Y" only while the look button (right) is held.</remarks>
+/// <remarks>Mouse movement feeds the game's two look axes only while the look button (right) is held.</remarks>
 public sealed partial class InputBindings : IInputSource
 {
+    /// <summary>Keys the app keeps for itself: hints, debug view, fullscreen and raylib's screenshot.</summary>
+    public static readonly IReadOnlyList<string> ReservedKeys = new[] { "F1", "F3", "F11", "F12" };
+
+    /// <summary>The mouse button that holds the look axes to the mouse.</summary>
+    public const string LookMouseButton = "Right";
+
     private readonly string dataDirectory;
     private readonly Action<MechShift.Engine.Diagnostics.LogLevel, string> log;
     private (string name, int[] plus, int[] minus, int pad, float padSign)[] axes = Array.Empty<(string, int[], int[], int, float)>();
     private (string name, int[] keys, int[] mouse, int[] pad)[] buttons = Array.Empty<(string, int[], int[], int[])>();
     private readonly int lookButton, leftButton;
+    private readonly string lookX, lookY;
     private bool mouseSettled, lookWasDown, leftWasDown, pressOnInterface;
 
-    public InputBindings(IInputDevices devices, ControlScheme scheme, string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+    public InputBindings(IInputDevices devices, GameControls controls, ControlScheme scheme, string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
     {
         Devices = devices;
+        Controls = controls;
+        (lookX, lookY) = controls.MouseLook ?? ("", "");
         this.dataDirectory = dataDirectory;
         this.log = log;
-        lookButton = devices.Code(ControlKind.Mouse, DesktopBindings.LookMouseButton);
+        lookButton = devices.Code(ControlKind.Mouse, LookMouseButton);
         leftButton = devices.Code(ControlKind.Mouse, "Left");
         Scheme = scheme;
         Compile();
     }
 
     /// <summary>Loads <c>controls.json</c> from the data folder (defaults when missing or broken).</summary>
-    public static InputBindings Load(IInputDevices devices, string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
-        => new(devices, ControlsFile.Load(dataDirectory, devices.Knows, log), dataDirectory, log);
+    public static InputBindings Load(IInputDevices devices, GameControls controls, string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => new(devices, controls, ControlsFile.Load(dataDirectory, controls.Defaults, devices.Knows, log), dataDirectory, log);
 
     public IInputDevices Devices { get; }
+
+    /// <summary>The game's controls: its defaults, look axes and hints.</summary>
+    public GameControls Controls { get; }
 
     /// <summary>The bindings in use; change them through <see cref="Rebind"/> and <see cref="ResetToDefaults"/>.</summary>
     public ControlScheme Scheme { get; private set; }
@@ -61,8 +74,8 @@ public sealed partial class InputBindings : IInputSource
         foreach (var (name, plus, minus, pad, sign) in axes)
         {
             float v = (AnyDown(ControlKind.Key, plus) ? 1f : 0f) - (AnyDown(ControlKind.Key, minus) ? 1f : 0f);
-            if (useMouse && name == DesktopBindings.MouseX) v += delta.X * sensitivity;
-            else if (useMouse && name == DesktopBindings.MouseY) v -= delta.Y * sensitivity;
+            if (useMouse && name == lookX) v += delta.X * sensitivity;
+            else if (useMouse && name == lookY) v -= delta.Y * sensitivity;
             if (pad >= 0)
             {
                 float p = d.AxisValue(pad);
@@ -102,5 +115,5 @@ public sealed partial class InputBindings : IInputSource
     }
 
     /// <summary>Puts the default controls back and writes them.</summary>
-    public void ResetToDefaults() => Commit(DesktopBindings.Defaults());
+    public void ResetToDefaults() => Commit(Controls.Defaults());
 }

@@ -3,7 +3,7 @@ namespace MechShift.Game.controls;
 /// <summary>Turns a named input's press and release into the press and release events of a hold button (boost, up, down).</summary>
 public sealed class ButtonRelay : MonoBehaviour
 {
-    public string input = "ab";
+    public string input = DesktopBindings.Run;
     public GameEvent onPress = new();
     public GameEvent onRelease = new();
     private bool held;

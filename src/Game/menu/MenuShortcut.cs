@@ -6,7 +6,7 @@ namespace MechShift.Game.menu;
 /// </summary>
 public sealed class MenuShortcut : MonoBehaviour
 {
-    public string input = "Pause";
+    public string input = DesktopBindings.Pause;
     /// <summary>0 for a button; +1 or −1 to fire when the axis of that name is pushed that way.</summary>
     public int axisDirection;
     /// <summary>Dialogs that cover this control; while one is open the shortcut belongs to the dialog.</summary>

@@ -54,11 +54,11 @@ internal sealed partial class GamePlayScene
         keys._controller = hover;
         keys._plane = dragon;
         var up = dragon.AddComponent<ButtonRelay>();
-        up.input = "T";
+        up.input = DesktopBindings.Climb;
         up.onPress.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseDown_Up));
         up.onRelease.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseUp_Up));
         var down = dragon.AddComponent<ButtonRelay>();
-        down.input = "Space";
+        down.input = DesktopBindings.Descend;
         down.onPress.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseDown_down));
         down.onRelease.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseUp_down));
     }

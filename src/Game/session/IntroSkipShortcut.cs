@@ -4,7 +4,7 @@ namespace MechShift.Game.session;
 public sealed class IntroSkipShortcut : MonoBehaviour
 {
     public cutsceneController? intro;
-    public string[] buttonNames = { "Pause", "Space" };
+    public string[] buttonNames = { DesktopBindings.Pause, DesktopBindings.Descend };
 
     protected override void Update()
     {

@@ -3,7 +3,7 @@ namespace MechShift.Game.session;
 /// <summary>The pause key: pauses a running level and resumes a paused one.</summary>
 public sealed class PauseShortcut : MonoBehaviour
 {
-    public string buttonName = "Pause";
+    public string buttonName = DesktopBindings.Pause;
 
     protected override void Update()
     {
