@@ -114,7 +114,6 @@ public sealed class InputRecordWriter : IDisposable
         json.WriteNumber("height", h.Height);
         json.WriteString("device", h.DeviceModel);
         json.WriteNumber("memory", h.SystemMemorySize);
-        json.WriteNumber("sdk", h.SdkLevel);
         json.WriteString("network", h.InternetReachability.ToString());
         json.WriteStartObject("files");
         foreach (var (name, text) in h.Files) json.WriteString(name, text);
