@@ -36,7 +36,7 @@ public sealed partial class OptionsMenu
             "shadows" => OnOff(g.BlobShadows),
             "drawDistance" => $"{g.DrawDistance:0} M",
             "particles" => Percent(g.ParticleAmount),
-            "traffic" => Percent(g.TrafficDensity),
+            "traffic" => Percent(g.Share(GameGraphics.TrafficDensity)),
             _ => "",
         };
     }
@@ -55,15 +55,15 @@ public sealed partial class OptionsMenu
             case "vsync": d.VSync = !d.VSync; break;
             case "frameCap": d.FrameCap = Cycle(DisplayOptions.FrameCaps, d.FrameCap, direction, c => c == 0 ? int.MaxValue : c); break;
             case "uiScale": d.UiScale = Cycle(UiScales, d.UiScale, direction, s => s); break;
-            case "quality": g.Apply(Cycle(Presets, g.Quality == GraphicsQuality.Custom ? GraphicsQuality.Medium : g.Quality, direction, q => (int)q)); break;
+            case "quality": g.Apply(Cycle(Presets, g.Quality == GraphicsQuality.Custom ? GraphicsQuality.Medium : g.Quality, direction, q => (int)q), GameGraphics.Parts); break;
             case "msaa": g.Msaa = !g.Msaa; break;
             case "shadows": g.BlobShadows = !g.BlobShadows; break;
             case "drawDistance": g.DrawDistance = Cycle(DrawDistances, g.DrawDistance, direction, v => v); break;
             case "particles": g.ParticleAmount = Cycle(Shares, g.ParticleAmount, direction, v => v); break;
-            case "traffic": g.TrafficDensity = Cycle(Shares, g.TrafficDensity, direction, v => v); break;
+            case "traffic": g.SetShare(GameGraphics.TrafficDensity, Cycle(Shares, g.Share(GameGraphics.TrafficDensity), direction, v => v)); break;
             default: return;
         }
-        if (id != "quality") g.Quality = g.Matching();
+        if (id != "quality") g.Quality = g.Matching(GameGraphics.Parts);
         Options.Change(o => Take(id, next, o));
         Refresh();
     }
@@ -85,7 +85,7 @@ public sealed partial class OptionsMenu
             case "shadows": tg.BlobShadows = g.BlobShadows; break;
             case "drawDistance": tg.DrawDistance = g.DrawDistance; break;
             case "particles": tg.ParticleAmount = g.ParticleAmount; break;
-            case "traffic": tg.TrafficDensity = g.TrafficDensity; break;
+            case "traffic": tg.SetShare(GameGraphics.TrafficDensity, g.Share(GameGraphics.TrafficDensity)); break;
         }
         tg.Quality = g.Quality;
     }
