@@ -99,7 +99,7 @@ public sealed class DesktopHost
 
     /// <summary>The stored options under this run's flags; lines go to <paramref name="log"/> until the world's log exists.</summary>
     private static PlayerOptions LoadOptions(DesktopOptions o, Action<LogLevel, string> log)
-        => PlayerOptions.Load(o.DataDirectory ?? GameHostOptions.DefaultDataDirectory(), o.Overrides, log);
+        => PlayerOptions.Load(o.DataDirectory ?? GameHostOptions.DefaultDataDirectory(), o.Overrides, () => DateTime.Now, log);
 
     private int RunHeadless(DesktopOptions o)
     {

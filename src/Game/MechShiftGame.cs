@@ -1,6 +1,6 @@
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Jitter;
-using MechShift.Game.controls;
+using MechShift.Game.platform.movement;
 using MechShift.Game.scenes;
 
 namespace MechShift.Game;

@@ -29,7 +29,7 @@ public sealed class ControlsFileTests : IDisposable
     {
         Directory.CreateDirectory(dir);
         if (content is not null) File.WriteAllText(FilePath, content);
-        var scheme = ControlsFile.Load(dir, TestControls.Defaults, Knows, (_, line) => log.Add(line));
+        var scheme = ControlsFile.Load(dir, TestControls.Defaults, Knows, FixedClock.Now, (_, line) => log.Add(line));
         Assert.Single(log);
         var aside = Directory.GetFiles(dir, ControlsFile.FileName + ".broken-*");
         if (content is null) Assert.Empty(aside);
@@ -37,7 +37,7 @@ public sealed class ControlsFileTests : IDisposable
         Assert.Contains(scheme.Buttons, b => b.Name == TestControls.Fire1 && b.Mouse.Contains("Left"));
         Assert.Contains(scheme.Axes, a => a.Name == TestControls.Vertical && a.Positive.Contains("W"));
         log.Clear();
-        var again = ControlsFile.Load(dir, TestControls.Defaults, Knows, (_, line) => log.Add(line));
+        var again = ControlsFile.Load(dir, TestControls.Defaults, Knows, FixedClock.Now, (_, line) => log.Add(line));
         Assert.Empty(log);
         Assert.Equal(scheme.Buttons.Count, again.Buttons.Count);
     }
@@ -49,7 +49,7 @@ public sealed class ControlsFileTests : IDisposable
         scheme.Buttons.Find(b => b.Name == TestControls.Jump)!.Keys = new List<string> { "K" };
         scheme.MouseSensitivity = 0.25f;
         Assert.True(ControlsFile.TrySave(dir, scheme));
-        var loaded = ControlsFile.Load(dir, TestControls.Defaults, Knows, (_, line) => log.Add(line));
+        var loaded = ControlsFile.Load(dir, TestControls.Defaults, Knows, FixedClock.Now, (_, line) => log.Add(line));
         Assert.Empty(log);
         Assert.Equal(new[] { "K" }, loaded.Buttons.Find(b => b.Name == TestControls.Jump)!.Keys);
         Assert.Equal(0.25f, loaded.MouseSensitivity);

@@ -125,7 +125,7 @@ public sealed class InputBindingsTests
         using var t = new TestHost(() => { });
         Bindings(t).Rebind(BindingSlot.Key(TestControls.Pause, 0), new InputControl(ControlKind.Key, "P"));
         Bindings(t).ResetToDefaults();
-        var stored = ControlsFile.Load(t.DataDirectory, TestControls.Defaults, t.Host.Devices.Knows, (_, _) => { });
+        var stored = ControlsFile.Load(t.DataDirectory, TestControls.Defaults, t.Host.Devices.Knows, FixedClock.Now, (_, _) => { });
         Assert.Equal(new[] { "Escape" }, stored.Button(TestControls.Pause)!.Keys);
     }
 

@@ -30,13 +30,13 @@ public sealed class OptionsFileTests : IDisposable
         Directory.CreateDirectory(dir);
         File.WriteAllText(FilePath, content);
         var lines = new System.Collections.Generic.List<string>();
-        var options = OptionsFile.Load(dir, (_, line) => lines.Add(line));
+        var options = OptionsFile.Load(dir, FixedClock.Now, (_, line) => lines.Add(line));
         Assert.Single(lines);
         Assert.Contains("kept as", lines[0]);
         Assert.Equal(new GameOptions().Display.FrameCap, options.Display.FrameCap);
         Assert.Equal(GraphicsQuality.High, options.Graphics.Quality);
         Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(dir, OptionsFile.FileName + ".broken-*"))));
-        Assert.Null(OptionsFile.Load(dir, (_, line) => lines.Add(line)).Check());
+        Assert.Null(OptionsFile.Load(dir, FixedClock.Now, (_, line) => lines.Add(line)).Check());
         Assert.Single(lines);
     }
 
@@ -49,17 +49,17 @@ public sealed class OptionsFileTests : IDisposable
         stored.Display.FrameCap = 144;
         Assert.True(OptionsFile.TrySave(dir, stored));
         var (line, _) = CommandLine.Parse(new[] { "--width", "800", "--height", "600", "--fps", "0", "--msaa", "off" });
-        var options = PlayerOptions.Load(dir, line!.Overrides, (_, _) => { });
+        var options = PlayerOptions.Load(dir, line!.Overrides, FixedClock.Now, (_, _) => { });
         Assert.Equal((800, 600, 0, false), (options.Display.WindowWidth, options.Display.WindowHeight, options.Display.FrameCap, options.Graphics.Msaa));
 
         // A change made in the game is kept; the flags' values are not written with it.
         options.Change(o => o.Display.VSync = false);
-        var reread = OptionsFile.Load(dir, (_, _) => { });
+        var reread = OptionsFile.Load(dir, FixedClock.Now, (_, _) => { });
         Assert.Equal((1600, 900, 144, true, false), (reread.Display.WindowWidth, reread.Display.WindowHeight, reread.Display.FrameCap, reread.Graphics.Msaa, reread.Display.VSync));
         Assert.Equal(0, options.Display.FrameCap);
 
         // Without flags the stored values are in effect.
-        var plain = PlayerOptions.Load(dir, CommandLine.Parse(Array.Empty<string>()).options!.Overrides, (_, _) => { });
+        var plain = PlayerOptions.Load(dir, CommandLine.Parse(Array.Empty<string>()).options!.Overrides, FixedClock.Now, (_, _) => { });
         Assert.Equal((1600, 900, 144), (plain.Display.WindowWidth, plain.Display.WindowHeight, plain.Display.FrameCap));
     }
 
@@ -93,7 +93,7 @@ public sealed class OptionsFileTests : IDisposable
         Directory.CreateDirectory(dir);
         string share = stored is null ? "" : $", \"{Crowd.Name}\": {stored}";
         File.WriteAllText(FilePath, $"{{\"graphics\": {{\"quality\": \"Low\"{share}}}}}");
-        var options = OptionsFile.Load(dir, (_, _) => { });
+        var options = OptionsFile.Load(dir, FixedClock.Now, (_, _) => { });
         Assert.Equal(expected, options.Graphics.Share(Crowd));
         Assert.Empty(Directory.GetFiles(dir, OptionsFile.FileName + ".broken-*"));
     }
@@ -107,7 +107,7 @@ public sealed class OptionsFileTests : IDisposable
         copy.Graphics.SetShare(Crowd, 0.75f);
         Assert.True(OptionsFile.TrySave(dir, options));
         Assert.Contains($"\"{Crowd.Name}\": 0.25", File.ReadAllText(FilePath));
-        Assert.Equal(0.25f, OptionsFile.Load(dir, (_, _) => { }).Graphics.Share(Crowd));
+        Assert.Equal(0.25f, OptionsFile.Load(dir, FixedClock.Now, (_, _) => { }).Graphics.Share(Crowd));
     }
 
     public void Dispose()

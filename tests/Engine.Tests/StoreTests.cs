@@ -18,17 +18,19 @@ public class StoreTests : IDisposable
 
     private string StorePath => Path.Combine(dir, "prefs.json");
 
+    private KeyValueStore Open(Log? log = null) => new(StorePath, FixedClock.Now, log);
+
     /// <summary>A store whose writes die halfway, as a power cut would.</summary>
     private sealed class CrashingStore : KeyValueStore
     {
-        public CrashingStore(string path, Log? log = null) : base(path, log) { }
+        public CrashingStore(string path, Log? log = null) : base(path, FixedClock.Now, log) { }
 
         public bool crash;
 
-        protected override void WriteFile(string file, byte[] bytes)
+        protected override void WriteFile(Stream file, byte[] bytes)
         {
             if (!crash) { base.WriteFile(file, bytes); return; }
-            File.WriteAllBytes(file, bytes.AsSpan(0, bytes.Length / 2).ToArray());
+            file.Write(bytes.AsSpan(0, bytes.Length / 2));
             throw new SimulatedCrash();
         }
     }
@@ -47,14 +49,14 @@ public class StoreTests : IDisposable
         store.Save();
 
         var log = new Log();
-        var afterCrash = new KeyValueStore(StorePath, log);
+        var afterCrash = Open(log);
         Assert.Equal(100, afterCrash.GetInt("coins"));
         Assert.Equal("Titan", afterCrash.GetString("robot"));
         Assert.Empty(log.Lines);
 
         store.crash = false;
         store.Save();
-        Assert.Equal(250, new KeyValueStore(StorePath).GetInt("coins"));
+        Assert.Equal(250, Open().GetInt("coins"));
     }
 
     [Theory]
@@ -71,32 +73,32 @@ public class StoreTests : IDisposable
     [InlineData("{\"sens\": {\"type\": \"float\", \"value\": -4e38}}")]
     [InlineData("{\"coins\": {\"type\": \"int\", \"value\": 4294967296}}")]
     [InlineData("{\"coins\": {\"type\": \"int\", \"value\": -2147483649}}")]
-    public void AnUnreadableFileIsMovedAsideLoggedAndPlayStartsClean(string contents)
+    public void ADamagedFileIsKeptAsideLoggedAndPlayStartsClean(string contents)
     {
         File.WriteAllText(StorePath, contents);
         var log = new Log();
-        var store = new KeyValueStore(StorePath, log);
+        var store = Open(log);
         Assert.Equal(0, store.Count);
-        Assert.False(File.Exists(StorePath));
-        var aside = Directory.GetFiles(dir, "prefs.json.corrupt-*");
+        Assert.Equal(0, Open().Count);
+        var aside = Directory.GetFiles(dir, "prefs.json" + DataFile.BrokenSuffix + "*");
         Assert.Single(aside);
         Assert.Equal(contents, File.ReadAllText(aside[0]));
         Assert.Contains(log.Lines, l => l.StartsWith("error:") && l.Contains(aside[0]));
 
         store.SetInt("coins", 7);
         store.Save();
-        Assert.Equal(7, new KeyValueStore(StorePath).GetInt("coins"));
+        Assert.Equal(7, Open().GetInt("coins"));
     }
 
     [Fact]
     public void ValuesRoundTripAndReadsOfAnotherTypeOrAbsentKeyGiveZero()
     {
-        var store = new KeyValueStore(StorePath);
+        var store = Open();
         store.SetInt("level", 3);
         store.SetFloat("sens", 0.35f);
         store.SetString("owned", "true");
         store.Save();
-        var back = new KeyValueStore(StorePath);
+        var back = Open();
         Assert.Equal(3, back.GetInt("level"));
         Assert.Equal(0.35f, back.GetFloat("sens"));
         Assert.Equal("true", back.GetString("owned"));
@@ -108,7 +110,7 @@ public class StoreTests : IDisposable
         Assert.Equal("", back.GetString("missing"));
         back.DeleteAll();
         back.Save();
-        Assert.Equal(0, new KeyValueStore(StorePath).Count);
+        Assert.Equal(0, Open().Count);
     }
 
     public enum Flush { Wait, Pause, Quit, SceneSwitch }
@@ -127,14 +129,14 @@ public class StoreTests : IDisposable
         {
             case Flush.Wait:
                 t.Host.RunSeconds(0.25f);
-                Assert.Equal(0, new KeyValueStore(file).GetInt("coins"));
+                Assert.Equal(0, new KeyValueStore(file, FixedClock.Now).GetInt("coins"));
                 t.Host.RunSeconds(0.75f);
                 break;
             case Flush.Pause: t.Host.SetApplicationPaused(true); break;
             case Flush.Quit: t.Host.Quit(); break;
             case Flush.SceneSwitch: t.Host.LoadScene("Other"); break;
         }
-        Assert.Equal(42, new KeyValueStore(file).GetInt("coins"));
+        Assert.Equal(42, new KeyValueStore(file, FixedClock.Now).GetInt("coins"));
     }
 
     [Fact]
@@ -142,14 +144,16 @@ public class StoreTests : IDisposable
     {
         using var t = new TestHost(() => { }, rethrow: false);
         var file = t.Host.Store.FilePath!;
-        Directory.CreateDirectory(file + ".tmp");
+        // A folder where the file should be makes every replace fail.
+        Directory.CreateDirectory(file);
         PlayerPrefs.SetInt("coins", 9);
         t.Host.RunSeconds(2f);
         int failures = t.Host.LogLines.Count(l => l.Contains("Could not save"));
         Assert.Equal(1, failures);
-        Directory.Delete(file + ".tmp");
+        Assert.True(t.Host.Store.HasUnsavedChanges);
+        Directory.Delete(file);
         t.Host.RunSeconds(1f);
-        Assert.Equal(9, new KeyValueStore(file).GetInt("coins"));
+        Assert.Equal(9, new KeyValueStore(file, FixedClock.Now).GetInt("coins"));
         Assert.Contains(t.Host.LogLines, l => l.Contains("works again"));
     }
 
@@ -162,13 +166,14 @@ public class StoreTests : IDisposable
         for (double t = 0; t < 2; t += 1 / 60.0) store.Tick(t);
         int failures = log.Lines.Count(l => l.StartsWith("error:") && l.Contains("Could not save"));
         Assert.InRange(failures, 1, 4);
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
 
         store.crash = false;
         store.Tick(3);
         store.Tick(4);
-        Assert.Equal(5, new KeyValueStore(StorePath).GetInt("coins"));
+        Assert.Equal(5, Open().GetInt("coins"));
         store.SetInt("coins", 6);
         store.Save();
-        Assert.Equal(6, new KeyValueStore(StorePath).GetInt("coins"));
+        Assert.Equal(6, Open().GetInt("coins"));
     }
 }

@@ -7,6 +7,7 @@ using MechShift.Engine.Physics;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.car;
+using MechShift.Game.platform.movement;
 using MechShift.Game.platform.weapons;
 using MechShift.Game.session;
 using Xunit;

@@ -3,12 +3,13 @@ using System.Linq;
 using System.Numerics;
 using MechShift.Engine.Audio;
 using MechShift.Engine.Core;
-using MechShift.Engine.Rendering;
 using MechShift.Engine.Mathematics;
 using MechShift.Engine.Physics;
+using MechShift.Engine.Rendering;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.car;
+using MechShift.Game.platform.movement;
 using MechShift.Game.session;
 using Xunit;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using MechShift.Engine.Core;
 using MechShift.Engine.Mathematics;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.weapons;
 using MechShift.Game.save;
@@ -109,5 +110,39 @@ public class CombatTests
         Assert.True(marker.enabled);
         game.Host.RunSeconds(0.3f);
         Assert.False(marker.enabled);
+    }
+
+    [Theory]
+    [InlineData(-20f, 0f, "IncomingLeft")]
+    [InlineData(20f, 0f, "IncomingRight")]
+    [InlineData(0f, 20f, "IncomingAhead")]
+    [InlineData(0f, -20f, "IncomingBehind")]
+    public void IncomingFireLightsTheEdgeItCameFrom(float x, float z, string lit)
+    {
+        var (game, gm) = Mission();
+        using var _ = game;
+        var (_, robot) = DroidAhead(gm, game);
+        game.Host.RunFrames(2);
+        CombatEvents.ReportIncomingFire(robot.position + new Vector3(x, 1f, z));
+        game.Host.RunFrames(1);
+        foreach (var cue in new[] { "IncomingLeft", "IncomingRight", "IncomingAhead", "IncomingBehind" })
+            Assert.Equal(cue == lit, game.Host.Find(cue)!.GetComponent<Image>()!.enabled);
+        game.Host.RunSeconds(1f);
+        Assert.False(game.Host.Find(lit)!.GetComponent<Image>()!.enabled);
+    }
+
+    [Fact]
+    public void AKillingShotShowsTheBigRedMarker()
+    {
+        var (game, gm) = Mission();
+        using var _ = game;
+        var (droid, robot) = DroidAhead(gm, game);
+        droid.GetComponent<DamageManager>()!.HP = 1;
+        game.Host.RunFrames(2);
+        Assert.Same(droid, robot.GetComponent<PlayerGun>()!.Fire());
+        game.Host.RunFrames(1);
+        var marker = game.Host.Find("HitMarker")!.GetComponent<Image>()!;
+        Assert.True(marker.enabled);
+        Assert.Equal(new Vector2(64f, 64f), marker.rectTransform!.sizeDelta);
     }
 }

@@ -5,10 +5,11 @@ using System.Numerics;
 using MechShift.Engine.Animation;
 using MechShift.Engine.Core;
 using MechShift.Engine.Hosting;
+using MechShift.Engine.Jitter;
 using MechShift.Engine.Physics;
 using MechShift.Engine.Scenes;
-using MechShift.Engine.Jitter;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.droids;
 
 namespace GameTests;

@@ -4,6 +4,7 @@ using MechShift.Engine.Core;
 using MechShift.Engine.Physics;
 using MechShift.Engine.Rendering;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.combat;
 using Xunit;
 
 namespace GameTests;

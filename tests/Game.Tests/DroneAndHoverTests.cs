@@ -7,6 +7,7 @@ using MechShift.Game.controls;
 using MechShift.Game.platform.dragon;
 using MechShift.Game.platform.drone;
 using MechShift.Game.platform.hovercraft;
+using MechShift.Game.platform.movement;
 using MechShift.Game.session;
 using Xunit;
 

@@ -3,9 +3,10 @@ using System.Numerics;
 using MechShift.Engine.Physics;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.movement;
+using MechShift.Game.platform.traffic;
 using MechShift.Game.save;
 using MechShift.Game.session;
-using MechShift.Game.platform.traffic;
 using Xunit;
 
 namespace GameTests;

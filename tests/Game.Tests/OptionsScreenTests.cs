@@ -78,7 +78,7 @@ public class OptionsScreenTests
         for (int i = 0; i < clicks; i++) Assert.True(game.Host.Click($"{Screen}/{path}"));
         var options = game.Host.World.Options;
         Assert.Equal(expected, options.Graphics.Quality);
-        var stored = OptionsFile.Load(game.DataDirectory, (_, _) => { });
+        var stored = OptionsFile.Load(game.DataDirectory, FixedClock.Now, (_, _) => { });
         Assert.Equal(expected, stored.Graphics.Quality);
         Assert.Equal(options.Graphics.BlobShadows, stored.Graphics.BlobShadows);
         Assert.Equal(options.Graphics.DrawDistance, stored.Graphics.DrawDistance);
@@ -108,7 +108,7 @@ public class OptionsScreenTests
         game.Host.RunFrames(1);
         Assert.Equal(GraphicsQuality.Custom, game.Host.World.Options.Graphics.Quality);
         Assert.Equal(0.5f, traffic.Density);
-        Assert.Equal(0.5f, OptionsFile.Load(game.DataDirectory, (_, _) => { }).Graphics.Share(MechShift.Game.options.GameGraphics.TrafficDensity));
+        Assert.Equal(0.5f, OptionsFile.Load(game.DataDirectory, FixedClock.Now, (_, _) => { }).Graphics.Share(MechShift.Game.options.GameGraphics.TrafficDensity));
     }
 
     [Fact]

@@ -62,11 +62,11 @@ public sealed partial class EngineWorld : IDisposable
         foreach (var (layer, name) in setup.LayerNames)
             if (layer is >= 0 and < LayerMask.Count && !string.IsNullOrEmpty(name)) LayerNames[layer] = name;
         void Note(LogLevel level, string line) => Log.Write(level, line);
-        Options = setup.Options ?? (DataDirectory.Length > 0 ? PlayerOptions.Load(DataDirectory, null, Note) : PlayerOptions.Defaults());
+        Options = setup.Options ?? (DataDirectory.Length > 0 ? PlayerOptions.Load(DataDirectory, null, () => Platform.Now, Note) : PlayerOptions.Defaults());
         if (setup.InputDevices is { } devices)
         {
             Bindings = DataDirectory.Length > 0
-                ? InputBindings.Load(devices, setup.Controls, DataDirectory, Note)
+                ? InputBindings.Load(devices, setup.Controls, DataDirectory, () => Platform.Now, Note)
                 : new InputBindings(devices, setup.Controls, setup.Controls.Defaults(), "", Note);
             Bindings.IsOverInterface = IsPointerOverInterface;
             Input.AddSource(Bindings);

@@ -37,7 +37,7 @@ public sealed class GameDefinition
         var world = new EngineWorld(new WorldSetup
         {
             Scenes = Scenes,
-            Store = new KeyValueStore(Path.Combine(dataDir, HeadlessHost.StoreFileName), early),
+            Store = new KeyValueStore(Path.Combine(dataDir, HeadlessHost.StoreFileName), () => platform.Now, early),
             Platform = platform,
             Renderer = renderer ?? new NullRenderBackend(),
             Audio = audio ?? new NullAudioBackend(),

@@ -11,8 +11,9 @@ public static class ControlsFile
     public const string FileName = "controls.json";
 
     /// <summary>Reads the scheme, or the game's <paramref name="defaults"/>; <paramref name="knows"/> tells which control names the devices have.</summary>
-    public static ControlScheme Load(string dataDirectory, Func<ControlScheme> defaults, Func<ControlKind, string, bool> knows, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
-        => SettingsFile.Load(dataDirectory, FileName, defaults, s => Validate(s, knows), log);
+    /// <param name="now">The local time, which dates a kept-aside copy of a broken file.</param>
+    public static ControlScheme Load(string dataDirectory, Func<ControlScheme> defaults, Func<ControlKind, string, bool> knows, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => SettingsFile.Load(dataDirectory, FileName, defaults, s => Validate(s, knows), now, log);
 
     /// <summary>Writes the scheme by replacing the file atomically; false if the folder is not writable.</summary>
     public static bool TrySave(string dataDirectory, ControlScheme scheme) => SettingsFile.TrySave(dataDirectory, FileName, scheme);

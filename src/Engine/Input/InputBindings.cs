@@ -39,8 +39,8 @@ public sealed partial class InputBindings : IInputSource
     }
 
     /// <summary>Loads <c>controls.json</c> from the data folder (defaults when missing or broken).</summary>
-    public static InputBindings Load(IInputDevices devices, GameControls controls, string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
-        => new(devices, controls, ControlsFile.Load(dataDirectory, controls.Defaults, devices.Knows, log), dataDirectory, log);
+    public static InputBindings Load(IInputDevices devices, GameControls controls, string dataDirectory, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => new(devices, controls, ControlsFile.Load(dataDirectory, controls.Defaults, devices.Knows, now, log), dataDirectory, log);
 
     public IInputDevices Devices { get; }
 

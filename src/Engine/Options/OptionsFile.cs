@@ -8,8 +8,9 @@ public static class OptionsFile
 {
     public const string FileName = "options.json";
 
-    public static GameOptions Load(string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
-        => SettingsFile.Load(dataDirectory, FileName, () => new GameOptions(), o => o.Check(), log);
+    /// <param name="now">The local time, which dates a kept-aside copy of a broken file.</param>
+    public static GameOptions Load(string dataDirectory, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => SettingsFile.Load(dataDirectory, FileName, () => new GameOptions(), o => o.Check(), now, log);
 
     public static bool TrySave(string dataDirectory, GameOptions options) => SettingsFile.TrySave(dataDirectory, FileName, options);
 }

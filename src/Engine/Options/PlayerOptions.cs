@@ -29,8 +29,8 @@ public sealed class PlayerOptions
     }
 
     /// <summary>Loads <c>options.json</c> from the data folder (defaults when missing or broken) under the overrides.</summary>
-    public static PlayerOptions Load(string dataDirectory, OptionOverrides? overrides, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
-        => new(OptionsFile.Load(dataDirectory, log), overrides, dataDirectory, log);
+    public static PlayerOptions Load(string dataDirectory, OptionOverrides? overrides, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => new(OptionsFile.Load(dataDirectory, now, log), overrides, dataDirectory, log);
 
     /// <summary>Options for a world without a data folder of its own.</summary>
     public static PlayerOptions Defaults() => new(new GameOptions(), null, "", (_, _) => { });

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.IO;
 using System.Text;
 using System.Text.Json;
@@ -13,8 +12,10 @@ namespace MechShift.Engine.Storage;
 /// type, reads as 0, 0.0 or "". Changes reach the file within a second and always on <see cref="Save"/>.
 /// </summary>
 /// <remarks>
-/// The file is replaced atomically (temporary file, flush, rename), so a crash leaves the old or the new
-/// contents, never a mix. A file that cannot be read is moved aside with a timestamped name and logged.
+/// The file is replaced atomically (see <see cref="DataFile.Replace"/>), so a crash leaves the old or the new
+/// contents, never a mix. Loading keeps every entry it can read: a bad entry is dropped alone and logged, and
+/// a file with anything dropped is kept aside with a dated name. A file that is there but cannot be read, or
+/// is not a regular file, is never replaced: play goes on with the store in memory.
 /// </remarks>
 public class KeyValueStore
 {
@@ -23,7 +24,9 @@ public class KeyValueStore
 
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly string? path;
+    private readonly Func<DateTime> clock = () => default;
     private Log? log;
+    private string? leftAlone;
     private bool dirty, failing;
     private double dirtySince;
 
@@ -31,9 +34,11 @@ public class KeyValueStore
     public KeyValueStore() { }
 
     /// <summary>A store backed by <paramref name="filePath"/>, loaded now.</summary>
-    public KeyValueStore(string filePath, Log? log = null)
+    /// <param name="clock">The local time, which dates a kept-aside copy of a damaged file.</param>
+    public KeyValueStore(string filePath, Func<DateTime> clock, Log? log = null)
     {
         path = filePath;
+        this.clock = clock;
         this.log = log;
         Load();
     }
@@ -43,6 +48,12 @@ public class KeyValueStore
 
     /// <summary>The backing file, or null for a memory-only store.</summary>
     public string? FilePath => path;
+
+    /// <summary>True while there are changes that are not in the file: saving fails, or the file is left alone.</summary>
+    public bool HasUnsavedChanges => dirty && path is not null;
+
+    /// <summary>Why the backing file is never written this run (it could not be read, or is not a regular file); null when it is.</summary>
+    public string? LeftAloneBecause => leftAlone;
 
     /// <summary>Number of keys held.</summary>
     public int Count => values.Count;
@@ -87,13 +98,11 @@ public class KeyValueStore
     public void Save()
     {
         if (!dirty || path is null) { dirty = false; return; }
-        var tmp = path + ".tmp";
+        if (leftAlone is not null) return;
         try
         {
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            WriteFile(tmp, Serialize());
-            File.Move(tmp, path, true);
+            var bytes = Serialize();
+            DataFile.Replace(path, file => WriteFile(file, bytes));
             dirty = false;
             if (failing)
             {
@@ -106,8 +115,6 @@ public class KeyValueStore
             // Whatever went wrong, the change stays in memory and is tried again after the flush delay;
             // a failed save must never take the frame loop or later saves down with it.
             dirtySince = -1;
-            // A half-written temporary file would only take more of a full disk.
-            try { File.Delete(tmp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
             if (failing) return;
             failing = true;
             log?.Write(LogLevel.Error, $"Could not save {path} ({e.GetType().Name}: {e.Message}); play goes on, the changes are kept and saving is retried");
@@ -125,13 +132,8 @@ public class KeyValueStore
         if (realTime - dirtySince >= FlushDelaySeconds) Save();
     }
 
-    /// <summary>Writes the bytes to a new file and flushes them to the disk.</summary>
-    protected virtual void WriteFile(string file, byte[] bytes)
-    {
-        using var fs = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
-        fs.Write(bytes);
-        fs.Flush(true);
-    }
+    /// <summary>Writes the bytes into the new file that is to replace the old one.</summary>
+    protected virtual void WriteFile(Stream file, byte[] bytes) => file.Write(bytes);
 
     private void Put(string key, StoredValue value)
     {
@@ -172,57 +174,107 @@ public class KeyValueStore
 
     private void Load()
     {
-        if (path is null || !File.Exists(path)) return;
+        var read = DataFile.Read(path!, DataFile.StoreLimit);
+        switch (read.State)
+        {
+            case DataFileState.Missing:
+                return;
+            case DataFileState.Refused or DataFileState.Unreadable:
+                leftAlone = read.Problem;
+                log?.Write(LogLevel.Error, $"The saved data was not loaded: {read.Problem}. Play goes on with a store in memory; "
+                    + "the file is left as it is and nothing of this run is saved to it");
+                return;
+            case DataFileState.Broken:
+                KeepAside(read.Problem);
+                return;
+        }
+        var damage = ReadEntries(read.Text, out int dropped);
+        if (damage is not null) KeepAside(damage);
+        else if (dropped > 0) KeepAside($"{dropped} of its entries could not be read");
+    }
+
+    /// <summary>Loads every entry it can; a bad entry is dropped and logged. Returns what broke the file off early, if anything did.</summary>
+    private string? ReadEntries(string text, out int dropped)
+    {
+        dropped = 0;
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            foreach (var p in doc.RootElement.EnumerateObject())
-                values[p.Name] = Parse(p.Value);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return "the top level is not an object";
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                reader.Read();
+                using var entry = JsonDocument.ParseValue(ref reader);
+                if (Parse(entry.RootElement, out var value) is { } reason)
+                {
+                    dropped++;
+                    log?.Write(LogLevel.Warning, $"{path}: the entry '{key}' was dropped: {reason}");
+                }
+                else values[key] = value;
+            }
+            while (reader.Read()) { }
+            return null;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException
-                                   or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (JsonException e)
         {
-            values.Clear();
-            MoveAside(e.Message);
+            // A file cut short still holds its complete entries before the cut; they were kept above.
+            return e.Message;
         }
     }
 
-    private static StoredValue Parse(JsonElement e)
+    /// <summary>Keeps a copy of the damaged file and writes at once what was read of it; without a copy the file is left alone.</summary>
+    private void KeepAside(string reason)
     {
-        var type = e.GetProperty("type").GetString();
-        var value = e.GetProperty("value");
-        return type switch
+        var aside = DataFile.SetAside(path!, clock(), out var problem);
+        var kept = values.Count == 0 ? "play starts from a clean store" : $"the {values.Count} entries read are kept";
+        if (aside is null)
         {
-            "int" => new StoredValue(ValueKind.Int, value.GetInt32(), 0, null),
-            "float" => new StoredValue(ValueKind.Float, 0, FiniteSingle(value), null),
-            "string" => new StoredValue(ValueKind.String, 0, 0, value.GetString() ?? ""),
-            _ => throw new FormatException($"unknown value type '{type}'"),
-        };
+            leftAlone = $"{path} is damaged and could not be kept aside ({problem})";
+            log?.Write(LogLevel.Error, $"The saved data in {path} could not all be read ({reason}) nor kept aside ({problem}); {kept}, in memory only, and the file is left as it is");
+            return;
+        }
+        log?.Write(LogLevel.Error, $"The saved data in {path} could not all be read ({reason}); the file was kept as {aside} and {kept}");
+        MarkDirty();
+        Save();
     }
 
-    /// <summary>A float in range; beyond ±3.4e38 it would load as infinity, which no later save could write.</summary>
-    private static float FiniteSingle(JsonElement value)
+    /// <summary>The stored value of one entry, or null with why it cannot be used.</summary>
+    private static string? Parse(JsonElement e, out StoredValue value)
     {
-        float f = value.GetSingle();
-        return float.IsFinite(f) ? f : throw new FormatException($"{value.GetRawText()} is out of a float's range");
+        value = default;
+        if (e.ValueKind != JsonValueKind.Object) return $"it is {Describe(e)}, not a type and a value";
+        if (!e.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String) return "it has no type";
+        if (!e.TryGetProperty("value", out var v)) return "it has no value";
+        switch (type.GetString())
+        {
+            case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
+                value = new StoredValue(ValueKind.Int, i, 0, null);
+                return null;
+            case "int":
+                return $"{v.GetRawText()} is not a 32-bit integer";
+            // Beyond ±3.4e38 a float would load as infinity, which no later save could write.
+            case "float" when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) && float.IsFinite((float)d):
+                value = new StoredValue(ValueKind.Float, 0, (float)d, null);
+                return null;
+            case "float":
+                return $"{v.GetRawText()} is not a number in a float's range";
+            case "string" when v.ValueKind == JsonValueKind.String:
+                value = new StoredValue(ValueKind.String, 0, 0, v.GetString() ?? "");
+                return null;
+            case "string":
+                return $"{v.GetRawText()} is not a string";
+            case var other:
+                return $"its type '{other}' is unknown";
+        }
     }
 
-    private void MoveAside(string reason)
+    private static string Describe(JsonElement e) => e.ValueKind switch
     {
-        var aside = $"{path}.corrupt-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        for (int i = 1; File.Exists(aside); i++) aside = $"{path}.corrupt-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{i}";
-        try
-        {
-            File.Move(path!, aside);
-            log?.Write(LogLevel.Error, $"The saved data in {path} could not be read ({reason}); it was moved to {aside} and play starts from a clean store");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log?.Write(LogLevel.Error, $"The saved data in {path} could not be read ({reason}) nor moved aside ({e.Message})");
-        }
-    }
+        JsonValueKind.Null => "null",
+        JsonValueKind.Array => "a list",
+        _ => e.GetRawText(),
+    };
 
     private enum ValueKind { Int, Float, String }
 

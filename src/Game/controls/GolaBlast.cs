@@ -1,4 +1,5 @@
 using MechShift.Game.enemies;
+using MechShift.Game.platform.combat;
 
 namespace MechShift.Game.controls;
 

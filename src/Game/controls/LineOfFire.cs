@@ -1,3 +1,5 @@
+using MechShift.Game.platform.movement;
+
 namespace MechShift.Game.controls;
 
 /// <summary>Whether a shot between two points gets past the city's buildings.</summary>

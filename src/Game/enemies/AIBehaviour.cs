@@ -25,5 +25,5 @@ public abstract class AIBehaviour : MonoBehaviour
     public Transform? character => ai != null ? ai.character : null;
     public IMovementMotor? motor => ai != null ? ai.motor : null;
     public IWeapon? weapon => ai != null ? ai.weapon : null;
-    protected AISight? sight => ai != null ? ai.sight : null;
+    protected AISight? sight => ai != null ? ai.sight as AISight : null;
 }

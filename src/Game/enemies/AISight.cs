@@ -1,3 +1,4 @@
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.droids;
 using MechShift.Game.session;
 
@@ -7,7 +8,7 @@ namespace MechShift.Game.enemies;
 /// A droid's perception. It always sees and hears its target, wherever it is; what it tracks is which object the
 /// target is (the player's current form) and where it is, which way and how fast it goes.
 /// </summary>
-public sealed class AISight : MonoBehaviour
+public sealed class AISight : TargetSight
 {
     public Transform? sight;
     /// <summary>The sight volume, kept for tuning; perception does not use it.</summary>
@@ -21,7 +22,7 @@ public sealed class AISight : MonoBehaviour
     private Transform? _player;
     private Vector3 movedVelocity, lastPlayerPosition;
 
-    public Transform? player { get => _player; set => _player = value; }
+    public override Transform? player { get => _player; set => _player = value; }
     public Vector3 targetPosition { get; set; }
     public Vector3 lastTargetPosition { get; set; }
 

@@ -1,3 +1,4 @@
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.destructible;
 using MechShift.Game.platform.pathfollow;
 using MechShift.Game.platform.thirdperson;
@@ -10,7 +11,7 @@ namespace MechShift.Game.enemies;
 /// The damage receiver of everything that can be hurt. Player forms keep no hit points of their own:
 /// their hits go to the session's shared health, which is copied back into the form.
 /// </summary>
-public sealed class DamageManager : MonoBehaviour
+public sealed class DamageManager : MonoBehaviour, IDamageable
 {
     public GameObject? Effect;
     public int HP = 100;
@@ -26,6 +27,11 @@ public sealed class DamageManager : MonoBehaviour
     public bool isDead;
     public GameObject? fire;
     public GameObject? deathParticle;
+
+    bool IDamageable.IsPlayerSide => isPlayer;
+    bool IDamageable.IsDead => isDead;
+    int IDamageable.HitPoints => HP;
+    void IDamageable.RefreshHealth() => _health();
 
     private static GameManager? session => GameManager.instance;
     /// <summary>Pedestrians this close to a blast run.</summary>

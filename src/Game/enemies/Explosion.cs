@@ -1,3 +1,4 @@
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.droids;
 
 namespace MechShift.Game.enemies;

@@ -1,9 +1,10 @@
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.thirdperson;
 
 namespace MechShift.Game.enemies;
 
 /// <summary>Keeps the health shown by the robot and the two vehicle forms equal after a hit.</summary>
-public sealed class HealthManager : MonoBehaviour
+public sealed class HealthManager : MonoBehaviour, ISharedHealth
 {
     public GameObject? thirdPerson;
     public GameObject? bus;
@@ -20,6 +21,8 @@ public sealed class HealthManager : MonoBehaviour
         else if (isThirdPerson && thirdPerson != null && receiver(thirdPerson).Alive() is { } r && robot(thirdPerson).Alive() is { } c)
             r.HP = (int)c.CurrentHealth;
     }
+
+    void ISharedHealth.EvenOut() => damageReceivedTraffic();
 
     /// <summary>Takes the hit form's receiver as the source and copies it to the other forms.</summary>
     public void damageReceivedTraffic()

@@ -1,3 +1,4 @@
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.droids;
 using MechShift.Game.session;
 
@@ -88,7 +89,7 @@ public class Projectile : MonoBehaviour
             if (other.CompareTag("Player"))
             {
                 DamageReceivers.DeliverToPlayer(other, damageAmount);
-                CombatFeedback.ReportIncoming(origin);
+                CombatEvents.ReportIncomingFire(origin);
             }
             collided = true;
         }

@@ -1,5 +1,4 @@
 using System.IO;
-using System.Text.Json;
 
 namespace MechShift.Game.menu;
 
@@ -22,24 +21,18 @@ public sealed class MenuLinks
     {
         var defaults = new MenuLinks();
         var path = Path.Combine(dataDirectory, FileName);
-        if (!File.Exists(path)) return defaults;
-        try
+        if (DataFile.ReadJson<MenuLinks>(path, null, out var outcome) is not { } read)
         {
-            var read = JsonSerializer.Deserialize<MenuLinks>(File.ReadAllText(path));
-            if (read is null) return defaults;
-            return new MenuLinks
-            {
-                rateUs = WebAddressOr(read.rateUs, defaults.rateUs, path),
-                moreGames = WebAddressOr(read.moreGames, defaults.moreGames, path),
-                privacyPolicy = WebAddressOr(read.privacyPolicy, defaults.privacyPolicy, path),
-                appDetails = WebAddressOr(read.appDetails, defaults.appDetails, path),
-            };
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Could not read {path} ({e.Message}); the menu keeps its default links");
+            if (outcome.State != DataFileState.Missing) Debug.LogWarning($"{outcome.Problem}; the menu keeps its default links");
             return defaults;
         }
+        return new MenuLinks
+        {
+            rateUs = WebAddressOr(read.rateUs, defaults.rateUs, path),
+            moreGames = WebAddressOr(read.moreGames, defaults.moreGames, path),
+            privacyPolicy = WebAddressOr(read.privacyPolicy, defaults.privacyPolicy, path),
+            appDetails = WebAddressOr(read.appDetails, defaults.appDetails, path),
+        };
     }
 
     /// <summary>The configured address when it is a web address; anything else (a file, a program) keeps the default.</summary>

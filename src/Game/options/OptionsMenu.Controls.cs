@@ -1,3 +1,4 @@
+using MechShift.Game.art.ui;
 using MechShift.Game.scenes;
 
 namespace MechShift.Game.options;

@@ -56,7 +56,7 @@ public sealed partial class OptionsMenu : MonoBehaviour
         for (int i = 0; i < pages.Length; i++)
             if (pages[i] != null) pages[i]!.SetActive(i == (int)page);
         for (int i = 0; i < tabs.Length; i++)
-            if (tabs[i].Alive()?.targetGraphic is Image tab) tab.color = i == (int)page ? MechShift.Game.scenes.MenuWidgets.Accent : MechShift.Game.scenes.MenuWidgets.Steel;
+            if (tabs[i].Alive()?.targetGraphic is Image tab) tab.color = i == (int)page ? MechShift.Game.art.ui.MenuWidgets.Accent : MechShift.Game.art.ui.MenuWidgets.Steel;
         if (resetButton != null) resetButton.gameObject.SetActive(page == OptionsPage.Controls);
         Say(page == OptionsPage.Controls ? "Click an entry, then press the key, button or stick to put there." : "");
         Refresh();
@@ -75,7 +75,7 @@ public sealed partial class OptionsMenu : MonoBehaviour
     {
         if (status == null) return;
         status.text = line;
-        status.color = color ?? MechShift.Game.scenes.MenuWidgets.Muted;
+        status.color = color ?? MechShift.Game.art.ui.MenuWidgets.Muted;
     }
 
     private static void Caption(Button? button, string text)

@@ -1,7 +1,7 @@
 using MechShift.Game.ads;
 using MechShift.Game.art;
 using MechShift.Game.platform.ads;
-using static MechShift.Game.scenes.MenuWidgets;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 
@@ -82,7 +82,7 @@ internal static class AdsControllerTemplate
         // The controller writes its message into the first child.
         Label("Message", screen.transform, Center, new Vector2(0, 20), new Vector2(1000, 70), AdsController.AdLoadingText, 40, Color.white, TextAnchor.MiddleCenter, true);
         Label("Hint", screen.transform, Center, new Vector2(0, -40), new Vector2(1000, 40), "Ads can be switched off in the settings.", 22, Muted);
-        screen.gameObject.AddComponent<controls.HideKeyHints>();
+        screen.gameObject.AddComponent<HideKeyHints>();
         screen.gameObject.SetActive(false);
         return screen.gameObject;
     }

@@ -1,7 +1,7 @@
 using MechShift.Game.art;
-using MechShift.Game.controls;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.droids;
+using MechShift.Game.platform.movement;
 using MechShift.Game.platform.thirdperson;
 
 namespace MechShift.Game.scenes;

@@ -1,7 +1,7 @@
 using MechShift.Game.art;
 using MechShift.Game.scene_behaviours;
 using MechShift.Game.session;
-using static MechShift.Game.scenes.MenuWidgets;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 

@@ -2,6 +2,7 @@ using MechShift.Game.art;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.car;
+using MechShift.Game.platform.movement;
 using MechShift.Game.platform.thirdperson;
 
 namespace MechShift.Game.scenes;

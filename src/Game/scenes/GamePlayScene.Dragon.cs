@@ -4,6 +4,7 @@ using MechShift.Game.enemies;
 using MechShift.Game.platform.cameras;
 using MechShift.Game.platform.dragon;
 using MechShift.Game.platform.hovercraft;
+using MechShift.Game.platform.movement;
 using MechShift.Game.platform.thirdperson;
 
 namespace MechShift.Game.scenes;

@@ -1,5 +1,4 @@
-using MechShift.Game.controls;
-using MechShift.Game.enemies;
+using MechShift.Game.platform.movement;
 
 namespace MechShift.Game.scenes;
 

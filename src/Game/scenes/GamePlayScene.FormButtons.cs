@@ -1,7 +1,7 @@
 using MechShift.Game.controls;
 using MechShift.Game.menu;
 using MechShift.Game.session;
-using static MechShift.Game.scenes.MenuWidgets;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 

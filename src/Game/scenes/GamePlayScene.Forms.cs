@@ -1,6 +1,6 @@
 using MechShift.Game.art;
-using MechShift.Game.controls;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.movement;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.scene_behaviours;
 

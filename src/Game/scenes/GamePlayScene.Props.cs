@@ -1,4 +1,4 @@
-using MechShift.Game.controls;
+using MechShift.Game.platform.movement;
 
 namespace MechShift.Game.scenes;
 

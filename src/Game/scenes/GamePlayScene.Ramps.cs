@@ -1,4 +1,4 @@
-using MechShift.Game.controls;
+using MechShift.Game.platform.movement;
 using MechShift.Game.scene_behaviours;
 
 namespace MechShift.Game.scenes;

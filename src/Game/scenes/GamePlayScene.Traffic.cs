@@ -1,4 +1,5 @@
 using MechShift.Game.art;
+using MechShift.Game.art.ui;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.pathfollow;
 using MechShift.Game.platform.traffic;

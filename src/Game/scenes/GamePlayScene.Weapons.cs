@@ -1,5 +1,6 @@
 using MechShift.Game.art;
-using MechShift.Game.controls;
+using MechShift.Game.enemies;
+using MechShift.Game.platform.movement;
 using MechShift.Game.platform.weapons;
 using MechShift.Game.save;
 
@@ -20,6 +21,7 @@ internal sealed partial class GamePlayScene
         int index = _storeKeysController.shared.getstoredInt(_storeKeysController.shared.selectedGun);
         var tuning = GunTuning.ForIndex(index);
         var gun = form.AddComponent<PlayerGun>();
+        gun.targets = () => EnemyRegistry.Live;
         (gun.damage, gun.interval, gun.range) = (tuning.Damage, tuning.Interval, tuning.Range);
         var muzzles = new List<Transform?>();
         var flashes = new List<GameObject?>();

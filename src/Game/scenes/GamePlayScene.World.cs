@@ -1,5 +1,5 @@
 using MechShift.Game.art;
-using MechShift.Game.controls;
+using MechShift.Game.platform.movement;
 
 namespace MechShift.Game.scenes;
 

@@ -3,7 +3,7 @@ using MechShift.Game.art;
 using MechShift.Game.menu;
 using MechShift.Game.platform.dailyrewards;
 using MechShift.Game.scene_behaviours;
-using static MechShift.Game.scenes.MenuWidgets;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 

@@ -1,6 +1,6 @@
 using MechShift.Game.art;
 using MechShift.Game.menu;
-using static MechShift.Game.scenes.MenuWidgets;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 

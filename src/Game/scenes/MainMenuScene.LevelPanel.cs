@@ -2,7 +2,7 @@ using System.Globalization;
 using MechShift.Game.art;
 using MechShift.Game.menu;
 using MechShift.Game.scene_behaviours;
-using static MechShift.Game.scenes.MenuWidgets;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 

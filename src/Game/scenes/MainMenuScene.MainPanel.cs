@@ -1,5 +1,5 @@
 using MechShift.Game.menu;
-using static MechShift.Game.scenes.MenuWidgets;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using MechShift.Game.art;
 using MechShift.Game.menu;
-using static MechShift.Game.scenes.MenuWidgets;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 

@@ -1,9 +1,8 @@
 using MechShift.Game.ads;
 using MechShift.Game.art;
-using MechShift.Game.controls;
 using MechShift.Game.menu;
 using MechShift.Game.reminders;
-using static MechShift.Game.scenes.MenuWidgets;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 

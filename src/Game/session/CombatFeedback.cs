@@ -1,3 +1,4 @@
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.weapons;
 
 namespace MechShift.Game.session;
@@ -8,8 +9,6 @@ namespace MechShift.Game.session;
 /// </summary>
 public sealed class CombatFeedback : MonoBehaviour
 {
-    private static readonly WorldLocal<CombatFeedback> current = new();
-    private static CombatFeedback? instance { get => current.Value; set => current.Value = value; }
     public Canvas? canvas;
     public Image? crosshair;
     public Image? hitMarker;
@@ -25,36 +24,45 @@ public sealed class CombatFeedback : MonoBehaviour
     private GameObject? form;
     private PlayerGun? gun;
     private Camera? view;
+    [NonSerialized] private CombatEvents? events;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        events = CombatEvents.World;
+        events.Hit += onHit;
+        events.Kill += onKill;
+        events.IncomingFire += onIncoming;
+    }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (events == null) return;
+        events.Hit -= onHit;
+        events.Kill -= onKill;
+        events.IncomingFire -= onIncoming;
     }
 
-    /// <summary>A player shot struck an enemy.</summary>
-    public static void ReportHit(bool kill)
+    private void onHit(IDamageable target)
     {
-        if (instance == null) return;
-        instance.hitUntil = Time.time + instance.hitMarkerTime;
-        instance.lastWasKill = kill;
+        hitUntil = Time.time + hitMarkerTime;
+        lastWasKill = false;
     }
 
-    /// <summary>The player was hit by fire from <paramref name="source"/>.</summary>
-    public static void ReportIncoming(Vector3 source)
+    private void onKill(IDamageable target) => lastWasKill = true;
+
+    /// <summary>Lights the edge of the screen that fire from <paramref name="source"/> came in at.</summary>
+    private void onIncoming(Vector3 source)
     {
-        var self = instance;
-        if (self == null || self.view == null || self.form == null) return;
-        var local = self.view.transform.InverseTransformDirection(source - self.form.transform.position);
-        float until = Time.time + self.cueTime;
+        if (view == null || form == null) return;
+        var local = view.transform.InverseTransformDirection(source - form.transform.position);
+        float until = Time.time + cueTime;
         if (MathF.Abs(local.X) > MathF.Abs(local.Z))
         {
-            if (local.X < 0f) self.leftUntil = until;
-            else self.rightUntil = until;
+            if (local.X < 0f) leftUntil = until;
+            else rightUntil = until;
         }
-        else if (local.Z >= 0f) self.aheadUntil = until;
-        else self.behindUntil = until;
+        else if (local.Z >= 0f) aheadUntil = until;
+        else behindUntil = until;
     }
 
     protected override void LateUpdate()

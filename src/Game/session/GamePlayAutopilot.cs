@@ -2,6 +2,7 @@ using MechShift.Engine.Hosting;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.droids;
+using MechShift.Game.platform.movement;
 using MechShift.Game.platform.weapons;
 
 namespace MechShift.Game.session;

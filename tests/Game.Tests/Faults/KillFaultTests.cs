@@ -71,7 +71,7 @@ public sealed class KillFaultTests : IDisposable
     /// <summary>Later levels can outlast the scripted player's patience, so level ends are sought in the first three.</summary>
     private void StartFromAnEarlyLevel()
     {
-        var saves = new KeyValueStore(store);
+        var saves = new KeyValueStore(store, FixedClock.Now);
         if (saves.GetInt(UnlockedLevelKey) <= 3) return;
         saves.SetInt(UnlockedLevelKey, 1);
         saves.Save();
@@ -82,7 +82,7 @@ public sealed class KillFaultTests : IDisposable
     {
         var errors = app.Lines.Where(l => l.StartsWith("error:", StringComparison.Ordinal) || l.Contains("could not be read")).ToArray();
         Assert.True(errors.Length == 0, $"run {kill + 1}: " + string.Join("\n", errors));
-        Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
+        Assert.Empty(Directory.GetFiles(dir, "*" + DataFile.BrokenSuffix + "*"));
     }
 
     /// <summary>The file reads as a store, and is the version on disk a second before the kill or a later one.</summary>

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using MechShift.Engine.Input;
+using MechShift.Engine.Storage;
 
 namespace MechShift.Engine.Hosting.Recording;
 
@@ -42,9 +43,7 @@ public sealed class InputRecorder : IDisposable
             foreach (var f in Directory.GetFiles(world.DataDirectory, "*.json"))
             {
                 var name = Path.GetFileName(f);
-                if (name == storeName || new FileInfo(f).Length > 1 << 20) continue;
-                try { files[name] = File.ReadAllText(f); }
-                catch (IOException) { }
+                if (name != storeName && DataFile.Read(f, DataFile.SettingsLimit) is { IsRead: true } read) files[name] = read.Text;
             }
         return new RecordingHeader
         {

@@ -1,5 +1,4 @@
 using System.IO;
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace MechShift.Game.platform.ads;
@@ -29,16 +28,8 @@ public sealed class AdNetworkSettings
     /// <summary>The settings in <paramref name="dataDirectory"/>, or the defaults when there are none or they cannot be read.</summary>
     public static AdNetworkSettings Load(string dataDirectory)
     {
-        var path = Path.Combine(dataDirectory, FileName);
-        if (!File.Exists(path)) return new AdNetworkSettings();
-        try
-        {
-            return JsonSerializer.Deserialize<AdNetworkSettings>(File.ReadAllText(path)) ?? new AdNetworkSettings();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Debug.LogWarning($"{path} could not be read ({e.Message}); the ad network keeps its defaults.");
-            return new AdNetworkSettings();
-        }
+        if (DataFile.ReadJson<AdNetworkSettings>(Path.Combine(dataDirectory, FileName), null, out var outcome) is { } settings) return settings;
+        if (outcome.State != DataFileState.Missing) Debug.LogWarning($"{outcome.Problem}; the ad network keeps its defaults.");
+        return new AdNetworkSettings();
     }
 }

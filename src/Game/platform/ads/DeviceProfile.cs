@@ -1,5 +1,4 @@
 using System.IO;
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace MechShift.Game.platform.ads;
@@ -26,16 +25,8 @@ public sealed class DeviceProfile
     /// <summary>The profile in <paramref name="dataDirectory"/>, or the default one when there is none or it cannot be read.</summary>
     public static DeviceProfile Load(string dataDirectory, Action<string> log)
     {
-        var path = Path.Combine(dataDirectory, FileName);
-        if (!File.Exists(path)) return new DeviceProfile();
-        try
-        {
-            return JsonSerializer.Deserialize<DeviceProfile>(File.ReadAllText(path)) ?? new DeviceProfile();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            log($"{path} could not be read ({e.Message}); the machine's own device facts are used.");
-            return new DeviceProfile();
-        }
+        if (DataFile.ReadJson<DeviceProfile>(Path.Combine(dataDirectory, FileName), null, out var outcome) is { } profile) return profile;
+        if (outcome.State != DataFileState.Missing) log($"{outcome.Problem}; the machine's own device facts are used.");
+        return new DeviceProfile();
     }
 }

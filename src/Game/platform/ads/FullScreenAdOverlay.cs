@@ -1,5 +1,5 @@
 using System.Globalization;
-using static MechShift.Game.scenes.MenuWidgets;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.platform.ads;
 
@@ -41,7 +41,7 @@ internal sealed class FullScreenAdOverlay
         var closeButton = Button("Close", box, TopRight, new Vector2(-24, -20), new Vector2(64, 64), "X", new Color(0.25f, 0.27f, 0.32f), fontSize: 34);
         var overlay = new FullScreenAdOverlay(backdrop.gameObject, backdrop, poster, title, line, status, closeButton.gameObject);
         closeButton.onClick.AddListener(overlay.Close);
-        backdrop.gameObject.AddComponent<controls.HideKeyHints>();
+        backdrop.gameObject.AddComponent<HideKeyHints>();
         backdrop.gameObject.SetActive(false);
         return overlay;
     }

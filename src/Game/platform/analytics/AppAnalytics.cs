@@ -32,7 +32,7 @@ public sealed class AppAnalytics
         unwritten.Add(line);
         try
         {
-            File.AppendAllLines(path, unwritten);
+            DataFile.AppendLines(path, unwritten);
             unwritten.Clear();
             if (failing) Debug.LogWarning($"analytics: writing {path} works again");
             failing = false;

@@ -1,5 +1,5 @@
-using MechShift.Game.controls;
 using MechShift.Game.platform.ground;
+using MechShift.Game.platform.movement;
 
 namespace MechShift.Game.platform.dragon;
 

@@ -1,4 +1,4 @@
-using MechShift.Game.enemies;
+using MechShift.Game.platform.combat;
 
 namespace MechShift.Game.platform.droids;
 
@@ -12,7 +12,8 @@ public sealed class AI : MonoBehaviour
     public const string ActiveState = "Base Layer.Active";
 
     public Transform? character;
-    public AISight? sight;
+    /// <summary>The droid's perception: the game's sight component.</summary>
+    public TargetSight? sight;
     public MonoBehaviour? behaviourOnSpotted;
     public MonoBehaviour? behaviourOnLostTrack;
     public Animator? animator;

@@ -1,5 +1,4 @@
-using MechShift.Game.enemies;
-using MechShift.Game.session;
+using MechShift.Game.platform.combat;
 
 namespace MechShift.Game.platform.droids;
 
@@ -40,7 +39,7 @@ public sealed class GatlingWeaponAI : DroidWeapon
         if (struckObject.CompareTag("Player"))
         {
             DamageReceivers.DeliverToPlayer(struckObject, (int)damagePerShot);
-            CombatFeedback.ReportIncoming(from);
+            CombatEvents.ReportIncomingFire(from);
         }
         if (hit.collider.GetComponent<IHealth>() is { } health) health.OnDamage(new DamageInfo(DamageType.Bullet, damagePerShot, transform.forward));
         if (hitEffect == null) return;

@@ -1,4 +1,4 @@
-using MechShift.Game.enemies;
+using MechShift.Game.platform.combat;
 
 namespace MechShift.Game.platform.droids;
 

@@ -1,6 +1,5 @@
-using MechShift.Game.enemies;
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.droids;
-using MechShift.Game.session;
 
 namespace MechShift.Game.platform.weapons;
 
@@ -34,6 +33,8 @@ public sealed class PlayerGun : MonoBehaviour
     public int hitLayers = Physics.DefaultRaycastLayers;
     /// <summary>What hides an enemy from the aim cone.</summary>
     public int blockingLayers;
+    /// <summary>The enemies the aim may turn onto; none when unset.</summary>
+    public Func<IReadOnlyList<IDamageable>>? targets;
     private float nextShot;
     private float flashOff;
     private int nextMuzzle;
@@ -47,7 +48,7 @@ public sealed class PlayerGun : MonoBehaviour
     }
 
     /// <summary>Where the next shot would go: the middle of the enemy it would turn onto, else straight ahead at full reach.</summary>
-    public Vector3 AimPoint(out DamageManager? target)
+    public Vector3 AimPoint(out IDamageable? target)
     {
         target = findTarget();
         if (target != null) return WeaponAim.Point(target.transform);
@@ -75,15 +76,15 @@ public sealed class PlayerGun : MonoBehaviour
 
         var struckObject = hit.collider.gameObject;
         if (impact != null) (impacts ??= new ShotPool(impact)).Take(hit.point, Rotation.LookRotation(hit.normal));
-        var receiver = struckObject.GetComponentInParent<DamageManager>().Alive() ?? struckObject.GetComponentInChildren<DamageManager>();
-        if (receiver == null || receiver.isPlayer)
+        var receiver = struckObject.GetComponentInParent<IDamageable>() ?? struckObject.GetComponentInChildren<IDamageable>();
+        if (receiver == null || receiver.IsPlayerSide)
         {
             if (decal != null) (decals ??= new ShotPool(decal)).Take(hit.point + hit.normal * 0.02f, Rotation.LookRotation(-hit.normal));
             return null;
         }
-        bool wasAlive = !receiver.isDead;
+        bool wasAlive = !receiver.IsDead;
         DamageReceivers.Deliver(struckObject, new DamagePack(damage, gameObject));
-        CombatFeedback.ReportHit(wasAlive && (receiver.isDead || receiver.HP <= 0));
+        CombatEvents.ReportHit(receiver, wasAlive && (receiver.IsDead || receiver.HitPoints <= 0));
         return struckObject;
     }
 
@@ -111,19 +112,20 @@ public sealed class PlayerGun : MonoBehaviour
         return origin;
     }
 
-    private DamageManager? findTarget()
+    private IDamageable? findTarget()
     {
         var from = origin;
         var ahead = aimForward;
         float cosTurn = MathF.Cos(aimAssistDegrees * Mathf.Deg2Rad);
         float maxSlope = MathF.Tan(aimAssistPitch * Mathf.Deg2Rad);
-        DamageManager? best = null;
+        IDamageable? best = null;
         float bestDot = cosTurn;
-        var live = EnemyRegistry.Live;
+        var live = targets?.Invoke();
+        if (live == null) return null;
         for (int i = 0; i < live.Count; i++)
         {
             var receiver = live[i];
-            if (receiver == null || receiver.isDead) continue;
+            if (receiver == null || receiver.IsDead) continue;
             var to = WeaponAim.Point(receiver.transform) - from;
             var level = VectorMath.Flat(to);
             float across = level.Length();

@@ -1,4 +1,4 @@
-namespace MechShift.Game.enemies;
+namespace MechShift.Game.platform.combat;
 
 /// <summary>What kind of harm a <see cref="DamageInfo"/> carries.</summary>
 public enum DamageType

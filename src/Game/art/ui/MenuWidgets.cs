@@ -1,6 +1,6 @@
 using MechShift.Engine.Core;
 
-namespace MechShift.Game.scenes;
+namespace MechShift.Game.art.ui;
 
 /// <summary>Builds the menus' interface elements: boxes, labels and buttons placed by anchor, offset and size.</summary>
 internal static class MenuWidgets

@@ -1,4 +1,4 @@
-namespace MechShift.Game.controls;
+namespace MechShift.Game.platform.movement;
 
 /// <summary>
 /// Moves a form over the ground without entering buildings (or droids, for the forms that stop at them): each step

@@ -1,4 +1,4 @@
-namespace MechShift.Game.enemies;
+namespace MechShift.Game.platform.combat;
 
 /// <summary>A hit as droid health components take it: kind, amount, where, and from which way and whom.</summary>
 public sealed class DamageInfo

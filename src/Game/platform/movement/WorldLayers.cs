@@ -1,4 +1,4 @@
-namespace MechShift.Game.controls;
+namespace MechShift.Game.platform.movement;
 
 /// <summary>The game's named physics layers, and the masks that movement, cameras and guns query with.</summary>
 public static class WorldLayers
