@@ -208,7 +208,7 @@ public sealed class DesktopHost
         {
             AttachLog(world, early);
             if (MouseButtonHook.Install(devices.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
-            world.Input.AddSource(new RaylibPointers(devices));
+            world.Input.AddSource(new RaylibPointers(devices, world.Input));
             var replay = replaying is null ? null : world.StartReplay(replaying);
             if (replay is null && o.Record is not null) world.StartRecording(o.Record);
             var hints = new KeyHintStrip(fonts);
@@ -233,7 +233,7 @@ public sealed class DesktopHost
 
     private void Loop(EngineWorld world, RaylibRenderer renderer, IPlatformServices platform, WindowOptions window, RaylibDevices devices, DesktopOptions o, InputReplay? replay, RecordedPlatform? recorded)
     {
-        bool paused = false, everFocused = false;
+        bool paused = false, everFocused = false, cursorLocked = false;
         float last = FixedFrameTime;
         FramesRun = 0;
         frameTimes.Clear();
@@ -271,8 +271,10 @@ public sealed class DesktopHost
             if (FramesRun > 0) frameTimes.Add(dt);
             last = dt;
             Frame(world, dt);
+            cursorLocked = ApplyCursor(world.Input.CursorLocked, cursorLocked);
             if (++FramesRun == 1) firstFrameSeconds = SinceProcessStart();
         }
+        if (cursorLocked) Raylib.EnableCursor();
         // A long frame can end the run before the look-ahead asked for the picture: take it on one more frame.
         if (o.Screenshot is not null && renderer.LastScreenshot is null && replay is null && !platform.QuitRequested && !stopRequested && !Raylib.WindowShouldClose())
         {
@@ -280,6 +282,15 @@ public sealed class DesktopHost
             Frame(world, Raylib.GetFrameTime());
             FramesRun++;
         }
+    }
+
+    /// <summary>Captures the cursor (hidden, moving without bounds) or frees it when the game changed its mind; returns the new state.</summary>
+    private static bool ApplyCursor(bool wanted, bool now)
+    {
+        if (wanted == now) return now;
+        if (wanted) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+        return wanted;
     }
 
     /// <summary>How long the first frame took to come after the process started, and the most memory the process held.</summary>

@@ -41,6 +41,9 @@ public sealed partial class JitterPhysicsBackend : IPhysicsBackend
             SubstepCount = 2,
             // Measured: halves the narrow phase in a city scene; stacked crates still settle (persistent manifolds).
             EnableAuxiliaryContactPoints = false,
+            // The regular solver's contact order follows a hash seeded anew in every process, so the same scene
+            // settled differently from one run to the next; a seed and its inputs must replay the same game.
+            SolveMode = SolveMode.Deterministic,
             Gravity = new Vector3(0, -9.81f, 0),
         };
         pairs = new PairFilter(LayerCollisions, ignoredPairs);

@@ -15,6 +15,7 @@ public static class MechShiftGame
         Physics = JitterPhysicsBackend.Create,
         LayerNames = WorldLayers.Names,
         Controls = DesktopBindings.Controls,
+        BackButton = DesktopBindings.Pause,
     };
 
     /// <summary>A world without a window or sound, stepped by the caller; see <see cref="HeadlessHost"/>.</summary>

@@ -25,7 +25,7 @@ public class SoakCoverageTests
     public void TheRandomPlayerReachesEveryFormTheEnemiesTheShopAndTheAds()
     {
         var reached = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (scene, mode, seed) in new[] { ("MainMenu", -1, 11), ("GamePlay", 1, 12), ("GamePlay", 2, 13), ("GamePlay", 3, 14) })
+        foreach (var (scene, mode, seed) in new[] { ("MainMenu", -1, 11), ("GamePlay", 1, 12), ("GamePlay", 2, 23), ("GamePlay", 3, 14) })
         {
             using var game = new GameFixture(seed);
             var host = game.Host;

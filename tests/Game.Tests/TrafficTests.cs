@@ -49,15 +49,18 @@ public class TrafficTests
     }
 
     [Fact]
-    public void DistantCarStaysWhileSeenAndGoesOffScreenCountingDown()
+    public void DistantCarStaysWhileACameraSeesItAndGoesOffScreenCountingDown()
     {
         var (game, gm, traffic) = Streets();
         using var held = game;
         SpawnersOff(gm);
         var car = traffic.LiveCars.First();
         car.enabled = false;
-        game.Host.RunFrames(1);
-        foreach (var other in traffic.LiveCars) Body(other).SetVisible(true);
+        foreach (var other in traffic.LiveCars.Where(c => c != car)) other.GetComponent<DestroyDistantObject>()!.enabled = false;
+        foreach (var camera in Camera.allCameras.ToList()) camera.enabled = false;
+        var watcher = new GameObject("Watcher").AddComponent<Camera>().transform;
+        watcher.position = car.transform.position + new Vector3(0f, 5f, -20f);
+        watcher.LookAt(car.transform.position);
         var marker = new GameObject("FarAway").transform;
         marker.position = car.transform.position + new Vector3(151f, 0f, 0f);
         traffic.Player = marker;
@@ -67,7 +70,7 @@ public class TrafficTests
         Assert.True(Object.IsAlive(car));
         Assert.Equal(count, traffic.VehicleCount);
 
-        Body(car).SetVisible(false);
+        watcher.Rotate(0f, 180f, 0f);
         game.Host.RunFrames(1);
         Assert.False(Object.IsAlive(car));
         Assert.Equal(count - 1, traffic.VehicleCount);

@@ -51,6 +51,8 @@ internal sealed unsafe class UiDrawer : IDisposable
     public void Draw(EngineWorld world, int screenHeight, bool overImmediateGui = false)
     {
         var canvases = world.Canvases;
+        var ring = world.FocusRing;
+        var ringCanvas = ring is null ? null : RootCanvas(ring.transform);
         for (int c = 0; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
@@ -73,7 +75,28 @@ internal sealed unsafe class UiDrawer : IDisposable
                     case Text text: DrawText(text, screen, tint, scale); break;
                 }
             }
+            if (ReferenceEquals(canvas, ringCanvas)) DrawRing(ring!, screenHeight, scale);
         }
+    }
+
+    private static Canvas? RootCanvas(MechShift.Engine.Core.Transform t)
+    {
+        Canvas? root = null;
+        for (var at = t; at is not null; at = at.parent)
+            if (at.gameObject.GetComponent<Canvas>() is { } c) root = c;
+        return root;
+    }
+
+    /// <summary>A two-colour frame round the focused control, readable on light and dark buttons alike.</summary>
+    private static void DrawRing(Selectable control, int screenHeight, float scale)
+    {
+        var rt = control.transform as MechShift.Engine.Core.RectTransform ?? control.targetGraphic?.rectTransform;
+        if (rt is null) return;
+        var r = rt.GetCanvasRect();
+        float pad = Math.Max(3f, 4f * scale), thick = Math.Max(2f, 3f * scale);
+        var box = new Rectangle(r.x * scale - pad, screenHeight - (r.y + r.height) * scale - pad, r.width * scale + 2 * pad, r.height * scale + 2 * pad);
+        Raylib.DrawRectangleLinesEx(new Rectangle(box.X - thick, box.Y - thick, box.Width + 2 * thick, box.Height + 2 * thick), thick, new Color(0, 0, 0, 200));
+        Raylib.DrawRectangleLinesEx(box, thick, new Color(255, 214, 64, 255));
     }
 
     /// <summary>The state tint of the control whose target is this graphic, on its object or its parent.</summary>

@@ -58,6 +58,7 @@ public sealed partial class EngineWorld : IDisposable
         Sequences = new SequenceScheduler(this);
         Delayed = new DelayedCalls(this);
         Ui = new UIEventSystem(this);
+        Ui.Navigator.BackButton = setup.BackButton;
         LayerNames = LayerMask.DefaultNames();
         foreach (var (layer, name) in setup.LayerNames)
             if (layer is >= 0 and < LayerMask.Count && !string.IsNullOrEmpty(name)) LayerNames[layer] = name;
@@ -69,6 +70,7 @@ public sealed partial class EngineWorld : IDisposable
                 ? InputBindings.Load(devices, setup.Controls, DataDirectory, () => Platform.Now, Note)
                 : new InputBindings(devices, setup.Controls, setup.Controls.Defaults(), "", Note);
             Bindings.IsOverInterface = IsPointerOverInterface;
+            Bindings.IsCursorLocked = () => Input.CursorLocked;
             Input.AddSource(Bindings);
         }
         MakeCurrent();
@@ -151,6 +153,9 @@ public sealed partial class EngineWorld : IDisposable
 
     /// <summary>True when a screen point (pixels, Y down) is over an interface graphic that catches the pointer.</summary>
     public bool IsPointerOverInterface(System.Numerics.Vector2 screen) => Ui.HitTest(screen) is not null;
+
+    /// <summary>The control the keyboard and gamepad focus ring is round, or null when it is not shown.</summary>
+    public Selectable? FocusRing => Ui.Navigator.RingTarget;
 
     /// <summary>The graphics of one canvas, bottom first.</summary>
     public void CollectGraphics(Canvas canvas, List<Graphic> into) => UIEventSystem.CollectGraphics(canvas, into);

@@ -18,6 +18,9 @@ public sealed class GameDefinition
     /// <summary>Makes the physics back end once the world exists; null runs without physics.</summary>
     public Func<EngineWorld, IPhysicsBackend>? Physics { get; init; }
 
+    /// <summary>The button that Esc holds in the game's menus, which the gamepad's back button (B) holds there too.</summary>
+    public string? BackButton { get; init; }
+
     /// <summary>Names of the game's own layers, by layer number.</summary>
     public IReadOnlyDictionary<int, string> LayerNames { get; init; } = new Dictionary<int, string>();
 
@@ -44,6 +47,7 @@ public sealed class GameDefinition
             Physics = Physics,
             LayerNames = LayerNames,
             Controls = Controls,
+            BackButton = BackButton,
             Seed = options.Seed,
             RethrowExceptions = options.RethrowExceptions,
             DataDirectory = dataDir,

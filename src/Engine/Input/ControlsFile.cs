@@ -23,6 +23,7 @@ public static class ControlsFile
     {
         if (s.Axes is null || s.Buttons is null) return "axes or buttons are missing";
         if (!float.IsFinite(s.MouseSensitivity) || !float.IsFinite(s.GamepadDeadzone) || s.GamepadDeadzone is < 0 or >= 1) return "a sensitivity or dead zone is out of range";
+        if (!float.IsFinite(s.GamepadLookSpeed) || s.GamepadLookSpeed is < ControlScheme.MinGamepadLookSpeed or > ControlScheme.MaxGamepadLookSpeed) return $"the gamepad look speed {s.GamepadLookSpeed} is out of range";
         foreach (var a in s.Axes)
         {
             if (a is null || string.IsNullOrEmpty(a.Name)) return "an axis has no name";

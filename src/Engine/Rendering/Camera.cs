@@ -40,6 +40,25 @@ public sealed class Camera : Behaviour
     /// <summary>Every enabled camera on an active object.</summary>
     public static IReadOnlyList<Camera> allCameras => EngineWorld.Require().Cameras;
 
+    /// <summary>
+    /// True when the renderer is switched on and its box lies in the view of an enabled camera that draws its layer.
+    /// Worked out from the cameras themselves, not from what a window drew, so it holds headless too.
+    /// </summary>
+    public static bool AnySees(Renderer renderer)
+    {
+        if (!renderer.isActiveAndEnabled) return false;
+        int layerBit = 1 << renderer.gameObject.layer;
+        Bounds box = default;
+        bool measured = false;
+        foreach (var c in allCameras)
+        {
+            if ((c.cullingMask & layerBit) == 0) continue;
+            if (!measured) { box = renderer.bounds; measured = true; }
+            if (CameraFrustum.Of(c).Overlaps(box)) return true;
+        }
+        return false;
+    }
+
     /// <summary>Width over height of what the camera draws into.</summary>
     public float aspect
     {

@@ -21,8 +21,7 @@ public sealed class DestroyDistantObject : MonoBehaviour
         var traffic = TrafficManager.Instance;
         if (traffic == null || traffic.Player == null) return;
         var root = myRoot != null ? myRoot : gameObject;
-        bool seen = myBody != null && myBody.isVisible;
-        if (Vector3.Distance(transform.position, traffic.Player.position) > clearDistance && !seen)
+        if (Vector3.Distance(transform.position, traffic.Player.position) > clearDistance && !(myBody != null && Camera.AnySees(myBody)))
         {
             Destroy(root);
             return;

@@ -10,6 +10,7 @@ public static class OptionRows
         ("vsync", "VSYNC"),
         ("frameCap", "FRAME CAP"),
         ("uiScale", "INTERFACE SCALE"),
+        ("brightness", "BRIGHTNESS"),
     };
 
     public static readonly (string id, string caption)[] Graphics =
@@ -21,6 +22,27 @@ public static class OptionRows
         ("particles", "PARTICLES"),
         ("traffic", "TRAFFIC AND PEDESTRIANS"),
     };
+
+    public static readonly (string id, string caption)[] Audio =
+    {
+        ("master", "MASTER VOLUME"),
+        ("music", "MUSIC VOLUME"),
+        ("effects", "EFFECTS VOLUME"),
+    };
+
+    public static readonly (string id, string caption)[] Game =
+    {
+        ("difficulty", "DIFFICULTY (ENEMY HEALTH, FIRE RATE, DAMAGE)"),
+        ("mouseLook", "MOUSE LOOK"),
+        ("invertY", "INVERT LOOK UP AND DOWN"),
+        ("mouseSpeed", "MOUSE LOOK SPEED"),
+        ("padSpeed", "GAMEPAD LOOK SPEED"),
+        ("fieldOfView", "FIELD OF VIEW"),
+        ("captions", "INTRO CAPTIONS"),
+    };
+
+    /// <summary>The rows of each page of values, by <see cref="OptionsPage"/>; the controls page has none.</summary>
+    public static readonly (string id, string caption)[][] ValuePages = { Display, Graphics, Audio, Game };
 
     /// <summary>Every desktop action, with the axis direction it stands for (0 for a button).</summary>
     public static readonly (string caption, string action, int direction)[] Controls =

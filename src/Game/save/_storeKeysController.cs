@@ -39,6 +39,8 @@ public sealed class _storeKeysController
     public string modepurchased3 = "modepurchased3";
     /// <summary>1 while the player has switched ads off in the settings.</summary>
     public string adsOff = "adsOff";
+    /// <summary>The <see cref="Difficulty"/> chosen on the options screen; absent (0) is normal.</summary>
+    public string difficulty = "difficulty";
 
     public void setstoredString(string id, string value) => PlayerPrefs.SetString(id, value);
 
@@ -64,7 +66,7 @@ public sealed class _storeKeysController
         _currency, _currency1, _totoalcurrency, _senstivity, _musicOnOff, _soundOnOff, _unlockedLevelNo,
         _selectLevelNo, _levelSelection, _earnedCoin, gun, selectedGun, _selectedLevelNo, soundsVol, musicVol,
         firstTime, _requiredCoins, Diamonds, city, robot, selectedRobot, mode, countSurvival, countdriving,
-        modepurchased, modepurchased3, adsOff,
+        modepurchased, modepurchased3, adsOff, difficulty,
     };
 
     /// <summary>

@@ -47,6 +47,7 @@ internal sealed partial class GamePlayScene
         BlockFormKeysBehindDialogs(canvas.transform);
         gm._gamesettings = settings;
         BuildIntro(canvas);
+        new GameObject("PlayCursor").AddComponent<MechShift.Game.controls.PlayCursor>();
     }
 
     private void BuildAudio(Transform session)
