@@ -39,6 +39,8 @@ public class CombatTests
         var sights = game.Host.FindObjectsOfType<AISight>().Where(s => s.gameObject.activeInHierarchy).ToList();
         Assert.NotEmpty(sights);
         Assert.All(sights, s => Assert.Same(gm.robotPlayer, s.player));
+        var walkers = game.Host.FindObjectsOfType<ShooterAI>().Where(w => w.isActiveAndEnabled).ToList();
+        Assert.NotEmpty(walkers);
 
         var car = gm.carPlayer!;
         gm.transformRobotToCar();
@@ -47,7 +49,7 @@ public class CombatTests
         game.Host.RunUntil(() => car.gameObject.activeInHierarchy, 5f);
         game.Host.RunFrames(1);
         Assert.All(sights, s => Assert.Same(car, s.player));
-        Assert.All(game.Host.FindObjectsOfType<ShooterAI>().Where(w => w.isActiveAndEnabled), w => Assert.Same(car, w.CurrentTarget));
+        Assert.All(walkers, w => Assert.Same(car, w.CurrentTarget));
 
         // The car's kinematic body is moved by its controller; the droids read the speed it moves at.
         for (int i = 0; i < 2; i++)

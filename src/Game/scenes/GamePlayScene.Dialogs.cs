@@ -1,3 +1,4 @@
+using MechShift.Game.options;
 using MechShift.Game.save;
 using MechShift.Game.scene_behaviours;
 using MechShift.Game.session;
@@ -18,6 +19,20 @@ internal sealed partial class GamePlayScene
         BuildLoseDialog(layer.transform);
         BuildLoadingDialog(layer.transform);
         BuildSettings(layer.transform);
+    }
+
+    /// <summary>The pause key: pauses a running level and resumes a paused one.</summary>
+    private static void AddPauseKey(GameObject uiRoot)
+    {
+        var key = uiRoot.AddComponent<InputTrigger>();
+        (key.kind, key.inputs) = (InputTriggerKind.Toggle, new[] { DesktopBindings.Pause });
+        static bool paused() => UIManager.instance != null && UIManager.instance.PauseDialouge != null && UIManager.instance.PauseDialouge.activeSelf;
+        // The options screen takes the key for its own back step; a level not under way does not pause.
+        key.when = () => UIManager.instance != null && GameManager.instance != null && !OptionsMenu.anyOpen()
+            && (paused() || GameManager.instance.uiActive);
+        key.isOn = paused;
+        key.onPress.AddListener(() => UIManager.instance!.Pause());
+        key.onRelease.AddListener(() => UIManager.instance!.Resume());
     }
 
     private void BuildPauseDialog(Transform layer)

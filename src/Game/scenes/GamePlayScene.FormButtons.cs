@@ -1,5 +1,4 @@
 using MechShift.Game.controls;
-using MechShift.Game.menu;
 using MechShift.Game.session;
 using static MechShift.Game.art.ui.MenuWidgets;
 
@@ -31,8 +30,7 @@ internal sealed partial class GamePlayScene
         var car = Group("CarButtons", panel);
         gm.robotbtnfortransformation = Transformation(car, 0, "ROBOT", nameof(GameManager.transformCarToRobot));
         var boost = Hold(car, 0, "BOOST", "Shift", DesktopBindings.Run);
-        var relay = boost.AddComponent<ButtonRelay>();
-        relay.input = DesktopBindings.Run;
+        var relay = HoldTrigger(boost, DesktopBindings.Run);
         var nos = gm.carPlayer!.GetComponentInChildren<nosController>()!;
         relay.onPress.AddPersistent(nos, nameof(nosController._mouseDown));
         relay.onRelease.AddPersistent(nos, nameof(nosController._mouseUp));
@@ -90,11 +88,19 @@ internal sealed partial class GamePlayScene
         return box.gameObject;
     }
 
+    /// <summary>Relays a held input to a hold control's press and release events.</summary>
+    private static InputTrigger HoldTrigger(GameObject control, string input)
+    {
+        var trigger = control.AddComponent<InputTrigger>();
+        (trigger.kind, trigger.inputs) = (InputTriggerKind.PressRelease, new[] { input });
+        return trigger;
+    }
+
     /// <summary>Shows the key on the button and lets the key press it.</summary>
     private static void Key(GameObject button, string key, string input)
     {
         Label("Key", button.transform, BottomRight, new Vector2(-4, 2), new Vector2(40, 18), key, 14, Gold, TextAnchor.MiddleRight);
-        button.AddComponent<MenuShortcut>().input = input;
+        button.AddComponent<InputTrigger>().inputs = new[] { input };
     }
 
     private static Vector2 Column(int slot) => new(0, 160 + slot * 60);

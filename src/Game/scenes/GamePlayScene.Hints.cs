@@ -13,7 +13,8 @@ internal sealed partial class GamePlayScene
         var panel = canvas.Find("HUD/ActionPanel");
         if (dialogs == null || panel == null) return;
         var open = dialogs.Children.Select(d => d.gameObject).ToArray();
-        foreach (var shortcut in panel.gameObject.GetComponentsInChildren<menu.MenuShortcut>(true)) shortcut.blockedBy = open;
+        foreach (var shortcut in panel.gameObject.GetComponentsInChildren<InputTrigger>(true))
+            if (shortcut.kind == InputTriggerKind.Click) shortcut.blockedBy = open;
     }
 
     /// <summary>Per form, the controls that do something in it, for the key hints.</summary>

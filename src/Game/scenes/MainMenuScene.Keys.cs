@@ -12,8 +12,8 @@ public static partial class MainMenuScene
         var dialogs = new[] { menu.exit!, menu.notEnoughCoins!, menu._rewardCoinsObject!, menu.settings!, menu._dailyRewardPopUp!, menu.LoadingDailog!.gameObject };
         void On(GameObject? panel, string path, string input, int direction = 0, bool inDialog = false)
         {
-            var shortcut = panel!.transform.Find(path)!.gameObject.AddComponent<MenuShortcut>();
-            (shortcut.input, shortcut.axisDirection) = (input, direction);
+            var shortcut = panel!.transform.Find(path)!.gameObject.AddComponent<InputTrigger>();
+            (shortcut.inputs, shortcut.axisDirection) = (new[] { input }, direction);
             if (!inDialog) shortcut.blockedBy = dialogs;
         }
 
