@@ -1,6 +1,7 @@
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Jitter;
 using MechShift.Game.platform.movement;
+using MechShift.Game.save;
 using MechShift.Game.scenes;
 
 namespace MechShift.Game;
@@ -15,6 +16,7 @@ public static class MechShiftGame
         Physics = JitterPhysicsBackend.Create,
         LayerNames = WorldLayers.Names,
         Controls = DesktopBindings.Controls,
+        CheckStoredValues = StoredValueChecks.Apply,
         BackButton = DesktopBindings.Pause,
     };
 
