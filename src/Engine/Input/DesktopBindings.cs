@@ -33,6 +33,8 @@ public static class DesktopBindings
     public const string Special = "Special";
     /// <summary>Pause (Esc, gamepad start).</summary>
     public const string Pause = "Pause";
+    /// <summary>The big map, open and closed (M, gamepad select).</summary>
+    public const string Map = "Map";
 
     /// <summary>Keys the app keeps for itself: hints, debug view, fullscreen and raylib's screenshot.</summary>
     public static readonly string[] ReservedKeys = { "F1", "F3", "F11", "F12" };
@@ -65,6 +67,7 @@ public static class DesktopBindings
             Button(Jump, new[] { "R", "J" }, new string[0], new[] { "RightFaceDown" }),
             Button(Special, new[] { "G" }, new string[0], new[] { "RightFaceRight" }),
             Button(Pause, new[] { "Escape" }, new string[0], new[] { "MiddleRight" }),
+            Button(Map, new[] { "M" }, new string[0], new[] { "MiddleLeft" }),
         },
     };
 
