@@ -7,7 +7,7 @@ namespace MechShift.Game.scenes;
 /// <param name="ItemPrefix">Item n (1-based) is owned under this prefix followed by n.</param>
 /// <param name="Choose">The <see cref="Robotcustomization"/> operation that applies and stores item n.</param>
 /// <param name="ChoiceKey">Where the 0-based choice is stored.</param>
-internal sealed record ShopCategory(string Title, string[] Names, int[] Prices, string ItemPrefix, string Choose, string ChoiceKey)
+internal sealed record ShopCategory(string Title, ImmutableArray<string> Names, ImmutableArray<int> Prices, string ItemPrefix, string Choose, string ChoiceKey)
 {
     public string ItemKey(int n) => ItemPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
