@@ -49,7 +49,7 @@ public sealed partial class EngineWorld : IDisposable
         Store = setup.Store;
         Store.AttachLog(Log);
         Platform = setup.Platform;
-        Audio = new AudioSystem(setup.Audio);
+        Audio = new AudioSystem(setup.Audio, setup.Seed);
         Renderer = setup.Renderer;
         Seed = setup.Seed;
         Rng = new System.Random(setup.Seed);
@@ -195,7 +195,8 @@ public sealed partial class EngineWorld : IDisposable
         Sequences.ResumeEndOfFrame();
         ProcessDestroys();
         Scenes.EndOfFrame();
-        Audio.Update(Time.unscaledDeltaTime);
+        Audio.Volumes = Options.Current.Audio;
+        Audio.Update(Time.unscaledDeltaTime, cameras);
         Store.Tick(Time.realtimeAsDouble);
         Renderer.Render(this);
     }

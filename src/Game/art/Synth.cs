@@ -97,6 +97,9 @@ public sealed class Synth
         return new AudioClip(name, pcm, Rate, 1);
     }
 
+    /// <summary>The mix as it stands, unscaled: music made bar by bar keeps one level across bars instead of each bar's own peak.</summary>
+    public float[] Raw() => buffer;
+
     private float NextNoise()
     {
         noiseState ^= noiseState << 13;

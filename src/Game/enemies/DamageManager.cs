@@ -4,6 +4,8 @@ using MechShift.Game.platform.pathfollow;
 using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.session;
+using MechShift.Game.art;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.enemies;
 
@@ -127,6 +129,7 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
 
     private void hurtPlayer(int damage)
     {
+        if (damage > 0) GameSounds.At(ActionSounds.HitTaken, transform.position, 0.8f);
         if (session != null) session.healthvalupdatedtavin -= damage;
         _health();
     }
@@ -134,6 +137,8 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
     private void takeHitPoints(int damage)
     {
         HP -= damage;
+        // The player hears each hit land, however far the target is.
+        if (damage > 0 && HP > 0 && (isEnemy || isDroneEnemy)) GameSounds.Ui(ActionSounds.HitGiven, 0.45f);
         if (GetComponent<ShooterAI>().Alive() is { } shooter) shooter.TakeDamage(damage);
         if (HP <= 0) Dead();
     }
@@ -148,7 +153,8 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
             else session.ondeathAddScore(200, 4);
         }
         Destructible.Shatter(meshRender);
-        if (session != null) session._playSoundExpo();
+        if (session != null) session._playSoundExpo(transform.position);
+        GameSounds.Ui(ActionSounds.Kill, 0.7f);
         if (deathParticle != null && !isDragon)
         {
             var effect = spawn(deathParticle, Quaternion.Identity);
@@ -162,6 +168,7 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
         if (isDead) return;
         isDead = true;
         if (session != null) session.ondeathAddScore(50, 2);
+        GameSounds.At(ActionSounds.Crash, transform.position);
         spawnEffect();
         if (GetComponent<aivehiclDes>().Alive() is { } wreck) wreck._destory();
         Destroy(gameObject, 3f);
@@ -172,6 +179,7 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
         if (isDead) return;
         isDead = true;
         if (session != null) session.ondeathAddScore(200, 3);
+        GameSounds.Ui(ActionSounds.Kill, 0.7f);
         spawnEffect();
     }
 

@@ -94,7 +94,7 @@ internal sealed partial class GamePlayScene
         gm.timedetails = Label("Time", survival.transform, Bottom, Vector2.Zero, new Vector2(560, 44), "00 : 00", 36, Gold, TextAnchor.MiddleCenter, true);
         ui.survivalModeItems = survival;
         ui.levelfailedobject = Label("LevelFailed", box, Top, new Vector2(0, -120), new Vector2(560, 40), "Your robot was destroyed.", 26, Muted).gameObject;
-        var buttons = ButtonColumn(box, -60, ("Restart", "TRY AGAIN", Go, nameof(UIManager.Restart)),
+        var buttons = ButtonColumn(box, -60, ("Restart", "TRY AGAIN", Go, nameof(UIManager.TryAgain)),
             ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
         PanelAd(root, buttons);
         Stage(staging, box, buttons[0].transform.parent!.gameObject);

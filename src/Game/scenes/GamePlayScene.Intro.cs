@@ -16,10 +16,8 @@ internal sealed partial class GamePlayScene
         var controllerObject = new GameObject("CutsceneController");
         controllerObject.transform.SetParent(root.transform, false);
         var intro = controllerObject.AddComponent<cutsceneController>();
-        var soundtrack = controllerObject.AddComponent<AudioSource>();
-        soundtrack.clip = SoundKit.GameMusic;
-        soundtrack.pitch = 0.8f;
-        soundtrack.volume = 0.7f;
+        var soundtrack = SceneAudio.Music(controllerObject, MusicTracks.Play(0, true), 0.7f);
+        (soundtrack.playOnAwake, soundtrack.loop) = (false, false);
         intro.obj = gm;
         intro.City = city.root;
         intro.Objective = gm.objectivePanel;

@@ -38,7 +38,7 @@ internal sealed partial class GamePlayScene
         (gun.tracer, gun.impact, gun.decal) = (tracer, impact, scorch);
         gun.hitLayers = ~(WorldLayers.DebrisMask | Physics.IgnoreRaycastLayer);
         gun.blockingLayers = WorldLayers.BuildingMask;
-        var sound = form.AddComponent<AudioSource>();
+        var sound = SceneAudio.Placed(form.AddComponent<AudioSource>(), 8f, 200f, 0.7f);
         (sound.clip, sound.volume) = (SoundKit.Shot, 0.6f);
         gun.shotSound = sound;
         return gun;

@@ -1,6 +1,8 @@
 using MechShift.Game.platform.traffic;
 using MechShift.Game.scene_behaviours;
 using static MechShift.Game.scene_behaviours.SceneSwitches;
+using MechShift.Game.art;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.session;
 
@@ -70,6 +72,7 @@ public sealed partial class GameManager
     {
         activeControllers(false, false, false, false);
         var form = formOf(to);
+        if (CurrentPlayer != null) GameSounds.At(ActionSounds.Transform, CurrentPlayer.transform.position);
         if (form != null) CurrentPlayer = form.gameObject;
         StartCoroutine(sequence);
     }

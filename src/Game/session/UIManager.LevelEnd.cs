@@ -75,6 +75,8 @@ public sealed partial class UIManager
             case 1:
                 show(survivalModeItems, false);
                 show(levelfailedobject, true);
+                if (gm != null && gm.failReason != null && levelfailedobject != null && levelfailedobject.GetComponent<Text>().Alive() is { } reason)
+                    reason.text = gm.failReason;
                 break;
         }
     }

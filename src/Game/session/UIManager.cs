@@ -73,6 +73,16 @@ public sealed partial class UIManager : MonoBehaviour
 
     public void Restart() => leaveTo(GameScenes.GamePlay);
 
+    /// <summary>Store key marking the level a TRY AGAIN reloads, so its briefing is not played a second time.</summary>
+    public const string RetryKey = "retryLevel";
+
+    /// <summary>The loss dialog's TRY AGAIN: the same level again, straight to the count.</summary>
+    public void TryAgain()
+    {
+        PlayerPrefs.SetInt(RetryKey, Data.getstoredInt(Data._selectedLevelNo));
+        Restart();
+    }
+
     public void Menu() => leaveTo(GameScenes.MainMenu);
 
     public void NextLevel()

@@ -45,6 +45,9 @@ public sealed class LocalAdNetwork
     /// <summary>The unit of every load asked for, in order.</summary>
     public IReadOnlyList<string> LoadRequests => requests;
 
+    /// <summary>True while a full-screen ad or video covers the screen (asking does not start the network).</summary>
+    public static bool FullScreenShowing => current.Value?.surface?.Overlay.IsShowing == true;
+
     /// <summary>True on the thread the world runs on.</summary>
     public bool OnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
