@@ -1,3 +1,4 @@
+using MechShift.Game.art;
 using MechShift.Game.options;
 using MechShift.Game.save;
 using MechShift.Game.scene_behaviours;
@@ -25,14 +26,19 @@ internal sealed partial class GamePlayScene
     private static void AddPauseKey(GameObject uiRoot)
     {
         var key = uiRoot.AddComponent<InputTrigger>();
-        (key.kind, key.inputs) = (InputTriggerKind.Toggle, new[] { "Pause" });
+        (key.kind, key.inputs) = (InputTriggerKind.Toggle, new[] { DesktopBindings.Pause });
         static bool paused() => UIManager.instance != null && UIManager.instance.PauseDialouge != null && UIManager.instance.PauseDialouge.activeSelf;
         // The options screen takes the key for its own back step; a level not under way does not pause.
         key.when = () => UIManager.instance != null && GameManager.instance != null && !OptionsMenu.anyOpen()
             && (paused() || GameManager.instance.uiActive);
         key.isOn = paused;
         key.onPress.AddListener(() => UIManager.instance!.Pause());
-        key.onRelease.AddListener(() => UIManager.instance!.Resume());
+        // The key closes only the topmost thing: the settings over the pause dialog go first.
+        key.onRelease.AddListener(() =>
+        {
+            if (Object.FindObjectOfType<gamesettings>().Alive() is { } settings) settings._disableSettings();
+            else UIManager.instance!.Resume();
+        });
     }
 
     private void BuildPauseDialog(Transform layer)
@@ -75,12 +81,20 @@ internal sealed partial class GamePlayScene
         staging._level5 = RobotOffer(box, 4);
     }
 
-    /// <summary>A level's reward on the win screen: a robot to take for free.</summary>
+    /// <summary>A level's reward on the win screen: a robot to take for free, and in its place once taken, what was taken.</summary>
     private GameObject RobotOffer(Transform box, int robot)
     {
-        var offer = Button("RobotOffer" + robot, box, Bottom, new Vector2(0, 20), new Vector2(320, 60), "FREE NEW ROBOT: TAKE IT!", Accent, fontSize: 22);
+        var suffix = robot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var offer = Button("RobotOffer" + suffix, box, Bottom, new Vector2(0, 20), new Vector2(320, 60), "FREE NEW ROBOT: TAKE IT!", Accent, fontSize: 22);
+        var taken = Label("RobotTaken" + suffix, box, Bottom, new Vector2(0, 20), new Vector2(560, 60),
+            RobotSkins.All[robot].Name.ToUpperInvariant() + " IS YOURS AND EQUIPPED", 24, Gold, TextAnchor.MiddleCenter, true).gameObject;
+        taken.SetActive(false);
         offer.onClick.AddPersistent(gm, nameof(GameManager.unlocknewrobot), robot);
-        offer.onClick.AddListener(() => offer.gameObject.SetActive(false));
+        offer.onClick.AddListener(() =>
+        {
+            offer.gameObject.SetActive(false);
+            taken.SetActive(true);
+        });
         offer.gameObject.SetActive(false);
         return offer.gameObject;
     }

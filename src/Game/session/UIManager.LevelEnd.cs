@@ -18,7 +18,8 @@ public sealed partial class UIManager
         else showLoss();
         StopAllAudios();
         if (_activeHud != null) _activeHud.enableimages(false);
-        Time.timeScale = 0f;
+        // The level's end holds time for good: closing a pause or a panel afterwards must not start play again.
+        TimeHolds.Hold(this);
     }
 
     public void UnlockLevel()
