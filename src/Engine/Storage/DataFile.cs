@@ -54,7 +54,7 @@ public static class DataFile
     {
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = $"{path}.{Environment.ProcessId}-{Path.GetRandomFileName()}{TempSuffix}";
+        var temp = $"{path}.{Environment.ProcessId}-{Path.GetRandomFileName().Replace(".", "")}{TempSuffix}";
         try
         {
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
