@@ -1,6 +1,6 @@
 using MechShift.Game.controls;
 using MechShift.Game.save;
-using static MechShift.Engine.Input.DesktopBindings;
+using static MechShift.Game.platform.input.DesktopBindings;
 
 namespace MechShift.Game.scenes;
 

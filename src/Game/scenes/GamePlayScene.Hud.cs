@@ -104,7 +104,7 @@ internal sealed partial class GamePlayScene
         // Held like the fire key: the gun keeps shooting while it is pressed.
         var fire = Box("FireButton", panel, BottomRight, Vector2.Zero, new Vector2(150, 150), Danger);
         var hold = fire.gameObject.AddComponent<OnScreenButton>();
-        hold.buttonName = "Fire1";
+        hold.buttonName = DesktopBindings.Fire1;
         hold.targetGraphic = fire;
         Label("Caption", fire.transform, Center, Vector2.Zero, new Vector2(140, 60), "FIRE", 32, Color.white, TextAnchor.MiddleCenter, true);
         BuildFormButtons(panel);
