@@ -48,7 +48,9 @@ internal sealed partial class GamePlayScene
         BlockFormKeysBehindDialogs(canvas.transform);
         gm._gamesettings = settings;
         BuildIntro(canvas);
-        new GameObject("PlayCursor").AddComponent<MechShift.Game.controls.PlayCursor>();
+        var play = new GameObject("PlayInput");
+        play.AddComponent<MechShift.Game.controls.PlayCursor>();
+        play.AddComponent<MechShift.Game.controls.FormKeys>();
     }
 
     private void BuildAudio(Transform session)
