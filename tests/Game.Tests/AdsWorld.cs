@@ -14,9 +14,11 @@ public sealed class AdsWorld : IDisposable
     private readonly TempDataFolder folder = new();
     private string dir => folder.Path;
 
-    public AdsWorld(bool online = true, Action<HeadlessPlatform>? device = null)
+    /// <param name="newPlayer">A first run of the game with no level won yet; else a returning player.</param>
+    public AdsWorld(bool online = true, Action<HeadlessPlatform>? device = null, bool newPlayer = false)
     {
         Host = new HeadlessHost(new GameHostOptions { DataDirectory = dir, FrameTime = 1f / 60 }, new SceneRegistry().Add("Empty", () => { }));
+        if (!newPlayer) Host.Store.SetInt(MechShift.Game.save._storeKeysController.shared.firstTime, 1);
         Host.Platform.InternetReachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         device?.Invoke(Host.Platform);
         Host.LoadScene("Empty");

@@ -26,6 +26,7 @@ public sealed class LocalAdNetwork
     private Action? onInitialized;
     private double initializedAt;
     private AdSurface? surface;
+    private double? lastInterstitialAt;
 
     private LocalAdNetwork(EngineWorld world)
     {
@@ -38,6 +39,18 @@ public sealed class LocalAdNetwork
     public static LocalAdNetwork Current => current.Value ?? (current.Value = new LocalAdNetwork(EngineWorld.Require()));
 
     public AdNetworkSettings Settings { get; set; }
+
+    /// <summary>
+    /// The publisher's grace rule: while it says yes (a new player who has not won a level yet), interstitials read as
+    /// not ready, as a network's new-user setting keeps them off a first session.
+    /// </summary>
+    public Func<bool>? HoldInterstitials { get; set; }
+
+    /// <summary>True while an interstitial may not show: the grace rule holds, or one showed too recently.</summary>
+    internal bool InterstitialCapped => HoldInterstitials?.Invoke() == true
+        || (lastInterstitialAt is { } at && world.Time.realtimeAsDouble - at < Settings.InterstitialEverySeconds);
+
+    internal void NoteInterstitialShown() => lastInterstitialAt = world.Time.realtimeAsDouble;
 
     /// <summary>The input button that works as a full-screen ad's X once it shows; none when null.</summary>
     public string? CloseButton { get; set; }
