@@ -159,7 +159,7 @@ public sealed partial class OptionsMenu
     }
 
     /// <summary>The neighbour of <paramref name="current"/> among <paramref name="values"/> (ordered by <paramref name="order"/>), wrapping round; a value not in the list goes to its nearest neighbour that way.</summary>
-    private static T Cycle<T>(T[] values, T current, int direction, Func<T, double> order)
+    private static T Cycle<T>(IReadOnlyList<T> values, T current, int direction, Func<T, double> order)
     {
         double now = order(current);
         if (direction > 0)
@@ -167,7 +167,7 @@ public sealed partial class OptionsMenu
             foreach (var v in values) if (order(v) > now + 1e-6) return v;
             return values[0];
         }
-        for (int i = values.Length - 1; i >= 0; i--) if (order(values[i]) < now - 1e-6) return values[i];
+        for (int i = values.Count - 1; i >= 0; i--) if (order(values[i]) < now - 1e-6) return values[i];
         return values[^1];
     }
 }

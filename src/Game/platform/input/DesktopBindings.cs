@@ -33,6 +33,8 @@ public static class DesktopBindings
     public const string Special = "Special";
     /// <summary>Pause (Esc, gamepad start).</summary>
     public const string Pause = "Pause";
+    /// <summary>The big map, open and closed (M, gamepad select).</summary>
+    public const string Map = "Map";
 
     /// <summary>What the engine is handed: the defaults, the mouse-look axes and the hints.</summary>
     public static readonly GameControls Controls = new()
@@ -74,6 +76,7 @@ public static class DesktopBindings
             Button(Jump, new[] { "R", "J" }, new string[0], new[] { "RightFaceDown" }),
             Button(Special, new[] { "G" }, new string[0], new[] { "RightFaceRight" }),
             Button(Pause, new[] { "Escape" }, new string[0], new[] { "MiddleRight" }),
+            Button(Map, new[] { "M" }, new string[0], new[] { "MiddleLeft" }),
         },
     };
 
