@@ -12,6 +12,7 @@ using MechShift.Engine.Raylib.Input;
 using MechShift.Engine.Raylib.Rendering;
 using MechShift.Engine.Raylib.UI;
 using MechShift.Engine.Rendering;
+using MechShift.Engine.Storage;
 using Raylib_cs;
 
 namespace MechShift.Desktop;
@@ -50,7 +51,7 @@ public sealed class DesktopHost
     /// <summary>Frames run by the last <see cref="Run(DesktopOptions)"/>.</summary>
     public int FramesRun { get; private set; }
 
-    /// <summary>Parses the command line and runs; returns the process exit code (2 for a bad command line, 1 without a display).</summary>
+    /// <summary>Parses the command line and runs; returns the process exit code (see <see cref="ExitCodes"/>).</summary>
     public int Run(string[] args)
     {
         var (options, error) = CommandLine.Parse(args);
@@ -58,12 +59,12 @@ public sealed class DesktopHost
         {
             errors.WriteLine("MechShift: " + error);
             errors.WriteLine(CommandLine.Usage);
-            return 2;
+            return ExitCodes.BadCommandLine;
         }
         if (options.Help)
         {
             output.WriteLine(CommandLine.Usage);
-            return 0;
+            return ExitCodes.Done;
         }
         return Run(options);
     }
@@ -75,12 +76,15 @@ public sealed class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         replaying = null;
-        if (options.ExportSounds is { } folder) return ExportSounds(folder);
+        if (options.ExportSounds is { } soundFolder) return ExportSounds(soundFolder);
         if (options.Replay is not null)
         {
-            if (ReplaySetup.Open(options, output, errors) is not { } replay) return 2;
+            if (ReplaySetup.Open(options, output, errors) is not { } replay) return ExitCodes.BadCommandLine;
             (options, replaying) = replay;
         }
+        using var folder = HoldDataFolder(options.DataDirectory, out int refused);
+        if (folder is null) return refused;
+        options = options with { DataDirectory = folder.Path };
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
     }
 
@@ -89,19 +93,19 @@ public sealed class DesktopHost
         if (exportSounds is null)
         {
             errors.WriteLine("MechShift: this build has no sounds to export.");
-            return 2;
+            return ExitCodes.BadCommandLine;
         }
         try
         {
             var files = exportSounds(folder);
             foreach (var line in files) output.WriteLine(line);
             output.WriteLine($"Wrote {files.Count} sound files to {Path.GetFullPath(folder)}.");
-            return 0;
+            return ExitCodes.Done;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"MechShift: the sounds could not be written to {folder}: {e.Message}");
-            return 1;
+            return ExitCodes.SoundsNotWritten;
         }
     }
 
@@ -115,6 +119,28 @@ public sealed class DesktopHost
             errors.WriteLine($"MechShift: the mix log {path} could not be made ({e.Message}); running without it.");
             return null;
         }
+    }
+
+    /// <summary>The run's data folder, made when missing and held until the process ends; null (told, with the exit code) when it cannot be.</summary>
+    private DataFolder? HoldDataFolder(string? asked, out int refused)
+    {
+        refused = ExitCodes.DataFolderUnusable;
+        string noHome = "";
+        var dir = asked ?? GameHostOptions.DefaultDataDirectory(out noHome);
+        if (dir is null)
+        {
+            errors.WriteLine($"MechShift: there is no folder for the saves ({noHome}); name one with --data-dir DIR.");
+            return null;
+        }
+        var folder = DataFolder.Open(dir, out var problem, out bool inUse);
+        if (folder is not null) return folder;
+        if (inUse)
+        {
+            refused = ExitCodes.DataFolderInUse;
+            errors.WriteLine($"MechShift: {problem}; close that game first, or give this one another folder with --data-dir DIR.");
+        }
+        else errors.WriteLine($"MechShift: the data folder cannot be used: {problem}; name another with --data-dir DIR.");
+        return null;
     }
 
     private void Stop(PosixSignalContext context)
@@ -137,15 +163,15 @@ public sealed class DesktopHost
 
     /// <summary>The stored options under this run's flags; lines go to <paramref name="log"/> until the world's log exists.</summary>
     private static PlayerOptions LoadOptions(DesktopOptions o, Action<LogLevel, string> log)
-        => PlayerOptions.Load(o.DataDirectory ?? GameHostOptions.DefaultDataDirectory(), o.Overrides, () => DateTime.Now, log);
+        => PlayerOptions.Load(o.DataDirectory!, o.Overrides, () => DateTime.Now, log);
 
     private int RunHeadless(DesktopOptions o)
     {
-        var early = new System.Collections.Generic.List<string>();
-        var hostOptions = HostOptions(o, LoadOptions(o, (_, line) => early.Add(line)));
+        var early = new EarlyLines();
+        var hostOptions = HostOptions(o, LoadOptions(o, early.Add));
         EngineWorld? world = null;
         var platform = new HeadlessPlatform(replaying?.Header.Start ?? DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, hostOptions.ScreenWidth, hostOptions.ScreenHeight);
-        platform.Apply(DeviceProfile.Load(hostOptions.ResolveDataDirectory(), errors.WriteLine));
+        platform.Apply(DeviceProfile.Load(hostOptions.ResolveDataDirectory(), early.Warn));
         replaying?.Header.ApplyDevice(platform);
         world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
         AttachLog(world, early);
@@ -154,7 +180,7 @@ public sealed class DesktopHost
         {
             var replay = replaying is null ? null : world.StartReplay(replaying);
             if (replay is null && o.Record is not null) world.StartRecording(o.Record);
-            if (!Start(world, o, replay)) return 2;
+            if (!Start(world, o, replay)) return ExitCodes.BadCommandLine;
             FramesRun = 0;
             frameTimes.Clear();
             long started = Stopwatch.GetTimestamp();
@@ -178,9 +204,20 @@ public sealed class DesktopHost
             else if (o.Frames is not null || o.Seconds is not null)
                 output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}{RunFacts()}.");
             world.Quit();
-            return 0;
+            return Closing(world);
         }
         finally { world.Dispose(); }
+    }
+
+    /// <summary>The exit code once the world has quit: progress that could not be saved is told, not hidden behind a 0.</summary>
+    private int Closing(EngineWorld world)
+    {
+        var store = world.Store;
+        if (!store.HasUnsavedChanges) return ExitCodes.Done;
+        errors.WriteLine(store.LeftAloneBecause is { } why
+            ? $"MechShift: the progress of this run was not saved, as the saved data was not loaded ({why})."
+            : $"MechShift: the progress of this run could not be saved to {store.FilePath} and is lost now that the game closes.");
+        return ExitCodes.ProgressNotSaved;
     }
 
     private int RunWindowed(DesktopOptions o)
@@ -188,14 +225,15 @@ public sealed class DesktopHost
         if (DisplayProbe.Problem() is { } problem)
         {
             errors.WriteLine($"MechShift: {problem}; use --headless to run without a window.");
-            return 1;
+            return ExitCodes.NoDisplay;
         }
-        var early = new System.Collections.Generic.List<string>();
-        var options = LoadOptions(o, (_, line) => early.Add(line));
+        var early = new EarlyLines();
+        var options = LoadOptions(o, early.Add);
+        FitToScreen(options.Display, early);
         if (!OpenWindow(options.Display, false))
         {
             errors.WriteLine("MechShift: the window could not be opened on this display; use --headless to run without a window.");
-            return 1;
+            return ExitCodes.NoDisplay;
         }
         // Multisampling must be asked for before the window exists, so a GPU found in a plain window gets a new one.
         var gl = GlInfo.RendererName();
@@ -207,11 +245,19 @@ public sealed class DesktopHost
             if (!OpenWindow(options.Display, true) && !OpenWindow(options.Display, false))
             {
                 errors.WriteLine("MechShift: the window could not be opened again with multisampling.");
-                return 1;
+                return ExitCodes.NoDisplay;
             }
         }
         try { return RunInWindow(o, options, early); }
         finally { Raylib.CloseWindow(); }
+    }
+
+    /// <summary>Keeps the window for this run within the screen: a size beyond it costs memory and frames and shows nothing more.</summary>
+    private static void FitToScreen(DisplayOptions d, EarlyLines early)
+    {
+        if (DisplayProbe.ScreenSize() is not var (width, height) || (d.WindowWidth <= width && d.WindowHeight <= height)) return;
+        early.Add(LogLevel.Info, $"Window: {d.WindowWidth}x{d.WindowHeight} does not fit the {width}x{height} screen; it opens at {Math.Min(d.WindowWidth, width)}x{Math.Min(d.WindowHeight, height)}.");
+        (d.WindowWidth, d.WindowHeight) = (Math.Min(d.WindowWidth, width), Math.Min(d.WindowHeight, height));
     }
 
     private static bool OpenWindow(DisplayOptions d, bool msaa)
@@ -225,11 +271,11 @@ public sealed class DesktopHost
         return Raylib.IsWindowReady();
     }
 
-    private int RunInWindow(DesktopOptions o, PlayerOptions options, System.Collections.Generic.List<string> early)
+    private int RunInWindow(DesktopOptions o, PlayerOptions options, EarlyLines early)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        void Note(string line) => early.Add(line);
+        void Note(string line) => early.Warn(line);
         using var fonts = new FontSet(Note);
         var hostOptions = HostOptions(o, options);
         EngineWorld? world = null;
@@ -254,7 +300,7 @@ public sealed class DesktopHost
             if (replay is null && o.Record is not null) world.StartRecording(o.Record);
             var hints = new KeyHintStrip(fonts);
             renderer.Overlay = hints.Draw;
-            if (!Start(world, o, replay)) return 2;
+            if (!Start(world, o, replay)) return ExitCodes.BadCommandLine;
             Loop(world, renderer, platform, window, devices, o, replay, recorded);
             if (replay is not null) ReportReplay(world, replay);
             window.Keep();
@@ -267,7 +313,7 @@ public sealed class DesktopHost
                 if (renderer.LastScreenshot is { } shot) output.WriteLine("Screenshot saved to " + shot);
                 else errors.WriteLine("MechShift: the screenshot could not be saved to " + o.Screenshot);
             }
-            return 0;
+            return Closing(world);
         }
         finally { world.Dispose(); }
     }
@@ -400,11 +446,10 @@ public sealed class DesktopHost
     }
 
     /// <summary>Prints the world's log as it is written, after the lines written before it existed.</summary>
-    private void AttachLog(EngineWorld world, System.Collections.Generic.List<string>? early)
+    private void AttachLog(EngineWorld world, EarlyLines? early)
     {
         foreach (var line in world.Log.Lines) output.WriteLine(line);
         world.Log.Sink = (level, line) => (level == LogLevel.Error ? errors : output).WriteLine(line);
-        if (early is not null)
-            foreach (var line in early) world.Log.Write(LogLevel.Warning, line);
+        early?.WriteTo(world.Log);
     }
 }

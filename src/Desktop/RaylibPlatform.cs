@@ -48,10 +48,10 @@ public sealed class RaylibPlatform : IPlatformServices
     /// <summary>Hands an http or https address, as one argument and without a shell, to the system's opener.</summary>
     public string? OpenUrl(string url)
     {
-        if (!UrlPolicy.IsWebAddress(url)) return UrlPolicy.NotAWebAddress;
+        if (UrlPolicy.WebAddress(url) is not { } address) return UrlPolicy.NotAWebAddress;
         if (!IsOnPath(opener)) return $"no program to open web addresses was found ({opener} is not installed)";
         var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
-        psi.ArgumentList.Add(url);
+        psi.ArgumentList.Add(address);
         try
         {
             using var p = Process.Start(psi);

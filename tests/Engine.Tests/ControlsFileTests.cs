@@ -25,6 +25,8 @@ public sealed class ControlsFileTests : IDisposable
     [InlineData("{\"buttons\": [{\"name\": \"Fire1\", \"keys\": [\"NoSuchKey\"]}]}")]
     [InlineData("{\"buttons\": [{\"name\": \"Fire1\", \"keys\": [\"65\"]}]}")]
     [InlineData("{\"gamepadDeadzone\": 3}")]
+    [InlineData("{\"axes\": [], \"buttons\": []}")]
+    [InlineData("{\"axes\": [], \"buttons\": [{\"name\": \"Fire1\", \"keys\": [\"LeftControl\"]}]}")]
     public void MissingOrBrokenFilesGiveTheDefaultsAndBrokenOnesAreKeptAside(string? content)
     {
         Directory.CreateDirectory(dir);
@@ -40,6 +42,24 @@ public sealed class ControlsFileTests : IDisposable
         var again = ControlsFile.Load(dir, Knows, FixedClock.Now, (_, line) => log.Add(line));
         Assert.Empty(log);
         Assert.Equal(scheme.Buttons.Count, again.Buttons.Count);
+    }
+
+    [Theory]
+    [InlineData(-5f, 0.15f)]
+    [InlineData(3e38f, 0.15f)]
+    [InlineData(0f, 0.15f)]
+    [InlineData(0.1f, -0.5f)]
+    [InlineData(0.1f, 1f)]
+    public void AnOutOfRangeSensitivityOrDeadZoneRestoresTheDefaults(float sensitivity, float deadzone)
+    {
+        var scheme = DesktopBindings.Defaults();
+        (scheme.MouseSensitivity, scheme.GamepadDeadzone) = (sensitivity, deadzone);
+        Assert.True(ControlsFile.TrySave(dir, scheme));
+        var loaded = ControlsFile.Load(dir, Knows, FixedClock.Now, (_, line) => log.Add(line));
+        var defaults = DesktopBindings.Defaults();
+        Assert.Equal((defaults.MouseSensitivity, defaults.GamepadDeadzone), (loaded.MouseSensitivity, loaded.GamepadDeadzone));
+        Assert.Contains("out of", Assert.Single(log));
+        Assert.Single(Directory.GetFiles(dir, ControlsFile.FileName + ".broken-*"));
     }
 
     [Fact]

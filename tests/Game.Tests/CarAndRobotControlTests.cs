@@ -113,6 +113,29 @@ public class CarAndRobotControlTests
         Assert.True(ramp.GetComponent<BoxCollider>()!.enabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSlowMotionsEndLeavesAPauseOrLevelEndStanding(bool levelEnds)
+    {
+        var (game, gm) = InPlay(3);
+        using var _ = game;
+        // A loss reported just before the jump is shown 2 s of game time later, in the middle of the slow motion.
+        if (levelEnds)
+        {
+            gm.callLevelFailed();
+            game.Host.RunSeconds(1.7f);
+        }
+        AtRamp(game, gm, 25f);
+        game.Host.RunFrames(20);
+        Assert.Equal(0.2f, game.Host.World.Time.timeScale);
+        if (!levelEnds) Assert.True(game.Host.Click("PauseButton"));
+
+        game.Host.RunSeconds(3f);
+        Assert.Equal(levelEnds, game.Host.FindObjectOfType<UIManager>()!.LoseDialouge!.activeSelf);
+        Assert.Equal(0f, game.Host.World.Time.timeScale);
+    }
+
     [Fact]
     public void CarKillsAnEnemyItDrivesIntoButTheRobotDoesNot()
     {

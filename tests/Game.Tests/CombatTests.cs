@@ -19,9 +19,11 @@ public class CombatTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
-    private static (GameFixture game, GameManager gm) Mission()
+    internal static (GameFixture game, GameManager gm) Mission() => Mission(GamePlaySetupTests.Start(2, 1));
+
+    /// <summary>Starts the mission of survival mode's level already loaded in <paramref name="game"/>, on empty streets.</summary>
+    internal static (GameFixture game, GameManager gm) Mission(GameFixture game)
     {
-        var game = GamePlaySetupTests.Start(2, 1);
         game.Host.RunFrames(1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         // Empty streets: a passing car would take the shots meant for the droids.
@@ -61,7 +63,7 @@ public class CombatTests
     }
 
     /// <summary>Droid1 held still 15 m ahead of the robot, the camera behind the robot.</summary>
-    private static (GameObject droid, Transform robot) DroidAhead(GameManager gm, GameFixture game)
+    internal static (GameObject droid, Transform robot) DroidAhead(GameManager gm, GameFixture game)
     {
         var droid = game.Host.Find("Droid1")!;
         droid.GetComponent<WheelerAttackMoveController>()!.enabled = false;

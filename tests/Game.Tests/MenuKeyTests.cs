@@ -2,6 +2,8 @@ namespace GameTests;
 
 public class MenuKeyTests
 {
+    private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;
+
     private static void Tap(MenuDriver menu, string input, float axis = 0)
     {
         if (axis == 0) menu.Host.Input.SetButton(input, true);
@@ -36,6 +38,42 @@ public class MenuKeyTests
         Assert.True(menu.Menu.exit.activeSelf);
         Tap(menu, "Pause");
         Assert.False(menu.Menu.exit.activeSelf);
+        Assert.True(menu.Shown("MainPanel"));
+    }
+
+    [Fact]
+    public void EscapeOnAFullScreenAdClosesOnlyTheAdOnceItsXShows()
+    {
+        using var game = new GameFixture();
+        game.Host.Platform.InternetReachability = MechShift.Engine.Platform.NetworkReachability.ReachableViaLocalAreaNetwork;
+        var menu = new MenuDriver(game, s => s.SetInt(Data._unlockedLevelNo, 2));
+        menu.Host.RunSeconds(4f);
+        // Play shows an interstitial over the robot screen.
+        menu.Press("MainPanel/Actions/Play");
+        var ad = menu.Object("AdNetwork/FullScreenAd");
+        Assert.True(menu.Host.RunUntil(() => ad.activeSelf, 5f));
+
+        Tap(menu, "Pause");
+        Assert.True(ad.activeSelf);
+        menu.Host.RunSeconds(MechShift.Game.platform.ads.LocalAdNetwork.Current.Settings.InterstitialLockSeconds);
+        Tap(menu, "Pause");
+        Assert.False(ad.activeSelf);
+        Assert.True(menu.Shown("RobotPanel"));
+        Assert.False(menu.Shown("MainPanel"));
+    }
+
+    [Fact]
+    public void EscapeClosesTheBrowserDialogAndNothingBehindIt()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+        menu.Host.Platform.HasUrlOpener = false;
+        menu.Press("MainPanel/Links/Rate");
+        Assert.True(menu.Menu.linkDialog!.activeSelf);
+
+        Tap(menu, "Pause");
+        Assert.False(menu.Menu.linkDialog.activeSelf);
+        Assert.False(menu.Menu.exit!.activeSelf);
         Assert.True(menu.Shown("MainPanel"));
     }
 

@@ -58,10 +58,16 @@ public class SoakCoverageTests
         Assert.Contains(reached, r => r.StartsWith("enemy: ", StringComparison.Ordinal));
     }
 
+    /// <summary>What covers play, topmost first: while one is open, only its own buttons can be reached.</summary>
+    private static readonly string[] Covers = { "AdNetwork/FullScreenAd", "SettingsPanel", "PauseDialog", "WinDialog", "LoseDialog" };
+
     private static void Press(HeadlessHost host, Random random)
     {
-        var buttons = host.FindObjectsOfType<Button>().Where(b => b.IsInteractable()).ToArray();
-        var staying = buttons.Where(b => !Leaving.Contains(b.gameObject.name)).ToArray();
+        var top = Covers.Select(host.Find).FirstOrDefault(o => o != null && o.activeInHierarchy);
+        var reachable = top != null ? top.GetComponentsInChildren<Button>() : host.FindObjectsOfType<Button>();
+        var buttons = reachable.Where(b => b.IsInteractable()).ToArray();
+        // Over play, closing the cover is the way back to play, not a way out.
+        var staying = buttons.Where(b => !Leaving.Contains(b.gameObject.name) || (top != null && b.gameObject.name == "Close")).ToArray();
         var pool = staying.Length > 0 && random.Next(20) > 0 ? staying : buttons;
         if (pool.Length > 0) host.Click(pool[random.Next(pool.Length)]);
     }

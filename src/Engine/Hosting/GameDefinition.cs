@@ -24,6 +24,9 @@ public sealed class GameDefinition
     /// <summary>Names of the game's own layers, by layer number.</summary>
     public IReadOnlyDictionary<int, string> LayerNames { get; init; } = new Dictionary<int, string>();
 
+    /// <summary>Brings the game's stored values into range once the store is loaded, logging what it changes.</summary>
+    public Action<KeyValueStore, Log>? CheckStoredValues { get; init; }
+
     /// <summary>
     /// A world of this game for one run: the data folder is made, the store loaded from it (what loading had to
     /// say goes to the world's log) and the back ends attached. Hosts, the app, the bench and tests all start here.
@@ -34,10 +37,12 @@ public sealed class GameDefinition
         var dataDir = options.ResolveDataDirectory();
         Directory.CreateDirectory(dataDir);
         var early = new Log();
+        var store = new KeyValueStore(Path.Combine(dataDir, HeadlessHost.StoreFileName), () => platform.Now, early);
+        CheckStoredValues?.Invoke(store, early);
         var world = new EngineWorld(new WorldSetup
         {
             Scenes = Scenes,
-            Store = new KeyValueStore(Path.Combine(dataDir, HeadlessHost.StoreFileName), () => platform.Now, early),
+            Store = store,
             Platform = platform,
             Renderer = renderer ?? new NullRenderBackend(),
             Audio = audio ?? new NullAudioBackend(),

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using MechShift.Engine.Storage;
 
 namespace MechShift.Engine.Input;
@@ -22,7 +23,9 @@ public static class ControlsFile
     public static string? Validate(ControlScheme s, Func<ControlKind, string, bool> knows)
     {
         if (s.Axes is null || s.Buttons is null) return "axes or buttons are missing";
-        if (!float.IsFinite(s.MouseSensitivity) || !float.IsFinite(s.GamepadDeadzone) || s.GamepadDeadzone is < 0 or >= 1) return "a sensitivity or dead zone is out of range";
+        if (s.MouseSensitivity is not (>= ControlScheme.MinMouseSensitivity and <= ControlScheme.MaxMouseSensitivity))
+            return $"the mouse sensitivity {s.MouseSensitivity} is out of {ControlScheme.MinMouseSensitivity}..{ControlScheme.MaxMouseSensitivity}";
+        if (s.GamepadDeadzone is not (>= 0 and < 1)) return $"the gamepad dead zone {s.GamepadDeadzone} is out of 0..1";
         if (!float.IsFinite(s.GamepadLookSpeed) || s.GamepadLookSpeed is < ControlScheme.MinGamepadLookSpeed or > ControlScheme.MaxGamepadLookSpeed) return $"the gamepad look speed {s.GamepadLookSpeed} is out of range";
         foreach (var a in s.Axes)
         {
@@ -37,7 +40,11 @@ public static class ControlsFile
             if (Unknown(b.Mouse, ControlKind.Mouse, knows) is { } m) return $"unknown mouse button '{m}'";
             if (Unknown(b.Gamepad, ControlKind.GamepadButton, knows) is { } g) return $"unknown gamepad button '{g}'";
         }
-        return null;
+        // A scheme without the game's own actions would leave the player unable to move or shoot.
+        var defaults = DesktopBindings.Defaults();
+        var missing = defaults.Axes.Select(a => a.Name).Where(n => s.Axis(n) is null)
+            .Concat(defaults.Buttons.Select(b => b.Name).Where(n => s.Button(n) is null)).ToList();
+        return missing.Count == 0 ? null : $"the actions {string.Join(", ", missing.Select(n => $"'{n}'"))} are missing";
     }
 
     // Numbers parse as enum values in the device layer, so "65" would pass for a key: names only.

@@ -24,7 +24,7 @@ public class KeyValueStore
 
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly string? path;
-    private readonly Func<DateTime> clock = () => default;
+    private readonly Func<DateTime>? clock;
     private Log? log;
     private string? leftAlone;
     private bool dirty, failing;
@@ -77,6 +77,12 @@ public class KeyValueStore
     public void SetString(string key, string? value) => Put(key, new StoredValue(ValueKind.String, 0, 0, value ?? ""));
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>True when the key holds an integer (not a float or a string).</summary>
+    public bool HasInt(string key) => values.TryGetValue(key, out var v) && v.Kind == ValueKind.Int;
+
+    /// <summary>True when the key holds a float.</summary>
+    public bool HasFloat(string key) => values.TryGetValue(key, out var v) && v.Kind == ValueKind.Float;
 
     public void DeleteKey(string key)
     {
@@ -226,7 +232,7 @@ public class KeyValueStore
     /// <summary>Keeps a copy of the damaged file and writes at once what was read of it; without a copy the file is left alone.</summary>
     private void KeepAside(string reason)
     {
-        var aside = DataFile.SetAside(path!, clock(), out var problem);
+        var aside = DataFile.SetAside(path!, clock!(), out var problem);
         var kept = values.Count == 0 ? "play starts from a clean store" : $"the {values.Count} entries read are kept";
         if (aside is null)
         {

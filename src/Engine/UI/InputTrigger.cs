@@ -9,7 +9,8 @@ namespace MechShift.Engine.UI;
 /// Lets named inputs work a control: a key that clicks a button, holds a hold button, or turns something on and
 /// off (see <see cref="InputTriggerKind"/>). An input counts as down while its button is held, or, with an
 /// <see cref="axisDirection"/>, while its axis is pushed past half that way. While any of <see cref="blockedBy"/> is
-/// open, or <see cref="when"/> says no, presses do nothing.
+/// open, or <see cref="when"/> says no, or a cover hides every screen (<see cref="UiNavigation.covered"/>), presses
+/// do nothing.
 /// </summary>
 public sealed class InputTrigger : MonoBehaviour
 {
@@ -74,6 +75,7 @@ public sealed class InputTrigger : MonoBehaviour
 
     private bool Open()
     {
+        if (UiNavigation.covered) return false;
         foreach (var dialog in blockedBy)
             if (dialog != null && dialog.activeInHierarchy) return false;
         return when == null || when();

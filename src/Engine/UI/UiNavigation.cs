@@ -28,6 +28,19 @@ public static class UiNavigation
         set => Navigator.BackButton = value;
     }
 
+    /// <summary>
+    /// Says yes while something outside the game's screens (a full-screen ad) covers them all: key shortcuts then
+    /// leave the screens behind alone, so a key meant for the cover never works what it hides.
+    /// </summary>
+    public static System.Func<bool>? coveredWhen
+    {
+        get => Navigator.CoveredWhen;
+        set => Navigator.CoveredWhen = value;
+    }
+
+    /// <summary>True while <see cref="coveredWhen"/> says so.</summary>
+    public static bool covered => Navigator.CoveredWhen?.Invoke() == true;
+
     /// <summary>The control with the focus, or null.</summary>
     public static Selectable? focused => Navigator.Focused;
 

@@ -60,6 +60,22 @@ public sealed class _storeKeysController
     /// <summary>The key of menu gun <paramref name="n"/>'s ownership flag.</summary>
     public string gunKey(int n) => gun + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>Stored robot and gun choices are the 0-based item plus this, as saves have always held them.</summary>
+    public const int ChoiceOffset = 15;
+
+    /// <summary>Stores menu gun <paramref name="n"/> as the gun every form fires.</summary>
+    public void storeChosenGun(int n) => setstoredInt(selectedGun, n + ChoiceOffset);
+
+    /// <summary>The 0-based gun chosen in the menu; gun 0 while none has been chosen.</summary>
+    public int chosenGun()
+    {
+        int stored = getstoredInt(selectedGun);
+        return stored >= ChoiceOffset ? stored - ChoiceOffset : 0;
+    }
+
+    /// <summary>Stores robot <paramref name="n"/> as the one the player uses.</summary>
+    public void storeChosenRobot(int n) => setstoredInt(selectedRobot, n + ChoiceOffset);
+
     /// <summary>Every key name the asset holds, for checking that none collide.</summary>
     public IEnumerable<string> keyNames() => new[]
     {

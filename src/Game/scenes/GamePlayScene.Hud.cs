@@ -16,12 +16,14 @@ internal sealed partial class GamePlayScene
         var canvas = Canvas();
         var hud = Fill("HUD", canvas.transform);
         BuildScoreBox(hud.transform);
+        BuildObjectiveBox(hud.transform);
         BuildTimer(hud.transform);
         BuildTopRight(hud.transform);
         BuildHealth(hud.transform);
         BuildActionPanel(hud.transform);
         BuildMap(hud.transform);
         BuildFeedback(hud.transform);
+        BuildCityEdge(hud.transform);
         BuildCombatHud(hud.transform, canvas.GetComponent<Canvas>()!);
         BuildObjectivePanel(canvas.transform);
         // Above the objective's shade, so the mission can be paused while the objective or the get-ready count shows.

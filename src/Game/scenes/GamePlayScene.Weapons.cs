@@ -18,8 +18,7 @@ internal sealed partial class GamePlayScene
     /// </summary>
     private PlayerGun ArmForm(GameObject form, GameObject model, string mountA, string mountB, float scale = 1f)
     {
-        int index = _storeKeysController.shared.getstoredInt(_storeKeysController.shared.selectedGun);
-        var tuning = GunTuning.ForIndex(index);
+        var tuning = GunTuning.ForIndex(_storeKeysController.shared.chosenGun());
         var gun = form.AddComponent<PlayerGun>();
         gun.targets = () => EnemyRegistry.Live;
         (gun.damage, gun.interval, gun.range) = (tuning.Damage, tuning.Interval, tuning.Range);

@@ -37,6 +37,7 @@ internal sealed partial class GamePlayScene
 
         BuildWorld();
         BuildLevelRecord();
+        BuildObjectives();
         gm.requiredCoins = MissionCatalog.TargetBase(_storeKeysController.shared.getstoredInt(_storeKeysController.shared._selectedLevelNo));
         BuildAudio(session.transform);
         var canvas = BuildHud();

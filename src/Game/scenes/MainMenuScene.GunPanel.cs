@@ -15,6 +15,8 @@ public static partial class MainMenuScene
         var panel = Fill("GunPanel", canvas).transform;
         BackButton(panel).onClick.AddListener(Swap(() => menu.GunSelection, () => menu.LevelSelection));
         Heading(panel, "ARMORY");
+        // The shop's gun pairs only change the look, so this screen says it holds the gun that fires.
+        Label("Fires", panel, Top, new Vector2(0, -74), new Vector2(760, 30), "THE GUN YOU SELECT HERE FIRES FROM EVERY FORM", 20, Gold, TextAnchor.MiddleCenter, true).outline = true;
 
         var info = Box("Info", panel, Left, new Vector2(30, -20), new Vector2(440, 560), PanelColor).transform;
         menu._Descriptiontxt = Label("Description", info, Top, new Vector2(0, -20), new Vector2(400, 120), "", 24, Color.white, TextAnchor.UpperLeft);

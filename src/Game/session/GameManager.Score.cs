@@ -77,10 +77,7 @@ public sealed partial class GameManager
             show(levelupobj, true);
             levelup = true;
         }
-        if (score < requiredCoins) return;
-        gameOver = true;
-        _oncompleteCall();
-        runLevelEnd(true);
+        if (!gameOver && missionDone(score)) winLevel();
     }
 
     public void playsound() => playRandomChild(_sounds);

@@ -176,6 +176,8 @@ public sealed partial class GameManager : MonoBehaviour
         showLevelScore(0);
         myAudio = GetComponent<AudioSource>();
         timerRef = GetComponent<Timer>();
+        listenToClock();
+        readRetry();
         SetLevelData();
     }
 

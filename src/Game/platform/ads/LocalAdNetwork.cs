@@ -39,6 +39,15 @@ public sealed class LocalAdNetwork
 
     public AdNetworkSettings Settings { get; set; }
 
+    /// <summary>The input button that works as a full-screen ad's X once it shows; none when null.</summary>
+    public string? CloseButton { get; set; }
+
+    /// <summary>
+    /// True while a full-screen ad of the running world covers the screen (and on the frame it closed): the game's
+    /// own keys wait, so a key meant for the ad never reaches the screen behind it.
+    /// </summary>
+    public static bool ScreenCovered => current.Value?.surface?.Overlay.CoversInput == true;
+
     /// <summary>The game's own ads that fill the units; a plain poster when empty.</summary>
     public IReadOnlyList<HouseAd> HouseAds { get; set; } = Array.Empty<HouseAd>();
 
