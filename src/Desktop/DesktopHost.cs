@@ -171,7 +171,6 @@ public sealed class DesktopHost
         var hostOptions = HostOptions(o, LoadOptions(o, early.Add));
         EngineWorld? world = null;
         var platform = new HeadlessPlatform(replaying?.Header.Start ?? DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, hostOptions.ScreenWidth, hostOptions.ScreenHeight);
-        platform.Apply(DeviceProfile.Load(hostOptions.ResolveDataDirectory(), early.Warn));
         replaying?.Header.ApplyDevice(platform);
         world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
         AttachLog(world, early);
@@ -279,7 +278,7 @@ public sealed class DesktopHost
         using var fonts = new FontSet(Note);
         var hostOptions = HostOptions(o, options);
         EngineWorld? world = null;
-        IPlatformServices platform = new RaylibPlatform(profile: DeviceProfile.Load(hostOptions.ResolveDataDirectory(), Note));
+        IPlatformServices platform = new RaylibPlatform();
         // A recorded run keeps a clock and device facts that a replay can run to the same readings.
         var recorded = o.Record is null && replaying is null ? null
             : new RecordedPlatform(platform, () => world?.Time.realtimeAsDouble ?? 0, replaying?.Header);

@@ -34,7 +34,7 @@ internal static class AdsControllerTemplate
         var houseAds = HouseAds();
         LocalAdNetwork.Current.HouseAds = houseAds;
         // Esc, the game's back key, works as a full-screen ad's X once the X shows, and no key reaches the screen behind.
-        LocalAdNetwork.Current.CloseButton = "Pause";
+        LocalAdNetwork.Current.CloseButton = DesktopBindings.Pause;
         UiNavigation.coveredWhen = () => LocalAdNetwork.ScreenCovered;
         var canvas = root.transform;
         ads._CPBannerAd = HouseAdSlot("CPBannerAd", canvas, Top, AdSize.Banner, houseAds);

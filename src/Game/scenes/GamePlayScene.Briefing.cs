@@ -15,7 +15,7 @@ internal sealed partial class GamePlayScene
         // A click anywhere while the briefing plays (or Space) shows it all and lets OK be pressed at once.
         var skip = Box("SkipBriefing", root.transform, Center, new Vector2(0, 80), new Vector2(4000, 4000), new Color(0, 0, 0, 0.01f)).gameObject.AddComponent<Button>();
         skip.onClick.AddPersistent(gm, nameof(GameManager.skipBriefing));
-        skip.gameObject.AddComponent<InputTrigger>().inputs = new[] { "Space" };
+        skip.gameObject.AddComponent<InputTrigger>().inputs = new[] { DesktopBindings.Descend };
         Box("Box", root.transform, Center, Vector2.Zero, new Vector2(760, 250), PanelColor);
         Box("Stripe", root.transform, Top, Vector2.Zero, new Vector2(760, 6), Accent);
         Label("Title", root.transform, Top, new Vector2(0, -14), new Vector2(700, 40), "MISSION BRIEFING", 28, Accent, TextAnchor.MiddleCenter, true);

@@ -95,7 +95,6 @@ public sealed class InputRecording
             Height = e.GetProperty("height").GetInt32(),
             DeviceModel = e.GetProperty("device").GetString() ?? "",
             SystemMemorySize = e.GetProperty("memory").GetInt32(),
-            SdkLevel = e.GetProperty("sdk").GetInt32(),
             InternetReachability = Enum.Parse<Platform.NetworkReachability>(e.GetProperty("network").GetString()!),
             Files = files,
         };
