@@ -5,7 +5,8 @@ namespace MechShift.Game.platform.input;
 /// <summary>The game's input names, their default keys, mouse buttons and gamepad controls, and the key hints shown when the game lists none.</summary>
 /// <remarks>
 /// Game code reads these through <c>Input.GetAxis</c> / <c>Input.GetButton</c>, always by these names. Mouse
-/// movement feeds <see cref="MouseX"/> and <see cref="MouseY"/> only while the right button is held. F1 (hint
+/// movement feeds <see cref="MouseX"/> and <see cref="MouseY"/> while the game captures the cursor in play (or while
+/// the right button is held, in the hold-to-look mode). F1 (hint
 /// strip), F3 (debug view) and F11 (fullscreen) are the app's own keys; F12 is raylib's screenshot key and stays unbound.
 /// </remarks>
 public static class DesktopBindings
