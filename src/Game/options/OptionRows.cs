@@ -68,6 +68,6 @@ public static class OptionRows
         ("Pause and back", DesktopBindings.Pause, 0),
     ];
 
-    /// <summary>True for the look rows, whose keyboard side is the mouse with its right button held.</summary>
+    /// <summary>True for the look rows, whose keyboard side is the mouse (the game page says how it looks).</summary>
     public static bool IsLook(string action) => action is DesktopBindings.MouseX or DesktopBindings.MouseY;
 }

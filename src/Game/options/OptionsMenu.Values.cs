@@ -114,6 +114,8 @@ public sealed partial class OptionsMenu
             var d = Cycle(Difficulties, DifficultyScale.Stored(Data), direction, v => Array.IndexOf(Difficulties, v));
             Data.setstoredInt(Data.difficulty, (int)d);
             PlayerPrefs.Save();
+            // Chosen from the pause, it holds for the level being played too.
+            MechShift.Game.platform.combat.CombatScale.Current = DifficultyScale.Of(d);
             return true;
         }
         if (id is not ("mouseLook" or "invertY" or "mouseSpeed" or "padSpeed")) return false;
