@@ -2,6 +2,7 @@
 global using System;
 global using System.Collections;
 global using System.Collections.Generic;
+global using System.Collections.Immutable;
 global using System.Linq;
 global using System.Numerics;
 global using MechShift.Engine.Analytics;

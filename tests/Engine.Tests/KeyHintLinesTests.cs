@@ -19,7 +19,7 @@ public sealed class KeyHintLinesTests
     }
 
     [Theory]
-    [InlineData(false, InputDevice.KeyboardMouse, "WASD move, RMB+mouse look, Ctrl/LMB fire, 1-3 form, Esc pause, F1 hints")]
+    [InlineData(false, InputDevice.KeyboardMouse, "WASD move, mouse look, Ctrl/LMB fire, 1-3 form, Esc pause, F1 hints")]
     [InlineData(false, InputDevice.Gamepad, "L stick move, R stick look, RT fire, X/Y/D-pad ↑ form, Start pause")]
     [InlineData(true, InputDevice.KeyboardMouse, "R/J jump, W/↑ forward, Esc pause, F1 hints")]
     [InlineData(true, InputDevice.Gamepad, "A jump, L stick forward, Start pause")]
@@ -32,5 +32,13 @@ public sealed class KeyHintLinesTests
         var bindings = Bindings();
         bindings.Rebind(BindingSlot.Key(TestControls.Form2, 0), new InputControl(ControlKind.Key, "K"));
         Assert.Contains("1/K/3 form", Lines(bindings, Array.Empty<ControlHint>(), InputDevice.KeyboardMouse));
+    }
+
+    [Fact]
+    public void TheHoldToLookModeNamesItsButton()
+    {
+        var bindings = Bindings();
+        bindings.ChangeLook(s => s.HoldToLook = true);
+        Assert.Contains("RMB+mouse look", Lines(bindings, Array.Empty<ControlHint>(), InputDevice.KeyboardMouse));
     }
 }

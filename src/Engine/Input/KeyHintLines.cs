@@ -28,7 +28,7 @@ public static class KeyHintLines
         if (hint.Pair is { } axis && hint.Direction == 0 && scheme.Axis(hint.Action) is not null && scheme.Axis(axis) is not null)
             return pad ? bindings.Describe(hint.Action, device) : bindings.FirstKeys(hint.Action, axis);
         if (!pad && bindings.Controls.IsMouseLook(hint.Action))
-            return ControlLabels.Of(new InputControl(ControlKind.Mouse, InputBindings.LookMouseButton)) + "+mouse";
+            return bindings.MouseLook;
         string keys = bindings.Describe(hint.Action, device, hint.Direction);
         if (hint.Pair is { } pair) keys += "/" + bindings.Describe(pair, device, hint.Direction);
         if (hint.More.Count == 0) return keys;

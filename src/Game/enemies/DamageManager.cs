@@ -130,12 +130,13 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
     private void hurtPlayer(int damage)
     {
         if (damage > 0) GameSounds.At(ActionSounds.HitTaken, transform.position, 0.8f);
-        if (session != null) session.healthvalupdatedtavin -= damage;
+        if (session != null) session.healthvalupdatedtavin -= CombatScale.Current.ToPlayer(damage);
         _health();
     }
 
     private void takeHitPoints(int damage)
     {
+        damage = CombatScale.Current.ToEnemy(damage);
         HP -= damage;
         // The player hears each hit land, however far the target is.
         if (damage > 0 && HP > 0 && (isEnemy || isDroneEnemy)) GameSounds.Ui(ActionSounds.HitGiven, 0.45f);

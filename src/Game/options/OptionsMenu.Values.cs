@@ -114,6 +114,8 @@ public sealed partial class OptionsMenu
             var d = Cycle(Difficulties, DifficultyScale.Stored(Data), direction, v => Array.IndexOf(Difficulties, v));
             Data.setstoredInt(Data.difficulty, (int)d);
             PlayerPrefs.Save();
+            // Chosen from the pause, it holds for the level being played too.
+            MechShift.Game.platform.combat.CombatScale.Current = DifficultyScale.Of(d);
             return true;
         }
         if (id is not ("mouseLook" or "invertY" or "mouseSpeed" or "padSpeed")) return false;
@@ -159,7 +161,7 @@ public sealed partial class OptionsMenu
     }
 
     /// <summary>The neighbour of <paramref name="current"/> among <paramref name="values"/> (ordered by <paramref name="order"/>), wrapping round; a value not in the list goes to its nearest neighbour that way.</summary>
-    private static T Cycle<T>(T[] values, T current, int direction, Func<T, double> order)
+    private static T Cycle<T>(IReadOnlyList<T> values, T current, int direction, Func<T, double> order)
     {
         double now = order(current);
         if (direction > 0)
@@ -167,7 +169,7 @@ public sealed partial class OptionsMenu
             foreach (var v in values) if (order(v) > now + 1e-6) return v;
             return values[0];
         }
-        for (int i = values.Length - 1; i >= 0; i--) if (order(values[i]) < now - 1e-6) return values[i];
+        for (int i = values.Count - 1; i >= 0; i--) if (order(values[i]) < now - 1e-6) return values[i];
         return values[^1];
     }
 }

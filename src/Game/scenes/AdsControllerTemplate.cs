@@ -71,6 +71,7 @@ internal static class AdsControllerTemplate
     private static GameObject HouseAdSlot(string name, Transform canvas, Vector2 anchor, AdSize size, IReadOnlyList<HouseAd> houseAds)
     {
         var image = Button(name, canvas, anchor, Vector2.Zero, new Vector2(size.Width, size.Height), "", Color.white);
+        image.focusable = false;
         var rotation = image.gameObject.AddComponent<BannerRandom>();
         rotation.Ads = houseAds.Select(ad => new AdData(ad.Poster, OwnPackage)).ToArray();
         image.onClick.AddPersistent(rotation, nameof(BannerRandom.RateLinks));

@@ -29,6 +29,7 @@ internal sealed partial class GamePlayScene
             Label("MissionObjective", root.transform, Bottom, new Vector2(0, 78), new Vector2(700, 30), "OBJECTIVE: " + gm.objectives.orders, 22, Gold, TextAnchor.MiddleCenter, true);
         var ok = Button("MissionOk", root.transform, Bottom, new Vector2(0, 16), new Vector2(200, 56), "OK", Go, gm, nameof(GameManager.DeactiveMissionDialog), fontSize: 30);
         ok.interactable = false;
+        ok.focusFirst = true;
         ok.onClick.AddPersistent(getReady, nameof(GameObject.SetActive), true);
         gm.levelStats!.okbtn = ok.gameObject;
         gm.missionInstructionBox = root;

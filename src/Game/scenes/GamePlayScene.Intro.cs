@@ -99,6 +99,7 @@ internal sealed partial class GamePlayScene
             (dolly.fromPosition, dolly.toPosition, dolly.fromLookAt, dolly.toLookAt, dolly.duration) = (s.from, s.to, s.lookFrom, s.lookTo, s.seconds);
             var caption = Label("Caption" + (i + 1), canvas, Bottom, new Vector2(0, 110), new Vector2(1000, 64), s.caption, 40, Color.white, TextAnchor.MiddleCenter, true);
             caption.outline = true;
+            caption.gameObject.AddComponent<CaptionOption>();
             caption.gameObject.SetActive(false);
             var captionSwitch = shot.AddComponent<EnableDisableEvents>();
             captionSwitch.OnObjectEnable.AddPersistent(caption.gameObject, nameof(GameObject.SetActive), true);

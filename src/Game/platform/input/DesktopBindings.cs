@@ -5,7 +5,8 @@ namespace MechShift.Game.platform.input;
 /// <summary>The game's input names, their default keys, mouse buttons and gamepad controls, and the key hints shown when the game lists none.</summary>
 /// <remarks>
 /// Game code reads these through <c>Input.GetAxis</c> / <c>Input.GetButton</c>, always by these names. Mouse
-/// movement feeds <see cref="MouseX"/> and <see cref="MouseY"/> only while the right button is held. F1 (hint
+/// movement feeds <see cref="MouseX"/> and <see cref="MouseY"/> while the game captures the cursor in play (or while
+/// the right button is held, in the hold-to-look mode). F1 (hint
 /// strip), F3 (debug view) and F11 (fullscreen) are the app's own keys; F12 is raylib's screenshot key and stays unbound.
 /// </remarks>
 public static class DesktopBindings
@@ -33,6 +34,8 @@ public static class DesktopBindings
     public const string Special = "Special";
     /// <summary>Pause (Esc, gamepad start).</summary>
     public const string Pause = "Pause";
+    /// <summary>The big map, open and closed (M, gamepad select).</summary>
+    public const string Map = "Map";
 
     /// <summary>What the engine is handed: the defaults, the mouse-look axes and the hints.</summary>
     public static readonly GameControls Controls = new()
@@ -74,6 +77,7 @@ public static class DesktopBindings
             Button(Jump, new[] { "R", "J" }, new string[0], new[] { "RightFaceDown" }),
             Button(Special, new[] { "G" }, new string[0], new[] { "RightFaceRight" }),
             Button(Pause, new[] { "Escape" }, new string[0], new[] { "MiddleRight" }),
+            Button(Map, new[] { "M" }, new string[0], new[] { "MiddleLeft" }),
         },
     };
 
