@@ -98,6 +98,6 @@ public sealed partial class GameManager
     private static void buttonsUsable(bool usable, params GameObject?[] buttons)
     {
         foreach (var go in buttons)
-            if (go != null && go.GetComponent<Button>().Alive() is { } button) button.interactable = usable;
+            if (go != null && go.GetComponent<Button>() is { } button) button.interactable = usable;
     }
 }
