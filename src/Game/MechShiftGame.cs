@@ -15,6 +15,7 @@ public static class MechShiftGame
         Scenes = GameScenes.Create(),
         Physics = JitterPhysicsBackend.Create,
         LayerNames = WorldLayers.Names,
+        Controls = DesktopBindings.Controls,
         CheckStoredValues = StoredValueChecks.Apply,
         BackButton = DesktopBindings.Pause,
     };

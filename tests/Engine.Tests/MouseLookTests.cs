@@ -11,7 +11,7 @@ public sealed class MouseLookTests
     {
         t.Host.Devices.MouseDelta = delta;
         t.Host.RunFrames(1);
-        return Input.GetAxis(DesktopBindings.MouseX);
+        return Input.GetAxis(TestControls.MouseX);
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public sealed class MouseLookTests
         t.Host.Devices.GamepadConnected = true;
         t.Host.Devices.SetAxis("RightY", stickY);
         t.Host.RunFrames(1);
-        Assert.Equal(expected, Input.GetAxis(DesktopBindings.MouseY), 4);
+        Assert.Equal(expected, Input.GetAxis(TestControls.MouseY), 4);
     }
 
     [Fact]

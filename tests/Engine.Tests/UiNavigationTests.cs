@@ -45,6 +45,13 @@ public sealed class UiNavigationTests
             }
             controls["S"] = Place("S", new Vector2(200, -100), new Vector2(300, 30)).AddComponent<Slider>();
             Place("Cover", new Vector2(-200, -250), new Vector2(400, 100));
+            // A dialog: a shade over everything with its own button E, hidden until a test opens it.
+            var dialog = Place("Dialog", Vector2.Zero, new Vector2(1280, 720));
+            var e = GameObject.CreateUI("E", dialog.transform);
+            e.rectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(160, 60));
+            e.AddComponent<Image>();
+            controls["E"] = e.AddComponent<Button>();
+            dialog.SetActive(false);
         });
         t.Host.RunFrames(1);
         return new Screen(t, controls, clicks);
@@ -97,6 +104,25 @@ public sealed class UiNavigationTests
         Tap(t, "Left");
         Assert.Equal(0.1f, slider.value, 4);
         Assert.Equal("S", Ring(t));
+    }
+
+    [Fact]
+    public void ADialogTakesTheFocusAndGivesItBackWhenItCloses()
+    {
+        using var screen = Build();
+        var t = screen.T;
+        Tap(t, "Down");
+        Tap(t, "Right");
+        var dialog = t.Host.Find("Dialog")!;
+        dialog.SetActive(true);
+        t.Host.RunFrames(1);
+        Assert.Equal("E", Ring(t));
+        // Nothing under the shade can be reached while it is up.
+        Tap(t, "Down");
+        Assert.Equal("E", Ring(t));
+        dialog.SetActive(false);
+        t.Host.RunFrames(1);
+        Assert.Equal("B", Ring(t));
     }
 
     [Fact]

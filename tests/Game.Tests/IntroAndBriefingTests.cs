@@ -69,7 +69,7 @@ public class IntroAndBriefingTests
     {
         using var game = Level(1, introSeen: false);
         game.Host.RunSeconds(2f);
-        game.Host.Input.SetButton("Pause", true);
+        game.Host.Input.SetButton(DesktopBindings.Pause, true);
         game.Host.RunFrames(2);
         Assert.True(game.Host.Find("GameManager")!.activeSelf);
         Assert.False(game.Host.Find("Intro")!.activeSelf);

@@ -177,12 +177,12 @@ public class LevelEndTests
     {
         var (game, gm, ui) = Play(2, 1);
         using var _ = game;
-        game.Host.Input.SetButton("Pause", true);
+        game.Host.Input.SetButton(DesktopBindings.Pause, true);
         game.Host.RunFrames(2);
-        game.Host.Input.SetButton("Pause", false);
+        game.Host.Input.SetButton(DesktopBindings.Pause, false);
         game.Host.RunFrames(1);
         Assert.True(ui.PauseDialouge!.activeSelf);
-        game.Host.Input.SetButton("Pause", true);
+        game.Host.Input.SetButton(DesktopBindings.Pause, true);
         game.Host.RunFrames(2);
         Assert.False(ui.PauseDialouge.activeSelf);
         Assert.True(gm.uiActive);

@@ -86,9 +86,9 @@ public class SettingsPanelTests
         Assert.Equal(0f, Time.timeScale);
         if (byEsc)
         {
-            game.Host.Input.SetButton("Pause", true);
+            game.Host.Input.SetButton(DesktopBindings.Pause, true);
             game.Host.RunFrames(2);
-            game.Host.Input.SetButton("Pause", false);
+            game.Host.Input.SetButton(DesktopBindings.Pause, false);
             game.Host.RunFrames(1);
         }
         else Assert.True(game.Host.Click("SettingsPanel/Box/Close"));

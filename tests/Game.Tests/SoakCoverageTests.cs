@@ -43,9 +43,9 @@ public class SoakCoverageTests
             for (int frame = 0; frame < 7200; frame++)
             {
                 if (frame % 6 == 0) Press(host, random);
-                host.Input.SetButton("Fire1", random.Next(3) == 0);
-                if (frame % 30 == 0) host.Input.SetAxis("Vertical", (float)(random.NextDouble() * 2 - 1));
-                if (frame % 30 == 15) host.Input.SetAxis("Horizontal", (float)(random.NextDouble() * 2 - 1));
+                host.Input.SetButton(DesktopBindings.Fire1, random.Next(3) == 0);
+                if (frame % 30 == 0) host.Input.SetAxis(DesktopBindings.Vertical, (float)(random.NextDouble() * 2 - 1));
+                if (frame % 30 == 15) host.Input.SetAxis(DesktopBindings.Horizontal, (float)(random.NextDouble() * 2 - 1));
                 host.RunFrames(1);
                 watch.AfterFrame(frame);
             }

@@ -147,8 +147,23 @@ internal sealed unsafe class UiDrawer : IDisposable
             Raylib.DrawTexturePro(tex, src, part, Vector2.Zero, 0, tint);
             Raylib.EndShaderMode();
         }
-        else if (sprite is null) Raylib.DrawRectangleRec(part, tint);
-        else Raylib.DrawTexturePro(tex, src, part, Vector2.Zero, 0, tint);
+        else
+        {
+            // A turned element (a map arrow, a pointer) turns about its centre; the canvas turns counter-clockwise
+            // for a positive angle, raylib's screen (Y down) clockwise.
+            float turn = TurnOf(image);
+            var centred = new Rectangle(part.X + part.Width / 2, part.Y + part.Height / 2, part.Width, part.Height);
+            var origin = new Vector2(part.Width / 2, part.Height / 2);
+            if (sprite is null) Raylib.DrawRectanglePro(centred, origin, -turn, tint);
+            else Raylib.DrawTexturePro(tex, src, centred, origin, -turn, tint);
+        }
+    }
+
+    /// <summary>The element's turn about the screen's axis, in degrees counter-clockwise.</summary>
+    private static float TurnOf(Graphic g)
+    {
+        var q = g.transform.rotation;
+        return 2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
     }
 
     private void DrawText(Text text, Rectangle dst, EngineColor tint, float scale)

@@ -67,8 +67,8 @@ public sealed partial class EngineWorld : IDisposable
         if (setup.InputDevices is { } devices)
         {
             Bindings = DataDirectory.Length > 0
-                ? InputBindings.Load(devices, DataDirectory, () => Platform.Now, Note)
-                : new InputBindings(devices, DesktopBindings.Defaults(), "", Note);
+                ? InputBindings.Load(devices, setup.Controls, DataDirectory, () => Platform.Now, Note)
+                : new InputBindings(devices, setup.Controls, setup.Controls.Defaults(), "", Note);
             Bindings.IsOverInterface = IsPointerOverInterface;
             Bindings.IsCursorLocked = () => Input.CursorLocked;
             Input.AddSource(Bindings);

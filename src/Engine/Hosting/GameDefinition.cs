@@ -24,6 +24,9 @@ public sealed class GameDefinition
     /// <summary>Names of the game's own layers, by layer number.</summary>
     public IReadOnlyDictionary<int, string> LayerNames { get; init; } = new Dictionary<int, string>();
 
+    /// <summary>The game's desktop controls: default bindings, look axes and the key hints.</summary>
+    public Input.GameControls Controls { get; init; } = Input.GameControls.None;
+
     /// <summary>Brings the game's stored values into range once the store is loaded, logging what it changes.</summary>
     public Action<KeyValueStore, Log>? CheckStoredValues { get; init; }
 
@@ -48,6 +51,7 @@ public sealed class GameDefinition
             Audio = audio ?? new NullAudioBackend(),
             Physics = Physics,
             LayerNames = LayerNames,
+            Controls = Controls,
             BackButton = BackButton,
             Seed = options.Seed,
             RethrowExceptions = options.RethrowExceptions,

@@ -11,11 +11,11 @@ public sealed class ControlScheme
 {
     public List<AxisBinding> Axes { get; set; } = new();
     public List<ButtonBinding> Buttons { get; set; } = new();
-    /// <summary>Axis units per pixel of mouse movement for "Mouse X" and "Mouse Y".</summary>
+    /// <summary>Axis units per pixel of mouse movement for the game's look axes.</summary>
     public float MouseSensitivity { get; set; } = 0.1f;
     /// <summary>Stick deflections below this read as 0.</summary>
     public float GamepadDeadzone { get; set; } = 0.15f;
-    /// <summary>Multiplies the gamepad's look stick on "Mouse X" and "Mouse Y".</summary>
+    /// <summary>Multiplies the gamepad's look stick on the game's look axes.</summary>
     public float GamepadLookSpeed { get; set; } = 1f;
     /// <summary>Pushing the mouse or the look stick forward looks down.</summary>
     public bool InvertLookY { get; set; }

@@ -11,16 +11,16 @@ public static class ControlsFile
 {
     public const string FileName = "controls.json";
 
-    /// <summary>Reads the scheme; <paramref name="knows"/> tells which control names the devices have.</summary>
+    /// <summary>Reads the scheme, or the game's <paramref name="defaults"/>; <paramref name="knows"/> tells which control names the devices have.</summary>
     /// <param name="now">The local time, which dates a kept-aside copy of a broken file.</param>
-    public static ControlScheme Load(string dataDirectory, Func<ControlKind, string, bool> knows, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
-        => SettingsFile.Load(dataDirectory, FileName, DesktopBindings.Defaults, s => Validate(s, knows), now, log);
+    public static ControlScheme Load(string dataDirectory, Func<ControlScheme> defaults, Func<ControlKind, string, bool> knows, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => SettingsFile.Load(dataDirectory, FileName, defaults, s => Validate(s, defaults(), knows), now, log);
 
     /// <summary>Writes the scheme by replacing the file atomically; false if the folder is not writable.</summary>
     public static bool TrySave(string dataDirectory, ControlScheme scheme) => SettingsFile.TrySave(dataDirectory, FileName, scheme);
 
-    /// <summary>Null when every name is one the devices know, else what is wrong.</summary>
-    public static string? Validate(ControlScheme s, Func<ControlKind, string, bool> knows)
+    /// <summary>Null when every name is one the devices know and every action of the game's <paramref name="defaults"/> is there, else what is wrong.</summary>
+    public static string? Validate(ControlScheme s, ControlScheme defaults, Func<ControlKind, string, bool> knows)
     {
         if (s.Axes is null || s.Buttons is null) return "axes or buttons are missing";
         if (s.MouseSensitivity is not (>= ControlScheme.MinMouseSensitivity and <= ControlScheme.MaxMouseSensitivity))
@@ -41,7 +41,6 @@ public static class ControlsFile
             if (Unknown(b.Gamepad, ControlKind.GamepadButton, knows) is { } g) return $"unknown gamepad button '{g}'";
         }
         // A scheme without the game's own actions would leave the player unable to move or shoot.
-        var defaults = DesktopBindings.Defaults();
         var missing = defaults.Axes.Select(a => a.Name).Where(n => s.Axis(n) is null)
             .Concat(defaults.Buttons.Select(b => b.Name).Where(n => s.Button(n) is null)).ToList();
         return missing.Count == 0 ? null : $"the actions {string.Join(", ", missing.Select(n => $"'{n}'"))} are missing";

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 
 namespace MechShift.Engine.Input;
@@ -8,28 +9,37 @@ namespace MechShift.Engine.Input;
 /// changed at run time by the controls page and written to <c>controls.json</c> at once.
 /// </summary>
 /// <remarks>
-/// Mouse movement feeds "Mouse X" and "Mouse Y" while the game holds the cursor captured (in play), or, with
+/// Mouse movement feeds the game's two look axes while the game holds the cursor captured (in play), or, with
 /// <see cref="ControlScheme.HoldToLook"/>, only while the look button (right) is held. The interface's own
 /// navigation buttons (<see cref="UiButtons"/>) come from fixed keys whatever the bindings say.
 /// </remarks>
 public sealed partial class InputBindings : IInputSource
 {
+    /// <summary>Keys the app keeps for itself: hints, debug view, fullscreen and raylib's screenshot.</summary>
+    public static readonly IReadOnlyList<string> ReservedKeys = new[] { "F1", "F3", "F11", "F12" };
+
+    /// <summary>The mouse button that holds the look axes to the mouse.</summary>
+    public const string LookMouseButton = "Right";
+
     private readonly string dataDirectory;
     private readonly Action<MechShift.Engine.Diagnostics.LogLevel, string> log;
     private (string name, int[] plus, int[] minus, int pad, float padSign)[] axes = Array.Empty<(string, int[], int[], int, float)>();
     private (string name, int[] keys, int[] mouse, int[] pad)[] buttons = Array.Empty<(string, int[], int[], int[])>();
     private readonly int lookButton, leftButton;
+    private readonly string lookAxisX, lookAxisY;
     private bool mouseSettled, lookWasDown, leftWasDown, pressOnInterface;
     private readonly (string name, int[] keys, int[] pad)[] uiButtons;
     private readonly int padX, padY;
     private readonly int[] altKeys;
 
-    public InputBindings(IInputDevices devices, ControlScheme scheme, string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+    public InputBindings(IInputDevices devices, GameControls controls, ControlScheme scheme, string dataDirectory, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
     {
         Devices = devices;
+        Controls = controls;
+        (lookAxisX, lookAxisY) = controls.MouseLook ?? ("", "");
         this.dataDirectory = dataDirectory;
         this.log = log;
-        lookButton = devices.Code(ControlKind.Mouse, DesktopBindings.LookMouseButton);
+        lookButton = devices.Code(ControlKind.Mouse, LookMouseButton);
         leftButton = devices.Code(ControlKind.Mouse, "Left");
         Scheme = scheme;
         Compile();
@@ -40,10 +50,13 @@ public sealed partial class InputBindings : IInputSource
     }
 
     /// <summary>Loads <c>controls.json</c> from the data folder (defaults when missing or broken).</summary>
-    public static InputBindings Load(IInputDevices devices, string dataDirectory, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
-        => new(devices, ControlsFile.Load(dataDirectory, devices.Knows, now, log), dataDirectory, log);
+    public static InputBindings Load(IInputDevices devices, GameControls controls, string dataDirectory, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => new(devices, controls, ControlsFile.Load(dataDirectory, controls.Defaults, devices.Knows, now, log), dataDirectory, log);
 
     public IInputDevices Devices { get; }
+
+    /// <summary>The game's controls: its defaults, look axes and hints.</summary>
+    public GameControls Controls { get; }
 
     /// <summary>The bindings in use; change them through <see cref="Rebind"/> and <see cref="ResetToDefaults"/>.</summary>
     public ControlScheme Scheme { get; private set; }
@@ -77,7 +90,7 @@ public sealed partial class InputBindings : IInputSource
         foreach (var (name, plus, minus, pad, sign) in axes)
         {
             float v = (AnyDown(ControlKind.Key, plus) ? 1f : 0f) - (AnyDown(ControlKind.Key, minus) ? 1f : 0f);
-            bool lookX = name == DesktopBindings.MouseX, lookY = name == DesktopBindings.MouseY;
+            bool lookX = name == lookAxisX, lookY = name == lookAxisY;
             if (useMouse && lookX) v += delta.X * sensitivity;
             else if (useMouse && lookY) v -= delta.Y * sensitivity;
             if (pad >= 0)
@@ -154,7 +167,7 @@ public sealed partial class InputBindings : IInputSource
     /// <summary>Puts the default controls back and writes them.</summary>
     public void ResetToDefaults()
     {
-        var scheme = DesktopBindings.Defaults();
+        var scheme = Controls.Defaults();
         // The look settings have rows of their own on the game page; the keys' reset leaves them be.
         (scheme.MouseSensitivity, scheme.GamepadLookSpeed, scheme.InvertLookY, scheme.HoldToLook)
             = (Scheme.MouseSensitivity, Scheme.GamepadLookSpeed, Scheme.InvertLookY, Scheme.HoldToLook);

@@ -2,7 +2,7 @@ namespace MechShift.Engine.Input;
 
 /// <summary>
 /// The buttons the interface is worked with from the keyboard and gamepad: arrows, W/A/S/D, the d-pad and the left
-/// stick move the focus, Enter, Space or A presses, B goes back. They come from fixed controls, so a menu can always
+/// stick move the focus, Enter or A presses, B goes back (Space stays the screens' own shortcut key). They come from fixed controls, so a menu can always
 /// be worked whatever the bindings say, and they pass through recording and replay as any button does.
 /// </summary>
 public static class UiButtons
@@ -18,7 +18,7 @@ public static class UiButtons
         (Down, new[] { "Down", "S" }, new[] { "LeftFaceDown" }),
         (Left, new[] { "Left", "A" }, new[] { "LeftFaceLeft" }),
         (Right, new[] { "Right", "D" }, new[] { "LeftFaceRight" }),
-        (Submit, new[] { "Enter", "KpEnter", "Space" }, new[] { "RightFaceDown" }),
+        (Submit, new[] { "Enter", "KpEnter" }, new[] { "RightFaceDown" }),
         (Cancel, new string[0], new[] { "RightFaceRight" }),
     };
 }

@@ -54,7 +54,7 @@ public static class DataFile
     {
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = $"{path}.{Environment.ProcessId}-{Path.GetRandomFileName()}{TempSuffix}";
+        var temp = $"{path}.{Environment.ProcessId}-{Path.GetRandomFileName().Replace(".", "")}{TempSuffix}";
         try
         {
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -161,8 +161,9 @@ public static class DataFile
 
     private static byte[] ReadAtMost(SafeFileHandle file, long limit)
     {
-        using var buffer = new MemoryStream();
-        var chunk = new byte[64 * 1024];
+        int expected = (int)Math.Min(RandomAccess.GetLength(file), limit) + 1;
+        using var buffer = new MemoryStream(expected);
+        var chunk = new byte[Math.Min(expected, 64 * 1024)];
         long offset = 0;
         while (offset <= limit)
         {

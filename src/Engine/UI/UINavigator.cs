@@ -24,6 +24,9 @@ internal sealed class UINavigator
     private readonly UIEventSystem ui;
     private readonly List<Graphic> graphics = new();
     private readonly List<Selectable> candidates = new();
+    // Controls that lost the focus to a dialog over them, to take it back when the dialog closes.
+    private readonly List<Selectable> covered = new();
+    private const int MaxCovered = 8;
     private string? heldMove;
     private float nextRepeat;
     private Vector2 lastPointer;
@@ -51,6 +54,30 @@ internal sealed class UINavigator
     /// <summary>The control the focus ring is drawn round, or null.</summary>
     public Selectable? RingTarget => Enabled && RingShown && Focused is { } f && Object.IsAlive(f) && f.IsInteractable() ? f : null;
 
+    /// <summary>
+    /// While the ring shows, a focused control that something now covers (a dialog opened over it) hands the focus
+    /// to the dialog; when the dialog closes the control covered last takes it back.
+    /// </summary>
+    private void KeepFocusReachable()
+    {
+        if (!RingShown || IsReachable(Focused)) return;
+        for (int i = covered.Count - 1; i >= 0; i--)
+        {
+            var back = covered[i];
+            covered.RemoveAt(i);
+            if (!IsReachable(back)) continue;
+            Focused = back;
+            return;
+        }
+        if (Focused is { } lost && Object.IsAlive(lost) && lost.isActiveAndEnabled)
+        {
+            if (covered.Count == MaxCovered) covered.RemoveAt(0);
+            covered.Add(lost);
+        }
+        Focused = First();
+        RingShown = Focused is not null;
+    }
+
     /// <summary>Gives a control the focus and shows the ring round it.</summary>
     public void Focus(Selectable? control)
     {
@@ -67,6 +94,7 @@ internal sealed class UINavigator
             if (input.Pointers[i].Down || input.Pointers[i].Tapped) RingShown = false;
         if (pointer != lastPointer) RingShown = false;
         lastPointer = pointer;
+        KeepFocusReachable();
         if (input.GetButtonDown(UiButtons.Cancel) && BackButton is { } back) input.PressThisFrame(back);
         var move = PressedMove(input, (float)world.Time.realtimeAsDouble);
         bool submit = input.GetButtonDown(UiButtons.Submit);
@@ -113,7 +141,7 @@ internal sealed class UINavigator
     /// <summary>True when the control is usable and a press at its centre would reach it.</summary>
     private bool IsReachable(Selectable? s)
     {
-        if (s is null || !Object.IsAlive(s) || !s.IsInteractable() || Center(s) is not { } c) return false;
+        if (s is null || !Object.IsAlive(s) || !s.focusable || !s.IsInteractable() || Center(s) is not { } c) return false;
         CollectGraphics();
         return TopControlAt(c) == s;
     }
@@ -139,14 +167,20 @@ internal sealed class UINavigator
     }
 
     /// <summary>The centre of a control in screen pixels (Y down).</summary>
-    private Vector2? Center(Selectable s)
+    private Vector2? Center(Selectable s) => Area(s) is { } r ? new Vector2(r.x + r.width / 2, r.y + r.height / 2) : null;
+
+    /// <summary>A control's rectangle in screen pixels, from its top left (Y down).</summary>
+    private Mathematics.Rect? Area(Selectable s)
     {
         var rt = s.transform as RectTransform ?? s.targetGraphic?.rectTransform;
         if (rt is null || s.GetComponentInParent<Canvas>() is not { } canvas) return null;
         var r = rt.GetCanvasRect();
         float k = canvas.scaleFactor;
-        return new Vector2((r.x + r.width / 2) * k, world.Platform.ScreenHeight - (r.y + r.height / 2) * k);
+        return new Mathematics.Rect(r.x * k, world.Platform.ScreenHeight - (r.y + r.height) * k, r.width * k, r.height * k);
     }
+
+    /// <summary>How far apart two spans are (0 when they overlap).</summary>
+    private static float Gap(float aMin, float aMax, float bMin, float bMax) => MathF.Max(0f, MathF.Max(bMin - aMax, aMin - bMax));
 
     /// <summary>Every control the focus can go to now.</summary>
     private List<Selectable> Candidates()
@@ -155,7 +189,7 @@ internal sealed class UINavigator
         candidates.Clear();
         foreach (var g in graphics)
         {
-            if (!g.raycastTarget || UIEventSystem.ControlOf(g).control is not { } s || !s.IsInteractable() || candidates.Contains(s)) continue;
+            if (!g.raycastTarget || UIEventSystem.ControlOf(g).control is not { } s || !s.focusable || !s.IsInteractable() || candidates.Contains(s)) continue;
             if (Center(s) is { } c && TopControlAt(c) == s) candidates.Add(s);
         }
         return candidates;
@@ -176,26 +210,34 @@ internal sealed class UINavigator
         return best;
     }
 
-    /// <summary>The nearest control in a direction (Y up), or the farthest one the other way when there is none.</summary>
+    /// <summary>
+    /// The nearest control in a direction (Y up), or the farthest one the other way when there is none. Controls
+    /// level with this one (their spans across the move overlapping) come before ones off to the side.
+    /// </summary>
     private Selectable? Next(Selectable from, Vector2 direction)
     {
         var origin = Center(from)!.Value;
+        var area = Area(from)!.Value;
+        bool vertical = direction.X == 0;
         Selectable? ahead = null, wrap = null;
         float aheadScore = float.MaxValue, wrapScore = float.MaxValue;
         foreach (var s in Candidates())
         {
             if (s == from) continue;
+            var r = Area(s)!.Value;
             var d = Center(s)!.Value - origin;
             d.Y = -d.Y;
-            float along = Vector2.Dot(d, direction), across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            float along = Vector2.Dot(d, direction);
+            float across = vertical ? Gap(area.x, area.x + area.width, r.x, r.x + r.width) : Gap(area.y, area.y + area.height, r.y, r.y + r.height);
+            float offset = MathF.Abs(vertical ? d.X : d.Y);
             if (along > 1f)
             {
-                float score = along + 2f * across;
+                float score = along + 2f * across + 0.1f * offset;
                 if (score < aheadScore) (ahead, aheadScore) = (s, score);
             }
             else if (along < -1f)
             {
-                float score = 4f * across + along;
+                float score = 4f * across + 0.1f * offset + along;
                 if (score < wrapScore) (wrap, wrapScore) = (s, score);
             }
         }

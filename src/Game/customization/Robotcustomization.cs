@@ -154,7 +154,7 @@ public sealed class Robotcustomization : MonoBehaviour
         PlayerPrefs.SetInt(CustomizationKeys.Wallet, wallet);
         if (menu != null && menu.CurrencyText != null) menu.CurrencyText.text = wallet.ToString(CultureInfo.InvariantCulture);
         PlayerPrefs.SetString(obj.name, "true");
-        obj.GetComponentInParent<checklockunlock>().Alive()?.cheklockunlock();
+        obj.GetComponentInParent<checklockunlock>()?.cheklockunlock();
     }
 
     public void passobject(GameObject obj) => obj1 = obj;
@@ -174,7 +174,7 @@ public sealed class Robotcustomization : MonoBehaviour
         if (mainobjects != null)
         {
             mainobjects.SetActive(true);
-            mainobjects.GetComponent<Animator>().Alive()?.SetTrigger("call");
+            mainobjects.GetComponent<Animator>()?.SetTrigger("call");
         }
         SetCameraAnimator(false);
         FlyCamera(_Campos[k], _CamRot[k]);
@@ -186,7 +186,7 @@ public sealed class Robotcustomization : MonoBehaviour
             var models = i < GunsOfmainBtns.Length ? GunsOfmainBtns[i] : null;
             if (models == null) continue;
             models.SetActive(open);
-            if (open) models.GetComponent<Animator>().Alive()?.SetTrigger("call");
+            if (open) models.GetComponent<Animator>()?.SetTrigger("call");
         }
         foreach (var control in hiddenWhileOpen) control.Alive()?.SetActive(false);
     }
@@ -211,7 +211,7 @@ public sealed class Robotcustomization : MonoBehaviour
 
     private void SetCameraAnimator(bool on)
     {
-        if (_cam != null && _cam.GetComponent<Animator>().Alive() is { } animator) animator.enabled = on;
+        if (_cam != null && _cam.GetComponent<Animator>() is { } animator) animator.enabled = on;
     }
 
     private void FlyCamera(Vector3 position, Vector3 eulerAngles)

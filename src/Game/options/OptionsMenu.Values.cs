@@ -63,7 +63,7 @@ public sealed partial class OptionsMenu
             "shadows" => OnOff(g.BlobShadows),
             "drawDistance" => $"{g.DrawDistance:0} M",
             "particles" => Percent(g.ParticleAmount),
-            "traffic" => Percent(g.TrafficDensity),
+            "traffic" => Percent(g.Share(GameGraphics.TrafficDensity)),
             _ => "",
         };
     }
@@ -93,15 +93,15 @@ public sealed partial class OptionsMenu
             case "master": next.Audio.Master = Cycle(Volumes, next.Audio.Master, direction, v => v); break;
             case "music": next.Audio.Music = Cycle(Volumes, next.Audio.Music, direction, v => v); break;
             case "effects": next.Audio.Effects = Cycle(Volumes, next.Audio.Effects, direction, v => v); break;
-            case "quality": g.Apply(Cycle(Presets, g.Quality == GraphicsQuality.Custom ? GraphicsQuality.Medium : g.Quality, direction, q => (int)q)); break;
+            case "quality": g.Apply(Cycle(Presets, g.Quality == GraphicsQuality.Custom ? GraphicsQuality.Medium : g.Quality, direction, q => (int)q), GameGraphics.Parts.ToArray()); break;
             case "msaa": g.Msaa = !g.Msaa; break;
             case "shadows": g.BlobShadows = !g.BlobShadows; break;
             case "drawDistance": g.DrawDistance = Cycle(DrawDistances, g.DrawDistance, direction, v => v); break;
             case "particles": g.ParticleAmount = Cycle(Shares, g.ParticleAmount, direction, v => v); break;
-            case "traffic": g.TrafficDensity = Cycle(Shares, g.TrafficDensity, direction, v => v); break;
+            case "traffic": g.SetShare(GameGraphics.TrafficDensity, Cycle(Shares, g.Share(GameGraphics.TrafficDensity), direction, v => v)); break;
             default: return;
         }
-        if (id != "quality") g.Quality = g.Matching();
+        if (id != "quality") g.Quality = g.Matching(GameGraphics.Parts.ToArray());
         Options.Change(o => Take(id, next, o));
         Refresh();
     }
@@ -114,6 +114,8 @@ public sealed partial class OptionsMenu
             var d = Cycle(Difficulties, DifficultyScale.Stored(Data), direction, v => Array.IndexOf(Difficulties, v));
             Data.setstoredInt(Data.difficulty, (int)d);
             PlayerPrefs.Save();
+            // Chosen from the pause, it holds for the level being played too.
+            MechShift.Game.platform.combat.CombatScale.Current = DifficultyScale.Of(d);
             return true;
         }
         if (id is not ("mouseLook" or "invertY" or "mouseSpeed" or "padSpeed")) return false;
@@ -153,13 +155,13 @@ public sealed partial class OptionsMenu
             case "shadows": tg.BlobShadows = g.BlobShadows; break;
             case "drawDistance": tg.DrawDistance = g.DrawDistance; break;
             case "particles": tg.ParticleAmount = g.ParticleAmount; break;
-            case "traffic": tg.TrafficDensity = g.TrafficDensity; break;
+            case "traffic": tg.SetShare(GameGraphics.TrafficDensity, g.Share(GameGraphics.TrafficDensity)); break;
         }
         tg.Quality = g.Quality;
     }
 
     /// <summary>The neighbour of <paramref name="current"/> among <paramref name="values"/> (ordered by <paramref name="order"/>), wrapping round; a value not in the list goes to its nearest neighbour that way.</summary>
-    private static T Cycle<T>(T[] values, T current, int direction, Func<T, double> order)
+    private static T Cycle<T>(IReadOnlyList<T> values, T current, int direction, Func<T, double> order)
     {
         double now = order(current);
         if (direction > 0)
@@ -167,7 +169,7 @@ public sealed partial class OptionsMenu
             foreach (var v in values) if (order(v) > now + 1e-6) return v;
             return values[0];
         }
-        for (int i = values.Length - 1; i >= 0; i--) if (order(values[i]) < now - 1e-6) return values[i];
+        for (int i = values.Count - 1; i >= 0; i--) if (order(values[i]) < now - 1e-6) return values[i];
         return values[^1];
     }
 }

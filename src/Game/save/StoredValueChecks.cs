@@ -18,23 +18,27 @@ public static class StoredValueChecks
         {
             float s = store.GetFloat(keys._senstivity);
             float kept = Math.Clamp(s, SettingsPanel.MinSensitivity, SettingsPanel.MaxSensitivity);
-            if (kept != s) Changed(store, log, keys._senstivity, s.ToString(CultureInfo.InvariantCulture), $"{SettingsPanel.MinSensitivity}..{SettingsPanel.MaxSensitivity}", kept.ToString(CultureInfo.InvariantCulture), () => store.SetFloat(keys._senstivity, kept));
+            if (kept != s) Changed(store, log, keys._senstivity, $"{Text(s)}, out of {Text(SettingsPanel.MinSensitivity)}..{Text(SettingsPanel.MaxSensitivity)}", Text(kept), () => store.SetFloat(keys._senstivity, kept));
         }
         // Any stored first-start mark, whatever its type, means the first start is done: redoing it would reset the wallet.
         if (store.HasKey(keys.firstTime) && !store.HasInt(keys.firstTime))
-            Changed(store, log, keys.firstTime, "not an integer", "an integer", "1", () => store.SetInt(keys.firstTime, 1));
+            Changed(store, log, keys.firstTime, "not an integer, yet the first start is done", "1", () => store.SetInt(keys.firstTime, 1));
     }
 
     private static void Range(KeyValueStore store, Log log, string key, int min, int max)
     {
         if (!store.HasInt(key)) return;
         int v = store.GetInt(key), kept = Math.Clamp(v, min, max);
-        if (kept != v) Changed(store, log, key, v.ToString(CultureInfo.InvariantCulture), max == int.MaxValue ? $"at least {min}" : $"{min}..{max}", kept.ToString(CultureInfo.InvariantCulture), () => store.SetInt(key, kept));
+        if (kept != v) Changed(store, log, key, max == int.MaxValue ? $"{v}, below {min}" : $"{v}, out of {min}..{max}", Text(kept), () => store.SetInt(key, kept));
     }
 
-    private static void Changed(KeyValueStore store, Log log, string key, string was, string allowed, string now, Action set)
+    private static void Changed(KeyValueStore store, Log log, string key, string problem, string now, Action set)
     {
         set();
-        log.Write(LogLevel.Warning, $"{store.FilePath}: the stored '{key}' is {was}, which should be {allowed}; it is set to {now}");
+        log.Write(LogLevel.Warning, $"{store.FilePath}: the stored '{key}' is {problem}; it is set to {now}");
     }
+
+    private static string Text(float f) => f.ToString(CultureInfo.InvariantCulture);
+
+    private static string Text(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

@@ -26,7 +26,7 @@ internal sealed partial class GamePlayScene
     private static void AddPauseKey(GameObject uiRoot)
     {
         var key = uiRoot.AddComponent<InputTrigger>();
-        (key.kind, key.inputs) = (InputTriggerKind.Toggle, new[] { "Pause" });
+        (key.kind, key.inputs) = (InputTriggerKind.Toggle, new[] { DesktopBindings.Pause });
         static bool paused() => UIManager.instance != null && UIManager.instance.PauseDialouge != null && UIManager.instance.PauseDialouge.activeSelf;
         // The options screen takes the key for its own back step; a level not under way does not pause.
         key.when = () => UIManager.instance != null && GameManager.instance != null && !OptionsMenu.anyOpen()

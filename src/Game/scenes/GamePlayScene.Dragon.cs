@@ -58,10 +58,10 @@ internal sealed partial class GamePlayScene
         var keys = dragon.AddComponent<kelt_hoverCraftController>();
         keys._controller = hover;
         keys._plane = dragon;
-        var up = HoldTrigger(dragon, "T");
+        var up = HoldTrigger(dragon, DesktopBindings.Climb);
         up.onPress.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseDown_Up));
         up.onRelease.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseUp_Up));
-        var down = HoldTrigger(dragon, "Space");
+        var down = HoldTrigger(dragon, DesktopBindings.Descend);
         down.onPress.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseDown_down));
         down.onRelease.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseUp_down));
     }

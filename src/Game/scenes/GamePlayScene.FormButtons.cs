@@ -18,19 +18,20 @@ internal sealed partial class GamePlayScene
         Transformation(robot, 0, "CAR", nameof(GameManager.transformRobotToCar));
         Transformation(robot, 1, "DRONE", nameof(GameManager.transformRobotToDrone));
         Transformation(robot, 2, "DRAGON", nameof(GameManager.transformRobotToDragon));
-        gm.jumpbtn = Small(robot, 0, "JUMP", "R", "Jump", nameof(GameManager.playJumpAnimation));
-        gm.Golabtn = Small(robot, 1, "GOLA", "G", "Special", nameof(GameManager.playGolaAnimation));
-        var power = Small(robot, 2, "POWER", "4", "Transform4").GetComponent<Button>()!;
+        gm.jumpbtn = Small(robot, 0, "JUMP", "R", DesktopBindings.Jump, nameof(GameManager.playJumpAnimation));
+        gm.Golabtn = Small(robot, 1, "GOLA", "G", DesktopBindings.Special, nameof(GameManager.playGolaAnimation));
+        var power = Small(robot, 2, "POWER", "4", DesktopBindings.Transform4).GetComponent<Button>()!;
         power.onClick.AddPersistent(gm, nameof(GameManager.playanim), "power");
         power.onClick.AddPersistent(gm, nameof(GameManager._setbool), true);
         power.onClick.AddPersistent(gm, nameof(GameManager.calleffect), 1.1f);
         gm.powerbtns = new Button?[] { power };
+        PowerShade(power.gameObject);
         Append(ref gm.robotController, robot);
 
         var car = Group("CarButtons", panel);
         gm.robotbtnfortransformation = Transformation(car, 0, "ROBOT", nameof(GameManager.transformCarToRobot));
-        var boost = Hold(car, 0, "BOOST", "Shift", "ab");
-        var relay = HoldTrigger(boost, "ab");
+        var boost = Hold(car, 0, "BOOST", "Shift", DesktopBindings.Run);
+        var relay = HoldTrigger(boost, DesktopBindings.Run);
         var nos = gm.carPlayer!.GetComponentInChildren<nosController>()!;
         relay.onPress.AddPersistent(nos, nameof(nosController._mouseDown));
         relay.onRelease.AddPersistent(nos, nameof(nosController._mouseUp));
@@ -38,17 +39,29 @@ internal sealed partial class GamePlayScene
 
         var drone = Group("DroneButtons", panel);
         Transformation(drone, 0, "ROBOT", nameof(GameManager.transformDroneToRobot));
-        Hold(drone, 0, "UP", "T", "T");
-        Hold(drone, 1, "DOWN", "Space", "Space");
-        Hold(drone, 1, "LEFT", "Q", "left", inColumn: true);
-        Hold(drone, 2, "RIGHT", "E", "right", inColumn: true);
+        Hold(drone, 0, "UP", "T", DesktopBindings.Climb);
+        Hold(drone, 1, "DOWN", "Space", DesktopBindings.Descend);
+        Hold(drone, 1, "LEFT", "Q", DesktopBindings.YawLeft, inColumn: true);
+        Hold(drone, 2, "RIGHT", "E", DesktopBindings.YawRight, inColumn: true);
         Append(ref gm.droneController, drone);
 
         var dragon = Group("DragonButtons", panel);
         Transformation(dragon, 0, "ROBOT", nameof(GameManager.transformDragonToRobot));
-        Hold(dragon, 0, "UP", "T", "T");
-        Hold(dragon, 1, "DOWN", "Space", "Space");
+        Hold(dragon, 0, "UP", "T", DesktopBindings.Climb);
+        Hold(dragon, 1, "DOWN", "Space", DesktopBindings.Descend);
         Append(ref gm.dragoncontroller, dragon);
+    }
+
+    /// <summary>A dark shade over the power button that drains while the move recharges, with the seconds left.</summary>
+    private static void PowerShade(GameObject button)
+    {
+        var shade = Fill("Recharge", button.transform).AddComponent<Image>();
+        (shade.color, shade.raycastTarget, shade.enabled) = (new Color(0f, 0f, 0f, 0.6f), false, false);
+        (shade.type, shade.fillMethod, shade.fillOrigin) = (ImageType.Filled, FillMethod.Vertical, 0);
+        var recharge = button.AddComponent<PowerRecharge>();
+        recharge.shade = shade;
+        recharge.seconds = Label("RechargeSeconds", button.transform, Center, new Vector2(0, 4), new Vector2(76, 40), "", 28, Color.white, TextAnchor.MiddleCenter, true);
+        recharge.seconds.outline = true;
     }
 
     private static GameObject Group(string name, Transform panel)

@@ -37,7 +37,7 @@ internal sealed partial class GamePlayScene
         Box("LetterboxTop", canvas.transform, Top, Vector2.Zero, Vector2.Zero, Color.black).rectTransform!.Place(new Vector2(0, 1), Vector2.One, Top, Vector2.Zero, new Vector2(0, 84));
         Box("LetterboxBottom", canvas.transform, Bottom, Vector2.Zero, Vector2.Zero, Color.black).rectTransform!.Place(Vector2.Zero, new Vector2(1, 0), Bottom, Vector2.Zero, new Vector2(0, 84));
         Button("SkipIntro", canvas.transform, BottomRight, new Vector2(-24, 14), new Vector2(200, 56), "SKIP  >>", Steel, intro, nameof(cutsceneController.disablecutscene), fontSize: 26)
-            .gameObject.AddComponent<InputTrigger>().inputs = new[] { "Pause", "Space" };
+            .gameObject.AddComponent<InputTrigger>().inputs = new[] { DesktopBindings.Pause, DesktopBindings.Descend };
         Label("SkipHint", canvas.transform, BottomLeft, new Vector2(24, 14), new Vector2(360, 56), "Esc / Space: skip", 20, Muted, TextAnchor.MiddleLeft);
 
         var road = RoadSpots()[Math.Min(6, city.spawnPoints.Count - 1)];
@@ -101,6 +101,7 @@ internal sealed partial class GamePlayScene
             (dolly.fromPosition, dolly.toPosition, dolly.fromLookAt, dolly.toLookAt, dolly.duration) = (s.from, s.to, s.lookFrom, s.lookTo, s.seconds);
             var caption = Label("Caption" + (i + 1), canvas, Bottom, new Vector2(0, 110), new Vector2(1000, 64), s.caption, 40, Color.white, TextAnchor.MiddleCenter, true);
             caption.outline = true;
+            caption.gameObject.AddComponent<CaptionOption>();
             caption.gameObject.SetActive(false);
             var captionSwitch = shot.AddComponent<EnableDisableEvents>();
             captionSwitch.OnObjectEnable.AddPersistent(caption.gameObject, nameof(GameObject.SetActive), true);

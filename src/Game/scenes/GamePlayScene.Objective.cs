@@ -26,6 +26,7 @@ internal sealed partial class GamePlayScene
         gm.objectPanelTextMode3.SetActive(false);
 
         var start = Button("StartButton", box, Bottom, new Vector2(0, 24), new Vector2(240, 70), "START", Go, fontSize: 34);
+        start.focusFirst = true;
         gm.startbtn = start.gameObject;
         gm._objectivepanel = start;
 

@@ -44,12 +44,12 @@ public static partial class MainMenuScene
 
         // Under the gun stand, clear of the banner in the lower right corner.
         Label("Keys", panel, Bottom, new Vector2(GunStandScreenOffset, 110), new Vector2(440, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleCenter).outline = true;
-        menu._description = (string[])MenuCatalog.GunDescriptions.Clone();
-        menu.Gunprice = (int[])MenuCatalog.GunPrices.Clone();
-        menu.powerVal = (float[])MenuCatalog.GunPower.Clone();
-        menu.damageVal = (float[])MenuCatalog.GunDamage.Clone();
-        menu.rangeVal = (float[])MenuCatalog.GunRange.Clone();
-        menu.gripVal = (float[])MenuCatalog.GunGrip.Clone();
+        menu._description = MenuCatalog.GunDescriptions.ToArray();
+        menu.Gunprice = MenuCatalog.GunPrices.ToArray();
+        menu.powerVal = MenuCatalog.GunPower.ToArray();
+        menu.damageVal = MenuCatalog.GunDamage.ToArray();
+        menu.rangeVal = MenuCatalog.GunRange.ToArray();
+        menu.gripVal = MenuCatalog.GunGrip.ToArray();
         return panel.gameObject;
     }
 }

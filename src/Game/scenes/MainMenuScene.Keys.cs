@@ -4,7 +4,7 @@ namespace MechShift.Game.scenes;
 
 public static partial class MainMenuScene
 {
-    private const string Back = "Pause", Confirm = "Space", Browse = "Horizontal";
+    private const string Back = DesktopBindings.Pause, Confirm = DesktopBindings.Descend, Browse = DesktopBindings.Horizontal;
 
     /// <summary>Keyboard and gamepad shortcuts on the panels' buttons: Esc backs out, Space confirms, arrows browse.</summary>
     private static void AddShortcuts(MainMenuScript menu)
@@ -26,9 +26,9 @@ public static partial class MainMenuScene
         On(menu.robotSelection, "Footer/Select", Confirm);
         On(menu.robotSelection, "Shop/Done", Back);
         On(menu.ModeSelection, "Back", Back);
-        On(menu.ModeSelection, "LevelMode", "Transform1");
-        On(menu.ModeSelection, "SurvivalMode", "Transform2");
-        On(menu.ModeSelection, "RacingMode", "Transform3");
+        On(menu.ModeSelection, "LevelMode", DesktopBindings.Transform1);
+        On(menu.ModeSelection, "SurvivalMode", DesktopBindings.Transform2);
+        On(menu.ModeSelection, "RacingMode", DesktopBindings.Transform3);
         On(menu.LevelSelection, "Back", Back);
         On(menu.LevelSelection, "PreviousPage", Browse, -1);
         On(menu.LevelSelection, "NextPage", Browse, 1);

@@ -24,7 +24,7 @@ public static partial class MainMenuScene
         shop._cam = menu._cam;
         shop.mainAnim = showroom.Root.GetComponent<Animator>();
         shop._decalsMat = Decals.Material;
-        shop._vec = Decals.Offsets;
+        shop._vec = Decals.Offsets.ToArray();
         shop._dronefan = DroneFans.Material;
         shop._fantxt = DroneFans.Textures;
         shop.heads = Enumerable.Range(0, DroneModel.HeadCount).Select(k => ModelKit.FindPart(showroom.Drone, DroneModel.HeadName(k))!.gameObject).ToArray<GameObject?>();

@@ -8,8 +8,8 @@ namespace MechShift.Game.scenes;
 /// </summary>
 internal static class MissionCatalog
 {
-    public static readonly MissionDesign[] Missions =
-    {
+    public static readonly ImmutableArray<MissionDesign> Missions =
+    [
         new("Streets on fire", "Droids have rolled into downtown. Walk up, aim and shoot: destroy every droid. Hold Shift to run.", 240f,
             new[] { (Wheeled, 5) }) { distance = 70f, waves = 1, coins = 6, aggression = 0.45f },
         new("Hit the road", "A droid patrol is spread along the avenues. Press 1 to become a car, chase down every droid and ram or shoot it.", 240f,
@@ -48,7 +48,7 @@ internal static class MissionCatalog
             new[] { (Wheeled, 6), (Hover, 5), (Turret, 4), (Drone, 5), (Walker, 3), (Dragon, 1) }) { goals = new[] { MissionGoal.Hold(15f) }, waves = 3, waveSize = 4, strength = 1.7f, aggression = 1.2f },
         new("Final stand", "Their commanders are here: dragons, walkers and a wall of turrets. Stop their car, then destroy every dragon.", 480f,
             new[] { (Dragon, 3), (Walker, 6), (Turret, 6), (Drone, 6), (Hover, 6) }) { goals = new[] { MissionGoal.StopCar, MissionGoal.Destroy(Dragon) }, waves = 5, waveSize = 5, strength = 2f, gangsterCar = true, aggression = 1.3f },
-    };
+    ];
 
     /// <summary>
     /// The configured base of a level's points target, which the session multiplies by the level number: chosen

@@ -35,7 +35,7 @@ public static class OptionsScreen
         return menu;
     }
 
-    private static GameObject ValuePage(Transform box, string name, (string id, string caption)[] rows, OptionsMenu menu, out Button?[] values)
+    private static GameObject ValuePage(Transform box, string name, ImmutableArray<(string id, string caption)> rows, OptionsMenu menu, out Button?[] values)
     {
         var page = Fill(name, box);
         values = new Button?[rows.Length];

@@ -33,6 +33,7 @@ public sealed class LocalAdNetwork
         this.world = world;
         mainThreadId = Environment.CurrentManagedThreadId;
         Settings = AdNetworkSettings.Load(world.DataDirectory);
+        Device = DeviceProfile.Load(world.DataDirectory, Debug.LogWarning);
     }
 
     /// <summary>The network of the running world, made the first time it is asked for.</summary>
@@ -51,6 +52,20 @@ public sealed class LocalAdNetwork
         || (lastInterstitialAt is { } at && world.Time.realtimeAsDouble - at < Settings.InterstitialEverySeconds);
 
     internal void NoteInterstitialShown() => lastInterstitialAt = world.Time.realtimeAsDouble;
+
+    /// <summary>The device facts <c>device.json</c> sets in place of the machine's own.</summary>
+    public DeviceProfile Device { get; set; }
+
+    /// <summary>The device as the network sees it: the profile's facts where it names them, else the machine's.</summary>
+    public string DeviceModel => Device.DeviceModel ?? world.Platform.DeviceModel;
+
+    /// <summary>Memory in megabytes.</summary>
+    public int SystemMemorySize => Device.SystemMemoryMb ?? world.Platform.SystemMemorySize;
+
+    /// <summary>The level of the system's programming interface.</summary>
+    public int SdkLevel => Device.SdkLevel;
+
+    public NetworkReachability InternetReachability => Device.Offline ? NetworkReachability.NotReachable : world.Platform.InternetReachability;
 
     /// <summary>The input button that works as a full-screen ad's X once it shows; none when null.</summary>
     public string? CloseButton { get; set; }
@@ -129,7 +144,7 @@ public sealed class LocalAdNetwork
     private AdError? LoadError(AdUnit unit)
     {
         if (string.IsNullOrEmpty(unit.UnitId)) return new AdError(AdError.InvalidRequest, "The ad unit has no identifier");
-        if (world.Platform.InternetReachability == NetworkReachability.NotReachable) return new AdError(AdError.NetworkError, "The network cannot be reached");
+        if (InternetReachability == NetworkReachability.NotReachable) return new AdError(AdError.NetworkError, "The network cannot be reached");
         bool testUnit = unit.UnitId.StartsWith("localads-test/", StringComparison.Ordinal);
         return Settings.FailLoads && !testUnit ? new AdError(AdError.NoFill, "No ad to show") : null;
     }
