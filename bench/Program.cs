@@ -14,6 +14,7 @@ internal static class Program
         ["physics-step"] = MicroBenchmarks.Only<PhysicsStepBenchmark>(),
         ["traffic-step"] = MicroBenchmarks.Only<TrafficStepBenchmark>(),
         ["store"] = MicroBenchmarks.Only<StoreBenchmark>(),
+        ["audio-mix"] = MicroBenchmarks.Only<AudioMixBenchmark>(),
         ["traffic-scale"] = TrafficScaleBenchmark.Run,
         ["quality-fps"] = QualityFpsBenchmark.Run,
         ["combat-frame"] = CombatFrameBenchmark.Run,

@@ -29,6 +29,7 @@ public sealed class DesktopHost
     public const float FixedFrameTime = 1f / 60f;
 
     private readonly WorldFactory createWorld;
+    private readonly Func<string, System.Collections.Generic.IReadOnlyList<string>>? exportSounds;
     private readonly string defaultScene;
     private readonly TextWriter output, errors;
     private volatile bool stopRequested;
@@ -36,9 +37,12 @@ public sealed class DesktopHost
     private double firstFrameSeconds;
     private readonly System.Collections.Generic.List<float> frameTimes = new();
 
-    public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null)
+    /// <param name="exportSounds">Writes the game's sounds into a folder and says what it wrote, for <c>--export-sounds</c>.</param>
+    public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null,
+        Func<string, System.Collections.Generic.IReadOnlyList<string>>? exportSounds = null)
     {
         this.createWorld = createWorld;
+        this.exportSounds = exportSounds;
         this.defaultScene = defaultScene;
         this.output = output ?? Console.Out;
         this.errors = errors ?? Console.Error;
@@ -72,6 +76,7 @@ public sealed class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         replaying = null;
+        if (options.ExportSounds is { } soundFolder) return ExportSounds(soundFolder);
         if (options.Replay is not null)
         {
             if (ReplaySetup.Open(options, output, errors) is not { } replay) return ExitCodes.BadCommandLine;
@@ -81,6 +86,39 @@ public sealed class DesktopHost
         if (folder is null) return refused;
         options = options with { DataDirectory = folder.Path };
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
+    }
+
+    private int ExportSounds(string folder)
+    {
+        if (exportSounds is null)
+        {
+            errors.WriteLine("MechShift: this build has no sounds to export.");
+            return ExitCodes.BadCommandLine;
+        }
+        try
+        {
+            var files = exportSounds(folder);
+            foreach (var line in files) output.WriteLine(line);
+            output.WriteLine($"Wrote {files.Count} sound files to {Path.GetFullPath(folder)}.");
+            return ExitCodes.Done;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"MechShift: the sounds could not be written to {folder}: {e.Message}");
+            return ExitCodes.SoundsNotWritten;
+        }
+    }
+
+    /// <summary>Starts the mix log the command line asked for; null when none was asked for or the file cannot be made.</summary>
+    private MixLog? OpenMixLog(EngineWorld world, DesktopOptions o)
+    {
+        if (o.MixLog is not { } path) return null;
+        try { return new MixLog(new StreamWriter(path), world.Audio, () => world.Time.realtimeAsDouble); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"MechShift: the mix log {path} could not be made ({e.Message}); running without it.");
+            return null;
+        }
     }
 
     /// <summary>The run's data folder, made when missing and held until the process ends; null (told, with the exit code) when it cannot be.</summary>
@@ -136,6 +174,7 @@ public sealed class DesktopHost
         replaying?.Header.ApplyDevice(platform);
         world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
         AttachLog(world, early);
+        using var mixLog = OpenMixLog(world, o);
         try
         {
             var replay = replaying is null ? null : world.StartReplay(replaying);
@@ -250,6 +289,7 @@ public sealed class DesktopHost
         hostOptions.InputDevices = devices;
         var window = new WindowOptions(options, devices, line => output.WriteLine(line));
         world = createWorld(hostOptions, platform, renderer, audio);
+        using var mixLog = OpenMixLog(world, o);
         try
         {
             AttachLog(world, early);

@@ -14,4 +14,6 @@ public static class ExitCodes
     public const int DataFolderInUse = 4;
     /// <summary>The run ended with progress that could not be saved.</summary>
     public const int ProgressNotSaved = 5;
+    /// <summary>The sounds could not be written where --export-sounds asked.</summary>
+    public const int SoundsNotWritten = 6;
 }

@@ -44,20 +44,49 @@ public sealed class AudioMixer
         // Gains glide across the block so a moving or fading source never steps (no zipper clicks).
         float l = v.MixLeft, r = v.MixRight, dl = (v.GainLeft - l) / frames, dr = (v.GainRight - r) / frames;
         double step = clip.frequency / (double)Rate * v.Pitch, pos = v.MixFrame;
-        int length = clip.samples;
-        var reader = new ClipReader(clip);
+        int last = clip.samples - 1;
+        bool stereoClip = clip.Stream is null && clip.channels == 2;
+        const float scale = 1f / 32768f;
+        var pcm = clip.Samples;
+        if (clip.Stream is null && !stereoClip)
+        {
+            // The common case on its own: a mono clip in memory.
+            bool loops = v.Loops;
+            for (int i = 0, o = 0; i < frames; i++, o += 2)
+            {
+                if (pos >= last)
+                {
+                    if (!loops) { pos = -1; break; }
+                    pos -= last;
+                }
+                int at = (int)pos;
+                float a = pcm[at], x = (a + (pcm[at + 1] - a) * (float)(pos - at)) * scale;
+                l += dl;
+                r += dr;
+                stereo[o] += x * l;
+                stereo[o + 1] += x * r;
+                pos += step;
+            }
+            v.MixFrame = pos;
+            (v.MixLeft, v.MixRight) = (v.GainLeft, v.GainRight);
+            return;
+        }
         for (int i = 0; i < frames; i++)
         {
-            if (pos >= length - 1)
+            if (pos >= last)
             {
                 if (!v.Loops) { pos = -1; break; }
-                pos -= length - 1;
+                pos -= last;
             }
             int at = (int)pos;
-            float f = (float)(pos - at);
-            var (a0, a1) = reader.Read(at);
-            var (b0, b1) = reader.Read(at + 1);
-            float left = a0 + (b0 - a0) * f, right = a1 + (b1 - a1) * f;
+            float f = (float)(pos - at), left, right;
+            if (!stereoClip) left = right = Streamed(v, at, f);
+            else
+            {
+                int k = 2 * at;
+                left = (pcm[k] + (pcm[k + 2] - pcm[k]) * f) * scale;
+                right = (pcm[k + 1] + (pcm[k + 3] - pcm[k + 1]) * f) * scale;
+            }
             l += dl;
             r += dr;
             stereo[2 * i] += left * l;
@@ -66,6 +95,22 @@ public sealed class AudioMixer
         }
         v.MixFrame = pos;
         (v.MixLeft, v.MixRight) = (v.GainLeft, v.GainRight);
+    }
+
+    /// <summary>A streamed clip between two frames, from the block the voice holds (the next block is asked for ahead).</summary>
+    private static float Streamed(AudioVoice v, int at, float f) => Frame(v, at) + (Frame(v, at + 1) - Frame(v, at)) * f;
+
+    private static float Frame(AudioVoice v, int frame)
+    {
+        var stream = v.Clip.Stream!;
+        int n = stream.BlockFrames, index = frame / n;
+        if (index != v.BlockIndex || v.Block is null)
+        {
+            v.Block = stream.Block(index);
+            v.BlockIndex = index;
+            stream.Prefetch(index + 1);
+        }
+        return v.Block[frame - index * n];
     }
 
     private void Limit(Span<float> stereo)
@@ -80,45 +125,5 @@ public sealed class AudioMixer
             stereo[i + 1] *= g;
         }
         limiterGain = g;
-    }
-
-    /// <summary>Reads frames of a PCM or streamed clip as −1 to 1, left and right (a mono clip gives the same to both).</summary>
-    private struct ClipReader
-    {
-        private readonly AudioClip clip;
-        private float[]? block;
-        private int blockIndex;
-
-        public ClipReader(AudioClip clip)
-        {
-            this.clip = clip;
-            block = null;
-            blockIndex = -1;
-        }
-
-        public (float left, float right) Read(int frame)
-        {
-            if (frame >= clip.samples) frame = clip.samples - 1;
-            if (clip.Stream is { } stream)
-            {
-                int n = stream.BlockFrames, index = frame / n;
-                if (index != blockIndex)
-                {
-                    block = stream.Block(index);
-                    blockIndex = index;
-                    stream.Prefetch(index + 1);
-                }
-                float m = block![frame - index * n];
-                return (m, m);
-            }
-            const float scale = 1f / 32768f;
-            if (clip.channels == 1)
-            {
-                float m = clip.Samples[frame] * scale;
-                return (m, m);
-            }
-            int at = frame * clip.channels;
-            return (clip.Samples[at] * scale, clip.Samples[at + 1] * scale);
-        }
     }
 }

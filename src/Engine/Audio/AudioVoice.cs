@@ -42,6 +42,9 @@ public sealed class AudioVoice
     internal bool Fixed;
     /// <summary>Frames the mixer has played, at the clip's rate.</summary>
     internal double MixFrame;
+    /// <summary>The block of a streamed clip the mixer reads from, and its number.</summary>
+    internal float[]? Block;
+    internal int BlockIndex = -1;
     /// <summary>The gains the mixer last used, for a smooth ramp to the new ones.</summary>
     internal float MixLeft = -1, MixRight = -1;
 }

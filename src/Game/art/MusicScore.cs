@@ -45,10 +45,10 @@ public static class MusicScore
         for (int q = 0; q < 4; q++)
         {
             float t = q * beat;
-            s.Note(t, 0.25f, 55, Wave.Sine, 0.45f, 0.002f, 0.06f, 0, 0.05f, glide: -14);
+            s.Note(t, 0.25f, 55, Wave.Sine, 0.28f, 0.002f, 0.06f, 0, 0.05f, glide: -14);
             if (q % 2 == 1) Snare(s, t, 1f);
         }
-        if (Chance(st, bar, 70) < 0.4f) s.Note(3.5f * beat, 0.2f, 55, Wave.Sine, 0.35f, 0.002f, 0.05f, 0, 0.05f, glide: -14);
+        if (Chance(st, bar, 70) < 0.4f) s.Note(3.5f * beat, 0.2f, 55, Wave.Sine, 0.22f, 0.002f, 0.05f, 0, 0.05f, glide: -14);
         if (fill)
             for (int k = 1; k < 4; k++) Snare(s, 3 * beat + k * six, 0.4f + 0.2f * k);
         bool sixteenths = Chance(st, bar, 71) < 0.35f;
@@ -61,13 +61,14 @@ public static class MusicScore
         {
             int octave = Chance(st, bar, 80 + e) < 0.25f ? 1 : 0;
             int degree = chord + (Chance(st, bar, 90 + e) < 0.15f ? 4 : 0);
-            s.Note(e * 2 * six, 2 * six * 0.9f, Synth.Midi(st.Pitch(degree, octave)), Wave.Saw, 0.09f, 0.004f, 0.1f, 0.5f, 0.03f);
+            // Triangles: their overtones fade fast, so the driving lines leave the top of the spectrum clear between hats.
+            s.Note(e * 2 * six, 2 * six * 0.9f, Synth.Midi(st.Pitch(degree, octave)), Wave.Triangle, 0.14f, 0.004f, 0.1f, 0.5f, 0.03f);
         }
         int stabs = 3 + Pick(st, bar, 100, 4);
         for (int k = 0; k < stabs; k++)
         {
             int at = Pick(st, bar, 110 + k, 16);
-            s.Note(at * six, six * 1.5f, Synth.Midi(st.Pitch(chord + 2 * Pick(st, bar, 130 + k, 3), 2)), Wave.Square, 0.04f, 0.003f, 0.06f, 0.2f, 0.03f);
+            s.Note(at * six, six * 1.5f, Synth.Midi(st.Pitch(chord + 2 * Pick(st, bar, 130 + k, 3), 2)), Wave.Triangle, 0.06f, 0.003f, 0.06f, 0.2f, 0.03f);
         }
     }
 

@@ -16,8 +16,8 @@ public sealed class MusicTrack : IClipStream
 
     private readonly MusicStyle style;
     private readonly int barFrames, tailFrames;
-    private readonly Dictionary<int, float[]> rendered = new();
-    private readonly Queue<int> order = new();
+    private readonly Dictionary<int, float[]> rendered = new(), blocks = new();
+    private readonly Queue<int> order = new(), blockOrder = new();
     private readonly HashSet<int> pending = new();
     private readonly Lock gate = new();
 
@@ -39,11 +39,22 @@ public sealed class MusicTrack : IClipStream
 
     public float[] Block(int index)
     {
+        index %= Bars;
+        lock (gate)
+        {
+            if (blocks.TryGetValue(index, out var known)) return known;
+        }
         var block = new float[barFrames];
         var own = Render(index);
         System.Array.Copy(own, block, barFrames);
         var before = Render((index + Bars - 1) % Bars);
         for (int i = 0; i < tailFrames && i < barFrames; i++) block[i] += before[barFrames + i];
+        lock (gate)
+        {
+            if (!blocks.TryAdd(index, block)) return blocks[index];
+            blockOrder.Enqueue(index);
+            while (blockOrder.Count > Kept) blocks.Remove(blockOrder.Dequeue());
+        }
         return block;
     }
 
@@ -52,9 +63,13 @@ public sealed class MusicTrack : IClipStream
         index %= Bars;
         lock (gate)
         {
-            if (rendered.ContainsKey(index) || !pending.Add(index)) return;
+            if (blocks.ContainsKey(index) || !pending.Add(index)) return;
         }
-        Task.Run(() => Render(index));
+        Task.Run(() =>
+        {
+            Block(index);
+            lock (gate) pending.Remove(index);
+        });
     }
 
     /// <summary>A bar with its tail, at the track's level.</summary>
@@ -70,7 +85,6 @@ public sealed class MusicTrack : IClipStream
         for (int i = 0; i < raw.Length; i++) raw[i] *= style.Level;
         lock (gate)
         {
-            pending.Remove(bar);
             if (rendered.TryAdd(bar, raw))
             {
                 order.Enqueue(bar);

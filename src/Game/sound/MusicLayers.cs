@@ -11,9 +11,12 @@ namespace MechShift.Game.sound;
 /// </summary>
 public sealed class MusicLayers : MonoBehaviour
 {
+    /// <summary>The track's volume, and the share of it the calm layer keeps in a fight.</summary>
+    public const float DefaultLevel = 0.8f, CalmInFight = 0.65f;
+
     public AudioSource? calm, intense;
     /// <summary>Volume of the whole track.</summary>
-    public float level = 0.8f;
+    public float level = DefaultLevel;
     /// <summary>Metres within which a standing enemy counts as a fight.</summary>
     public float engageRange = 45f;
     /// <summary>Seconds the intense layer stays after the last sign of a fight, then seconds to fade in and out.</summary>
@@ -37,7 +40,7 @@ public sealed class MusicLayers : MonoBehaviour
         float target = now - lastFight <= hold ? 1f : 0f;
         intensity = Mathf.MoveTowards(intensity, target, dt / (target > intensity ? fadeIn : fadeOut));
         duck = Mathf.MoveTowards(duck, Ducked() ? duckLevel : 1f, dt / 0.4f);
-        if (calm != null) calm.volume = level * duck * (1f - 0.35f * intensity);
+        if (calm != null) calm.volume = level * duck * (1f - (1f - CalmInFight) * intensity);
         if (intense == null) return;
         intense.volume = level * duck * intensity;
         if (calm == null) return;

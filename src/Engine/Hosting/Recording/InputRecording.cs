@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO;
 using System.Numerics;
 using System.Text.Json;
+using MechShift.Engine.Storage;
 
 namespace MechShift.Engine.Hosting.Recording;
 
@@ -76,7 +77,7 @@ public sealed class InputRecording
     {
         Directory.CreateDirectory(dataDirectory);
         foreach (var (name, text) in Header.Files)
-            File.WriteAllText(Path.Combine(dataDirectory, Path.GetFileName(name)), text);
+            DataFile.Replace(Path.Combine(dataDirectory, Path.GetFileName(name)), s => s.Write(System.Text.Encoding.UTF8.GetBytes(text)));
     }
 
     private static RecordingHeader ReadHeader(string line)
