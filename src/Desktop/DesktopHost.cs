@@ -137,7 +137,7 @@ public sealed class DesktopHost
             double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (replay is not null) ReportReplay(world, replay);
             else if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}{RunFacts()}.");
+                output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}{RunFacts()}{StateFact(world)}.");
             world.Quit();
             return 0;
         }
@@ -220,7 +220,7 @@ public sealed class DesktopHost
             window.Keep();
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}){RunFacts()}.");
+                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}){RunFacts()}{StateFact(world)}.");
             world.Quit();
             if (o.Screenshot is not null)
             {
@@ -325,8 +325,11 @@ public sealed class DesktopHost
     }
 
     private void ReportReplay(EngineWorld world, InputReplay replay)
-        => output.WriteLine($"Replayed {replay.FramesDone} of {replay.FrameCount} frames; the scene is {world.ActiveSceneName}"
+        => output.WriteLine($"Replayed {replay.FramesDone} of {replay.FrameCount} frames; the scene is {world.ActiveSceneName}{StateFact(world)}"
             + (replay.MissedClicks > 0 ? $"; {replay.MissedClicks} recorded clicks found no button, so the run drifted" : "") + ".");
+
+    /// <summary>The world's fingerprint: a run and its replay that end on the same one ended in the same place.</summary>
+    private static string StateFact(EngineWorld world) => "; world state " + WorldDigest.Of(world);
 
     /// <summary>Loads the starting scene; a replay loads the recorded one itself.</summary>
     private bool Start(EngineWorld world, DesktopOptions o, InputReplay? replay)
