@@ -76,7 +76,28 @@ public sealed class DesktopHost
             if (ReplaySetup.Open(options, output, errors) is not { } replay) return 2;
             (options, replaying) = replay;
         }
+        if (options.Record is { } record && RecordTarget.Problem(record, options.DataDirectory ?? GameHostOptions.DefaultDataDirectory()) is { } problem)
+        {
+            errors.WriteLine($"MechShift: cannot record to {record}: {problem}.");
+            return 2;
+        }
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
+    }
+
+    /// <summary>Starts the <c>--record</c> recording, if asked for; false (with the reason written) when its file cannot be written.</summary>
+    private bool StartRecording(EngineWorld world, DesktopOptions o)
+    {
+        if (o.Record is null) return true;
+        try
+        {
+            world.StartRecording(o.Record);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"MechShift: cannot record to {o.Record}: {e.Message}");
+            return false;
+        }
     }
 
     private void Stop(PosixSignalContext context)
@@ -114,7 +135,7 @@ public sealed class DesktopHost
         try
         {
             var replay = replaying is null ? null : world.StartReplay(replaying);
-            if (replay is null && o.Record is not null) world.StartRecording(o.Record);
+            if (replay is null && !StartRecording(world, o)) return 2;
             if (!Start(world, o, replay)) return 2;
             FramesRun = 0;
             frameTimes.Clear();
@@ -211,7 +232,7 @@ public sealed class DesktopHost
             if (MouseButtonHook.Install(devices.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
             world.Input.AddSource(new RaylibPointers(devices));
             var replay = replaying is null ? null : world.StartReplay(replaying);
-            if (replay is null && o.Record is not null) world.StartRecording(o.Record);
+            if (replay is null && !StartRecording(world, o)) return 2;
             var hints = new KeyHintStrip(fonts);
             renderer.Overlay = hints.Draw;
             if (!Start(world, o, replay)) return 2;
