@@ -15,7 +15,7 @@ namespace MechShift.Bench;
 /// </summary>
 internal static class MicroBenchmarks
 {
-    private static readonly Type[] All = { typeof(EngineFrameBenchmark), typeof(PhysicsStepBenchmark), typeof(TrafficStepBenchmark) };
+    private static readonly Type[] All = { typeof(EngineFrameBenchmark), typeof(PhysicsStepBenchmark), typeof(TrafficStepBenchmark), typeof(StoreBenchmark), typeof(AudioMixBenchmark) };
 
     public static int Run(string[] args)
     {

@@ -13,6 +13,8 @@ internal static class Program
         ["render-frame"] = RenderFrame.RenderFrameBenchmark.Run,
         ["physics-step"] = MicroBenchmarks.Only<PhysicsStepBenchmark>(),
         ["traffic-step"] = MicroBenchmarks.Only<TrafficStepBenchmark>(),
+        ["store"] = MicroBenchmarks.Only<StoreBenchmark>(),
+        ["audio-mix"] = MicroBenchmarks.Only<AudioMixBenchmark>(),
         ["traffic-scale"] = TrafficScaleBenchmark.Run,
         ["quality-fps"] = QualityFpsBenchmark.Run,
         ["combat-frame"] = CombatFrameBenchmark.Run,

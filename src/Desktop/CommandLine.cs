@@ -24,7 +24,11 @@ public static class CommandLine
           --autoplay         let a scripted player drive the game
           --record FILE      write every frame's input, with the seed and the saved data, to FILE
           --replay FILE      play a recorded run back (headless or in the window) in a fresh data folder
+          --export-sounds DIR  write every sound, and a minute of each music track, as WAV files into DIR, then stop
+          --mix-log FILE     write each frame's sounding voices with their gain, pan and distance to FILE
           --help             show this text
+        Exit codes: 0 done, 1 no display, 2 bad command line, 3 the data folder cannot be used,
+        4 the data folder is in use by another game, 5 progress of the run could not be saved.
         """;
 
     /// <summary>The options, or the reason the line cannot be used.</summary>
@@ -73,6 +77,14 @@ public static class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) return Missing(a, "an integer");
                     o = o with { Seed = seed };
                     fromRecording.Add(a);
+                    break;
+                case "--export-sounds":
+                    if (Value() is not { Length: > 0 } sounds) return Missing(a, "a folder");
+                    o = o with { ExportSounds = sounds };
+                    break;
+                case "--mix-log":
+                    if (Value() is not { Length: > 0 } mix) return Missing(a, "a file name");
+                    o = o with { MixLog = mix };
                     break;
                 case "--record":
                     if (Value() is not { Length: > 0 } record) return Missing(a, "a file name");

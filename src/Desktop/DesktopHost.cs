@@ -12,6 +12,7 @@ using MechShift.Engine.Raylib.Input;
 using MechShift.Engine.Raylib.Rendering;
 using MechShift.Engine.Raylib.UI;
 using MechShift.Engine.Rendering;
+using MechShift.Engine.Storage;
 using Raylib_cs;
 
 namespace MechShift.Desktop;
@@ -28,6 +29,7 @@ public sealed class DesktopHost
     public const float FixedFrameTime = 1f / 60f;
 
     private readonly WorldFactory createWorld;
+    private readonly Func<string, System.Collections.Generic.IReadOnlyList<string>>? exportSounds;
     private readonly string defaultScene;
     private readonly TextWriter output, errors;
     private volatile bool stopRequested;
@@ -35,9 +37,12 @@ public sealed class DesktopHost
     private double firstFrameSeconds;
     private readonly System.Collections.Generic.List<float> frameTimes = new();
 
-    public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null)
+    /// <param name="exportSounds">Writes the game's sounds into a folder and says what it wrote, for <c>--export-sounds</c>.</param>
+    public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null,
+        Func<string, System.Collections.Generic.IReadOnlyList<string>>? exportSounds = null)
     {
         this.createWorld = createWorld;
+        this.exportSounds = exportSounds;
         this.defaultScene = defaultScene;
         this.output = output ?? Console.Out;
         this.errors = errors ?? Console.Error;
@@ -46,7 +51,7 @@ public sealed class DesktopHost
     /// <summary>Frames run by the last <see cref="Run(DesktopOptions)"/>.</summary>
     public int FramesRun { get; private set; }
 
-    /// <summary>Parses the command line and runs; returns the process exit code (2 for a bad command line, 1 without a display).</summary>
+    /// <summary>Parses the command line and runs; returns the process exit code (see <see cref="ExitCodes"/>).</summary>
     public int Run(string[] args)
     {
         var (options, error) = CommandLine.Parse(args);
@@ -54,12 +59,12 @@ public sealed class DesktopHost
         {
             errors.WriteLine("MechShift: " + error);
             errors.WriteLine(CommandLine.Usage);
-            return 2;
+            return ExitCodes.BadCommandLine;
         }
         if (options.Help)
         {
             output.WriteLine(CommandLine.Usage);
-            return 0;
+            return ExitCodes.Done;
         }
         return Run(options);
     }
@@ -71,15 +76,19 @@ public sealed class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         replaying = null;
+        if (options.ExportSounds is { } soundFolder) return ExportSounds(soundFolder);
         if (options.Replay is not null)
         {
-            if (ReplaySetup.Open(options, output, errors) is not { } replay) return 2;
+            if (ReplaySetup.Open(options, output, errors) is not { } replay) return ExitCodes.BadCommandLine;
             (options, replaying) = replay;
         }
-        if (options.Record is { } record && RecordTarget.Problem(record, options.DataDirectory ?? GameHostOptions.DefaultDataDirectory()) is { } problem)
+        using var folder = HoldDataFolder(options.DataDirectory, out int refused);
+        if (folder is null) return refused;
+        options = options with { DataDirectory = folder.Path };
+        if (options.Record is { } record && RecordTarget.Problem(record, folder.Path) is { } problem)
         {
             errors.WriteLine($"MechShift: cannot record to {record}: {problem}.");
-            return 2;
+            return ExitCodes.BadCommandLine;
         }
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
     }
@@ -98,6 +107,61 @@ public sealed class DesktopHost
             errors.WriteLine($"MechShift: cannot record to {o.Record}: {e.Message}");
             return false;
         }
+    }
+
+    private int ExportSounds(string folder)
+    {
+        if (exportSounds is null)
+        {
+            errors.WriteLine("MechShift: this build has no sounds to export.");
+            return ExitCodes.BadCommandLine;
+        }
+        try
+        {
+            var files = exportSounds(folder);
+            foreach (var line in files) output.WriteLine(line);
+            output.WriteLine($"Wrote {files.Count} sound files to {Path.GetFullPath(folder)}.");
+            return ExitCodes.Done;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"MechShift: the sounds could not be written to {folder}: {e.Message}");
+            return ExitCodes.SoundsNotWritten;
+        }
+    }
+
+    /// <summary>Starts the mix log the command line asked for; null when none was asked for or the file cannot be made.</summary>
+    private MixLog? OpenMixLog(EngineWorld world, DesktopOptions o)
+    {
+        if (o.MixLog is not { } path) return null;
+        try { return new MixLog(new StreamWriter(path), world.Audio, () => world.Time.realtimeAsDouble); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"MechShift: the mix log {path} could not be made ({e.Message}); running without it.");
+            return null;
+        }
+    }
+
+    /// <summary>The run's data folder, made when missing and held until the process ends; null (told, with the exit code) when it cannot be.</summary>
+    private DataFolder? HoldDataFolder(string? asked, out int refused)
+    {
+        refused = ExitCodes.DataFolderUnusable;
+        string noHome = "";
+        var dir = asked ?? GameHostOptions.DefaultDataDirectory(out noHome);
+        if (dir is null)
+        {
+            errors.WriteLine($"MechShift: there is no folder for the saves ({noHome}); name one with --data-dir DIR.");
+            return null;
+        }
+        var folder = DataFolder.Open(dir, out var problem, out bool inUse);
+        if (folder is not null) return folder;
+        if (inUse)
+        {
+            refused = ExitCodes.DataFolderInUse;
+            errors.WriteLine($"MechShift: {problem}; close that game first, or give this one another folder with --data-dir DIR.");
+        }
+        else errors.WriteLine($"MechShift: the data folder cannot be used: {problem}; name another with --data-dir DIR.");
+        return null;
     }
 
     private void Stop(PosixSignalContext context)
@@ -120,23 +184,23 @@ public sealed class DesktopHost
 
     /// <summary>The stored options under this run's flags; lines go to <paramref name="log"/> until the world's log exists.</summary>
     private static PlayerOptions LoadOptions(DesktopOptions o, Action<LogLevel, string> log)
-        => PlayerOptions.Load(o.DataDirectory ?? GameHostOptions.DefaultDataDirectory(), o.Overrides, () => DateTime.Now, log);
+        => PlayerOptions.Load(o.DataDirectory!, o.Overrides, () => DateTime.Now, log);
 
     private int RunHeadless(DesktopOptions o)
     {
-        var early = new System.Collections.Generic.List<string>();
-        var hostOptions = HostOptions(o, LoadOptions(o, (_, line) => early.Add(line)));
+        var early = new EarlyLines();
+        var hostOptions = HostOptions(o, LoadOptions(o, early.Add));
         EngineWorld? world = null;
         var platform = new HeadlessPlatform(replaying?.Header.Start ?? DateTime.Now, () => world?.Time.realtimeAsDouble ?? 0, hostOptions.ScreenWidth, hostOptions.ScreenHeight);
-        platform.Apply(DeviceProfile.Load(hostOptions.ResolveDataDirectory(), errors.WriteLine));
         replaying?.Header.ApplyDevice(platform);
         world = createWorld(hostOptions, platform, new NullRenderBackend(), new NullAudioBackend());
         AttachLog(world, early);
+        using var mixLog = OpenMixLog(world, o);
         try
         {
             var replay = replaying is null ? null : world.StartReplay(replaying);
-            if (replay is null && !StartRecording(world, o)) return 2;
-            if (!Start(world, o, replay)) return 2;
+            if (replay is null && !StartRecording(world, o)) return ExitCodes.BadCommandLine;
+            if (!Start(world, o, replay)) return ExitCodes.BadCommandLine;
             FramesRun = 0;
             frameTimes.Clear();
             long started = Stopwatch.GetTimestamp();
@@ -160,9 +224,20 @@ public sealed class DesktopHost
             else if (o.Frames is not null || o.Seconds is not null)
                 output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}{RunFacts()}{StateFact(world)}.");
             world.Quit();
-            return 0;
+            return Closing(world);
         }
         finally { world.Dispose(); }
+    }
+
+    /// <summary>The exit code once the world has quit: progress that could not be saved is told, not hidden behind a 0.</summary>
+    private int Closing(EngineWorld world)
+    {
+        var store = world.Store;
+        if (!store.HasUnsavedChanges) return ExitCodes.Done;
+        errors.WriteLine(store.LeftAloneBecause is { } why
+            ? $"MechShift: the progress of this run was not saved, as the saved data was not loaded ({why})."
+            : $"MechShift: the progress of this run could not be saved to {store.FilePath} and is lost now that the game closes.");
+        return ExitCodes.ProgressNotSaved;
     }
 
     private int RunWindowed(DesktopOptions o)
@@ -170,14 +245,15 @@ public sealed class DesktopHost
         if (DisplayProbe.Problem() is { } problem)
         {
             errors.WriteLine($"MechShift: {problem}; use --headless to run without a window.");
-            return 1;
+            return ExitCodes.NoDisplay;
         }
-        var early = new System.Collections.Generic.List<string>();
-        var options = LoadOptions(o, (_, line) => early.Add(line));
+        var early = new EarlyLines();
+        var options = LoadOptions(o, early.Add);
+        FitToScreen(options.Display, early);
         if (!OpenWindow(options.Display, false))
         {
             errors.WriteLine("MechShift: the window could not be opened on this display; use --headless to run without a window.");
-            return 1;
+            return ExitCodes.NoDisplay;
         }
         // Multisampling must be asked for before the window exists, so a GPU found in a plain window gets a new one.
         var gl = GlInfo.RendererName();
@@ -189,11 +265,19 @@ public sealed class DesktopHost
             if (!OpenWindow(options.Display, true) && !OpenWindow(options.Display, false))
             {
                 errors.WriteLine("MechShift: the window could not be opened again with multisampling.");
-                return 1;
+                return ExitCodes.NoDisplay;
             }
         }
         try { return RunInWindow(o, options, early); }
         finally { Raylib.CloseWindow(); }
+    }
+
+    /// <summary>Keeps the window for this run within the screen: a size beyond it costs memory and frames and shows nothing more.</summary>
+    private static void FitToScreen(DisplayOptions d, EarlyLines early)
+    {
+        if (DisplayProbe.ScreenSize() is not var (width, height) || (d.WindowWidth <= width && d.WindowHeight <= height)) return;
+        early.Add(LogLevel.Info, $"Window: {d.WindowWidth}x{d.WindowHeight} does not fit the {width}x{height} screen; it opens at {Math.Min(d.WindowWidth, width)}x{Math.Min(d.WindowHeight, height)}.");
+        (d.WindowWidth, d.WindowHeight) = (Math.Min(d.WindowWidth, width), Math.Min(d.WindowHeight, height));
     }
 
     private static bool OpenWindow(DisplayOptions d, bool msaa)
@@ -207,15 +291,15 @@ public sealed class DesktopHost
         return Raylib.IsWindowReady();
     }
 
-    private int RunInWindow(DesktopOptions o, PlayerOptions options, System.Collections.Generic.List<string> early)
+    private int RunInWindow(DesktopOptions o, PlayerOptions options, EarlyLines early)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        void Note(string line) => early.Add(line);
+        void Note(string line) => early.Warn(line);
         using var fonts = new FontSet(Note);
         var hostOptions = HostOptions(o, options);
         EngineWorld? world = null;
-        IPlatformServices platform = new RaylibPlatform(profile: DeviceProfile.Load(hostOptions.ResolveDataDirectory(), Note));
+        IPlatformServices platform = new RaylibPlatform();
         // A recorded run keeps a clock and device facts that a replay can run to the same readings.
         var recorded = o.Record is null && replaying is null ? null
             : new RecordedPlatform(platform, () => world?.Time.realtimeAsDouble ?? 0, replaying?.Header);
@@ -226,16 +310,17 @@ public sealed class DesktopHost
         hostOptions.InputDevices = devices;
         var window = new WindowOptions(options, devices, line => output.WriteLine(line));
         world = createWorld(hostOptions, platform, renderer, audio);
+        using var mixLog = OpenMixLog(world, o);
         try
         {
             AttachLog(world, early);
             if (MouseButtonHook.Install(devices.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
-            world.Input.AddSource(new RaylibPointers(devices));
+            world.Input.AddSource(new RaylibPointers(devices, world.Input));
             var replay = replaying is null ? null : world.StartReplay(replaying);
-            if (replay is null && !StartRecording(world, o)) return 2;
+            if (replay is null && !StartRecording(world, o)) return ExitCodes.BadCommandLine;
             var hints = new KeyHintStrip(fonts);
             renderer.Overlay = hints.Draw;
-            if (!Start(world, o, replay)) return 2;
+            if (!Start(world, o, replay)) return ExitCodes.BadCommandLine;
             Loop(world, renderer, platform, window, devices, o, replay, recorded);
             if (replay is not null) ReportReplay(world, replay);
             window.Keep();
@@ -248,14 +333,14 @@ public sealed class DesktopHost
                 if (renderer.LastScreenshot is { } shot) output.WriteLine("Screenshot saved to " + shot);
                 else errors.WriteLine("MechShift: the screenshot could not be saved to " + o.Screenshot);
             }
-            return 0;
+            return Closing(world);
         }
         finally { world.Dispose(); }
     }
 
     private void Loop(EngineWorld world, RaylibRenderer renderer, IPlatformServices platform, WindowOptions window, RaylibDevices devices, DesktopOptions o, InputReplay? replay, RecordedPlatform? recorded)
     {
-        bool paused = false, everFocused = false;
+        bool paused = false, everFocused = false, cursorLocked = false;
         float last = FixedFrameTime;
         FramesRun = 0;
         frameTimes.Clear();
@@ -293,8 +378,10 @@ public sealed class DesktopHost
             if (FramesRun > 0) frameTimes.Add(dt);
             last = dt;
             Frame(world, dt);
+            cursorLocked = ApplyCursor(world.Input.CursorLocked, cursorLocked);
             if (++FramesRun == 1) firstFrameSeconds = SinceProcessStart();
         }
+        if (cursorLocked) Raylib.EnableCursor();
         // A long frame can end the run before the look-ahead asked for the picture: take it on one more frame.
         if (o.Screenshot is not null && renderer.LastScreenshot is null && replay is null && !platform.QuitRequested && !stopRequested && !Raylib.WindowShouldClose())
         {
@@ -302,6 +389,15 @@ public sealed class DesktopHost
             Frame(world, Raylib.GetFrameTime());
             FramesRun++;
         }
+    }
+
+    /// <summary>Captures the cursor (hidden, moving without bounds) or frees it when the game changed its mind; returns the new state.</summary>
+    private static bool ApplyCursor(bool wanted, bool now)
+    {
+        if (wanted == now) return now;
+        if (wanted) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+        return wanted;
     }
 
     /// <summary>How long the first frame took to come after the process started, and the most memory the process held.</summary>
@@ -373,11 +469,10 @@ public sealed class DesktopHost
     }
 
     /// <summary>Prints the world's log as it is written, after the lines written before it existed.</summary>
-    private void AttachLog(EngineWorld world, System.Collections.Generic.List<string>? early)
+    private void AttachLog(EngineWorld world, EarlyLines? early)
     {
         foreach (var line in world.Log.Lines) output.WriteLine(line);
         world.Log.Sink = (level, line) => (level == LogLevel.Error ? errors : output).WriteLine(line);
-        if (early is not null)
-            foreach (var line in early) world.Log.Write(LogLevel.Warning, line);
+        early?.WriteTo(world.Log);
     }
 }

@@ -25,6 +25,10 @@ public sealed record DesktopOptions
     /// <summary>Recording to play back.</summary>
     public string? Replay { get; init; }
     public bool Help { get; init; }
+    /// <summary>Folder to write every sound into as WAV files, instead of playing.</summary>
+    public string? ExportSounds { get; init; }
+    /// <summary>File to write each frame's voices into, with their gains and pans.</summary>
+    public string? MixLog { get; init; }
 
     /// <summary>The flags that stand in for stored options during this run.</summary>
     public OptionOverrides Overrides => new() { WindowWidth = Width, WindowHeight = Height, FrameCap = Fps, Msaa = Msaa };

@@ -1,5 +1,6 @@
 using MechShift.Game;
 using MechShift.Game.scenes;
+using MechShift.Game.sound;
 
 namespace MechShift.Desktop;
 
@@ -7,5 +8,5 @@ namespace MechShift.Desktop;
 internal static class Program
 {
     private static int Main(string[] args)
-        => new DesktopHost(MechShiftGame.CreateWorld, GameScenes.Boot).Run(args);
+        => new DesktopHost(MechShiftGame.CreateWorld, GameScenes.Boot, exportSounds: SoundExport.Write).Run(args);
 }

@@ -14,16 +14,13 @@ using Raylib = Raylib_cs.Raylib;
 public sealed class RaylibPlatform : IPlatformServices
 {
     private readonly string opener;
-    private readonly DeviceProfile profile;
 
     /// <param name="opener">The program that opens web addresses; the system's own when null.</param>
-    /// <param name="profile">Device facts to report instead of the machine's own; null for none.</param>
-    public RaylibPlatform(string? opener = null, DeviceProfile? profile = null)
+    public RaylibPlatform(string? opener = null)
     {
         this.opener = opener ?? SystemOpener();
-        this.profile = profile ?? new DeviceProfile();
-        DeviceModel = this.profile.DeviceModel ?? ReadDeviceModel();
-        SystemMemorySize = this.profile.SystemMemoryMb ?? (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+        DeviceModel = ReadDeviceModel();
+        SystemMemorySize = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
     }
 
     public DateTime Now => DateTime.Now;
@@ -34,8 +31,7 @@ public sealed class RaylibPlatform : IPlatformServices
     public int SleepTimeout { get; set; } = -1;
     public string DeviceModel { get; }
     public int SystemMemorySize { get; }
-    public int SdkLevel => profile.SdkLevel;
-    public NetworkReachability InternetReachability => profile.Offline ? NetworkReachability.NotReachable : InterfaceReachability();
+    public NetworkReachability InternetReachability => InterfaceReachability();
     public string ProductName => "MechShift";
     public bool QuitRequested { get; private set; }
 
@@ -48,10 +44,10 @@ public sealed class RaylibPlatform : IPlatformServices
     /// <summary>Hands an http or https address, as one argument and without a shell, to the system's opener.</summary>
     public string? OpenUrl(string url)
     {
-        if (!UrlPolicy.IsWebAddress(url)) return UrlPolicy.NotAWebAddress;
+        if (UrlPolicy.WebAddress(url) is not { } address) return UrlPolicy.NotAWebAddress;
         if (!IsOnPath(opener)) return $"no program to open web addresses was found ({opener} is not installed)";
         var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
-        psi.ArgumentList.Add(url);
+        psi.ArgumentList.Add(address);
         try
         {
             using var p = Process.Start(psi);

@@ -2,6 +2,7 @@
 global using System;
 global using System.Collections;
 global using System.Collections.Generic;
+global using System.Collections.Immutable;
 global using System.Linq;
 global using System.Numerics;
 global using MechShift.Engine.Analytics;
@@ -21,6 +22,7 @@ global using MechShift.Engine.Storage;
 global using MechShift.Engine.Timing;
 global using MechShift.Engine.Tweening;
 global using MechShift.Engine.UI;
+global using MechShift.Game.platform.input;
 global using Object = MechShift.Engine.Core.Object;
 global using Random = MechShift.Engine.Mathematics.Random;
 global using Color = MechShift.Engine.Mathematics.Color;

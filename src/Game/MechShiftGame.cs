@@ -1,6 +1,7 @@
 using MechShift.Engine.Hosting;
 using MechShift.Engine.Jitter;
 using MechShift.Game.platform.movement;
+using MechShift.Game.save;
 using MechShift.Game.scenes;
 
 namespace MechShift.Game;
@@ -14,6 +15,9 @@ public static class MechShiftGame
         Scenes = GameScenes.Create(),
         Physics = JitterPhysicsBackend.Create,
         LayerNames = WorldLayers.Names,
+        Controls = DesktopBindings.Controls,
+        CheckStoredValues = StoredValueChecks.Apply,
+        BackButton = DesktopBindings.Pause,
     };
 
     /// <summary>A world without a window or sound, stepped by the caller; see <see cref="HeadlessHost"/>.</summary>

@@ -25,33 +25,53 @@ public sealed class ControlsFileTests : IDisposable
     [InlineData("{\"buttons\": [{\"name\": \"Fire1\", \"keys\": [\"NoSuchKey\"]}]}")]
     [InlineData("{\"buttons\": [{\"name\": \"Fire1\", \"keys\": [\"65\"]}]}")]
     [InlineData("{\"gamepadDeadzone\": 3}")]
+    [InlineData("{\"axes\": [], \"buttons\": []}")]
+    [InlineData("{\"axes\": [], \"buttons\": [{\"name\": \"Fire1\", \"keys\": [\"LeftControl\"]}]}")]
     public void MissingOrBrokenFilesGiveTheDefaultsAndBrokenOnesAreKeptAside(string? content)
     {
         Directory.CreateDirectory(dir);
         if (content is not null) File.WriteAllText(FilePath, content);
-        var scheme = ControlsFile.Load(dir, Knows, FixedClock.Now, (_, line) => log.Add(line));
+        var scheme = ControlsFile.Load(dir, TestControls.Defaults, Knows, FixedClock.Now, (_, line) => log.Add(line));
         Assert.Single(log);
         var aside = Directory.GetFiles(dir, ControlsFile.FileName + ".broken-*");
         if (content is null) Assert.Empty(aside);
         else Assert.Equal(content, File.ReadAllText(Assert.Single(aside)));
-        Assert.Contains(scheme.Buttons, b => b.Name == DesktopBindings.Fire1 && b.Mouse.Contains("Left"));
-        Assert.Contains(scheme.Axes, a => a.Name == DesktopBindings.Vertical && a.Positive.Contains("W"));
+        Assert.Contains(scheme.Buttons, b => b.Name == TestControls.Fire1 && b.Mouse.Contains("Left"));
+        Assert.Contains(scheme.Axes, a => a.Name == TestControls.Vertical && a.Positive.Contains("W"));
         log.Clear();
-        var again = ControlsFile.Load(dir, Knows, FixedClock.Now, (_, line) => log.Add(line));
+        var again = ControlsFile.Load(dir, TestControls.Defaults, Knows, FixedClock.Now, (_, line) => log.Add(line));
         Assert.Empty(log);
         Assert.Equal(scheme.Buttons.Count, again.Buttons.Count);
+    }
+
+    [Theory]
+    [InlineData(-5f, 0.15f)]
+    [InlineData(3e38f, 0.15f)]
+    [InlineData(0f, 0.15f)]
+    [InlineData(0.1f, -0.5f)]
+    [InlineData(0.1f, 1f)]
+    public void AnOutOfRangeSensitivityOrDeadZoneRestoresTheDefaults(float sensitivity, float deadzone)
+    {
+        var scheme = TestControls.Defaults();
+        (scheme.MouseSensitivity, scheme.GamepadDeadzone) = (sensitivity, deadzone);
+        Assert.True(ControlsFile.TrySave(dir, scheme));
+        var loaded = ControlsFile.Load(dir, TestControls.Defaults, Knows, FixedClock.Now, (_, line) => log.Add(line));
+        var defaults = TestControls.Defaults();
+        Assert.Equal((defaults.MouseSensitivity, defaults.GamepadDeadzone), (loaded.MouseSensitivity, loaded.GamepadDeadzone));
+        Assert.Contains("out of", Assert.Single(log));
+        Assert.Single(Directory.GetFiles(dir, ControlsFile.FileName + ".broken-*"));
     }
 
     [Fact]
     public void AValidFileIsUsedAsItIs()
     {
-        var scheme = DesktopBindings.Defaults();
-        scheme.Buttons.Find(b => b.Name == DesktopBindings.Jump)!.Keys = new List<string> { "K" };
+        var scheme = TestControls.Defaults();
+        scheme.Buttons.Find(b => b.Name == TestControls.Jump)!.Keys = new List<string> { "K" };
         scheme.MouseSensitivity = 0.25f;
         Assert.True(ControlsFile.TrySave(dir, scheme));
-        var loaded = ControlsFile.Load(dir, Knows, FixedClock.Now, (_, line) => log.Add(line));
+        var loaded = ControlsFile.Load(dir, TestControls.Defaults, Knows, FixedClock.Now, (_, line) => log.Add(line));
         Assert.Empty(log);
-        Assert.Equal(new[] { "K" }, loaded.Buttons.Find(b => b.Name == DesktopBindings.Jump)!.Keys);
+        Assert.Equal(new[] { "K" }, loaded.Buttons.Find(b => b.Name == TestControls.Jump)!.Keys);
         Assert.Equal(0.25f, loaded.MouseSensitivity);
     }
 

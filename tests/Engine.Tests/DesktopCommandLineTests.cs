@@ -20,12 +20,12 @@ public sealed class DesktopCommandLineTests : IDisposable
     public void OptionsAreRead()
     {
         var (o, error) = CommandLine.Parse(new[] { "--scene", "MainMenu", "--data-dir", "/tmp/x", "--seed", "-4", "--frames", "12", "--seconds", "2.5",
-            "--screenshot", "a.png", "--width", "800", "--height", "600", "--fps", "0", "--autoplay", "--msaa", "off" });
+            "--screenshot", "a.png", "--width", "800", "--height", "600", "--fps", "0", "--autoplay", "--msaa", "off", "--mix-log", "mix.tsv", "--export-sounds", "out" });
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             Scene = "MainMenu", DataDirectory = "/tmp/x", Seed = -4, Frames = 12, Seconds = 2.5f, Screenshot = "a.png",
-            Width = 800, Height = 600, Fps = 0, Autoplay = true, Msaa = false,
+            Width = 800, Height = 600, Fps = 0, Autoplay = true, Msaa = false, MixLog = "mix.tsv", ExportSounds = "out",
         }, o);
     }
 
@@ -43,6 +43,8 @@ public sealed class DesktopCommandLineTests : IDisposable
     [InlineData("--replay", "run.rec", "--seed", "3")]
     [InlineData("--replay", "run.rec", "--record", "again.rec")]
     [InlineData("--replay")]
+    [InlineData("--mix-log")]
+    [InlineData("--export-sounds", "--headless")]
     public void BadLinesPrintUsageAndExitWithTwo(params string[] args)
     {
         var output = new StringWriter();
@@ -77,7 +79,42 @@ public sealed class DesktopCommandLineTests : IDisposable
     {
         var output = new StringWriter();
         Assert.Equal(2, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--headless", "--frames", "1", "--scene", "Nowhere", "--data-dir", dir }));
-        Assert.Contains("no scene 'Nowhere'; the scenes are: Start, Other.", output.ToString());
+        Assert.Contains("no scene 'Nowhere'; the scenes are: Start, Other, Speaker.", output.ToString());
+    }
+
+    [Fact]
+    public void TheMixLogShowsEachFramesVoicesWithGainAndPan()
+    {
+        string log = Path.Combine(dir, "mix.tsv");
+        var output = new StringWriter();
+        Assert.Equal(0, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--headless", "--frames", "3", "--scene", "Speaker", "--data-dir", dir, "--mix-log", log }));
+        var lines = File.ReadAllLines(log);
+        Assert.Equal(MixLog.Header, lines[0]);
+        Assert.Equal(3, lines.Length - 1);
+        Assert.All(lines[1..], l => Assert.Matches(@"^\d+\t[\d.]+\tbeep\tSpeaker\tEffects\t0\.198\t1\.00\t10\.0$", l));
+    }
+
+    [Fact]
+    public void ExportingSoundsWritesThroughTheGameAndReportsTheFiles()
+    {
+        var output = new StringWriter();
+        string? asked = null;
+        var host = new DesktopHost(CreateWorld, "Start", output, output, exportSounds: d => { asked = d; return new[] { "a.wav\t1.00 s" }; });
+        Assert.Equal(0, host.Run(new[] { "--export-sounds", dir }));
+        Assert.Equal(dir, asked);
+        Assert.Contains("Wrote 1 sound files", output.ToString());
+        Assert.Equal(2, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--export-sounds", dir }));
+    }
+
+    /// <summary>A beep 10 m to the right of a listener at the origin.</summary>
+    private static void Speaker()
+    {
+        new GameObject("Ears").AddComponent<AudioListener>();
+        var go = new GameObject("Speaker");
+        go.transform.position = new System.Numerics.Vector3(10, 0, 0);
+        var s = go.AddComponent<AudioSource>();
+        (s.clip, s.loop, s.spatialBlend, s.minDistance, s.maxDistance) = (new AudioClip("beep", new short[4410]), true, 1f, 2f, 1000f);
+        s.Play();
     }
 
     [Theory]
@@ -130,7 +167,7 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     private EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio)
-        => new GameDefinition { Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()).Add("Other", () => { }) }
+        => new GameDefinition { Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()).Add("Other", () => { }).Add("Speaker", Speaker) }
             .CreateWorld(options, platform, renderer, audio);
 
     public void Dispose()

@@ -15,7 +15,7 @@ public class DeterminismTests
 
         protected override void FixedUpdate()
         {
-            var step = Random.insideUnitSphere + new Vector3(MechShift.Engine.Input.Input.GetAxis("Horizontal"), 0, 0);
+            var step = Random.insideUnitSphere + new Vector3(MechShift.Engine.Input.Input.GetAxis(TestControls.Horizontal), 0, 0);
             transform.position += step * Time.deltaTime;
         }
 
@@ -33,7 +33,7 @@ public class DeterminismTests
     {
         using var t = new TestHost(() => new GameObject("W").AddComponent<Wanderer>(), options: new GameHostOptions { Seed = seed });
         t.Host.RunFrames(30);
-        t.Host.Input.SetAxis("Horizontal", 1f);
+        t.Host.Input.SetAxis(TestControls.Horizontal, 1f);
         t.Host.RunFrames(60);
         var sum = string.Empty;
         foreach (var w in t.Host.FindObjectsOfType<Wanderer>()) sum += $"{w.transform.position} {w.transform.rotation};";

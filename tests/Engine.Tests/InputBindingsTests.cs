@@ -23,14 +23,14 @@ public sealed class InputBindingsTests
         t.Host.Devices.HoldKey("W");
         t.Host.Devices.HoldKey("LeftShift");
         t.Host.RunFrames(1);
-        Assert.Equal(1f, Input.GetAxis(DesktopBindings.Vertical));
-        Assert.True(Input.GetButtonDown(DesktopBindings.Run));
+        Assert.Equal(1f, Input.GetAxis(TestControls.Vertical));
+        Assert.True(Input.GetButtonDown(TestControls.Run));
         t.Host.Devices.HoldKey("W", false);
         t.Host.Devices.HoldKey("LeftShift", false);
         t.Host.Devices.HoldKey("Down");
         t.Host.RunFrames(1);
-        Assert.Equal(-1f, Input.GetAxis(DesktopBindings.Vertical));
-        Assert.True(Input.GetButtonUp(DesktopBindings.Run));
+        Assert.Equal(-1f, Input.GetAxis(TestControls.Vertical));
+        Assert.True(Input.GetButtonUp(TestControls.Run));
     }
 
     [Fact]
@@ -40,24 +40,24 @@ public sealed class InputBindingsTests
         var dir = folder.Path;
         using (var first = new TestHost(() => { }, options: new() { DataDirectory = dir }))
         {
-            var r = Bindings(first).Rebind(BindingSlot.Key(DesktopBindings.Jump, 0), new InputControl(ControlKind.Key, "K"));
+            var r = Bindings(first).Rebind(BindingSlot.Key(TestControls.Jump, 0), new InputControl(ControlKind.Key, "K"));
             Assert.Equal(RebindOutcome.Bound, r.Outcome);
             Assert.Contains("\"K\"", File.ReadAllText(Path.Combine(dir, ControlsFile.FileName)));
         }
         using var second = new TestHost(() => { }, options: new() { DataDirectory = dir });
-        Assert.Equal(new[] { "K", "J" }, Bindings(second).Scheme.Button(DesktopBindings.Jump)!.Keys);
+        Assert.Equal(new[] { "K", "J" }, Bindings(second).Scheme.Button(TestControls.Jump)!.Keys);
         Tap(second, "K");
-        Assert.True(Input.GetButton(DesktopBindings.Jump));
+        Assert.True(Input.GetButton(TestControls.Jump));
         second.Host.Devices.HoldKey("K", false);
         Tap(second, "R");
-        Assert.False(Input.GetButton(DesktopBindings.Jump));
+        Assert.False(Input.GetButton(TestControls.Jump));
     }
 
     [Theory]
     // A key taken from another action: that action gets the slot's old key.
-    [InlineData(DesktopBindings.Jump, 0, false, ControlKind.Key, "E", DesktopBindings.YawRight, "R")]
-    [InlineData(DesktopBindings.Vertical, 1, false, ControlKind.Key, "Space", DesktopBindings.Descend, "W")]
-    [InlineData(DesktopBindings.Fire1, 0, true, ControlKind.GamepadButton, "RightFaceDown", DesktopBindings.Jump, "RightTrigger2")]
+    [InlineData(TestControls.Jump, 0, false, ControlKind.Key, "E", TestControls.YawRight, "R")]
+    [InlineData(TestControls.Vertical, 1, false, ControlKind.Key, "Space", TestControls.Descend, "W")]
+    [InlineData(TestControls.Fire1, 0, true, ControlKind.GamepadButton, "RightFaceDown", TestControls.Jump, "RightTrigger2")]
     public void AControlTakenFromAnotherActionIsSwapped(string action, int direction, bool pad, ControlKind kind, string name, string otherAction, string otherGets)
     {
         using var t = new TestHost(() => { });
@@ -88,23 +88,23 @@ public sealed class InputBindingsTests
     public void MovingASticksAxisToAnotherActionSwapsTheSticks()
     {
         using var t = new TestHost(() => { });
-        var r = Bindings(t).Rebind(BindingSlot.Pad(DesktopBindings.Horizontal, 1), new InputControl(ControlKind.GamepadAxis, "LeftY", 1));
+        var r = Bindings(t).Rebind(BindingSlot.Pad(TestControls.Horizontal, 1), new InputControl(ControlKind.GamepadAxis, "LeftY", 1));
         Assert.Equal(RebindOutcome.Swapped, r.Outcome);
-        Assert.Equal("LeftX", Bindings(t).Scheme.Axis(DesktopBindings.Vertical)!.GamepadAxis);
+        Assert.Equal("LeftX", Bindings(t).Scheme.Axis(TestControls.Vertical)!.GamepadAxis);
         t.Host.Devices.GamepadConnected = true;
         t.Host.Devices.SetAxis("LeftY", 1f);
         t.Host.RunFrames(1);
-        Assert.Equal(1f, Input.GetAxis(DesktopBindings.Horizontal));
-        Assert.Equal(0f, Input.GetAxis(DesktopBindings.Vertical));
+        Assert.Equal(1f, Input.GetAxis(TestControls.Horizontal));
+        Assert.Equal(0f, Input.GetAxis(TestControls.Vertical));
     }
 
     [Theory]
-    [InlineData(DesktopBindings.Jump, 0, false, ControlKind.Key, "F11")]
-    [InlineData(DesktopBindings.Fire1, 0, false, ControlKind.Mouse, "Right")]
-    [InlineData(DesktopBindings.Vertical, 1, false, ControlKind.Mouse, "Left")]
-    [InlineData(DesktopBindings.Jump, 0, false, ControlKind.GamepadButton, "RightFaceUp")]
-    [InlineData(DesktopBindings.Jump, 0, true, ControlKind.GamepadAxis, "LeftX")]
-    [InlineData(DesktopBindings.Vertical, 1, true, ControlKind.GamepadButton, "RightFaceUp")]
+    [InlineData(TestControls.Jump, 0, false, ControlKind.Key, "F11")]
+    [InlineData(TestControls.Fire1, 0, false, ControlKind.Mouse, "Right")]
+    [InlineData(TestControls.Vertical, 1, false, ControlKind.Mouse, "Left")]
+    [InlineData(TestControls.Jump, 0, false, ControlKind.GamepadButton, "RightFaceUp")]
+    [InlineData(TestControls.Jump, 0, true, ControlKind.GamepadAxis, "LeftX")]
+    [InlineData(TestControls.Vertical, 1, true, ControlKind.GamepadButton, "RightFaceUp")]
     public void ControlsThatCannotGoThereAreRefusedAndNothingChanges(string action, int direction, bool pad, ControlKind kind, string name)
     {
         using var t = new TestHost(() => { });
@@ -123,10 +123,10 @@ public sealed class InputBindingsTests
     public void ResetPutsTheDefaultsBackInTheFile()
     {
         using var t = new TestHost(() => { });
-        Bindings(t).Rebind(BindingSlot.Key(DesktopBindings.Pause, 0), new InputControl(ControlKind.Key, "P"));
+        Bindings(t).Rebind(BindingSlot.Key(TestControls.Pause, 0), new InputControl(ControlKind.Key, "P"));
         Bindings(t).ResetToDefaults();
-        var stored = ControlsFile.Load(t.DataDirectory, t.Host.Devices.Knows, FixedClock.Now, (_, _) => { });
-        Assert.Equal(new[] { "Escape" }, stored.Button(DesktopBindings.Pause)!.Keys);
+        var stored = ControlsFile.Load(t.DataDirectory, TestControls.Defaults, t.Host.Devices.Knows, FixedClock.Now, (_, _) => { });
+        Assert.Equal(new[] { "Escape" }, stored.Button(TestControls.Pause)!.Keys);
     }
 
     [Fact]
@@ -134,21 +134,21 @@ public sealed class InputBindingsTests
     {
         using var t = new TestHost(() => { });
         var b = Bindings(t);
-        Assert.Equal(("Ctrl/LMB", "RT"), (b.Describe(DesktopBindings.Fire1, InputDevice.KeyboardMouse), b.Describe(DesktopBindings.Fire1, InputDevice.Gamepad)));
-        b.Rebind(BindingSlot.Key(DesktopBindings.Fire1, 0), new InputControl(ControlKind.Key, "K"));
-        Assert.Equal("K/LMB", b.Describe(DesktopBindings.Fire1, InputDevice.KeyboardMouse));
+        Assert.Equal(("Ctrl/LMB", "RT"), (b.Describe(TestControls.Fire1, InputDevice.KeyboardMouse), b.Describe(TestControls.Fire1, InputDevice.Gamepad)));
+        b.Rebind(BindingSlot.Key(TestControls.Fire1, 0), new InputControl(ControlKind.Key, "K"));
+        Assert.Equal("K/LMB", b.Describe(TestControls.Fire1, InputDevice.KeyboardMouse));
 
         var pad = t.Host.Devices;
         pad.Hold(ControlKind.GamepadButton, "RightTrigger2", true);
         t.Host.RunFrames(1);
-        Assert.False(Input.GetButton(DesktopBindings.Fire1));
+        Assert.False(Input.GetButton(TestControls.Fire1));
         pad.GamepadConnected = true;
         t.Host.RunFrames(1);
-        Assert.True(Input.GetButton(DesktopBindings.Fire1));
+        Assert.True(Input.GetButton(TestControls.Fire1));
         Assert.Equal(InputDevice.Gamepad, pad.LastUsed);
         pad.GamepadConnected = false;
         t.Host.RunFrames(1);
-        Assert.False(Input.GetButton(DesktopBindings.Fire1));
+        Assert.False(Input.GetButton(TestControls.Fire1));
         Tap(t, "K");
         Assert.Equal(InputDevice.KeyboardMouse, pad.LastUsed);
     }

@@ -37,11 +37,11 @@ public sealed class OnScreenControlsTests
             knob.rectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60));
             knob.AddComponent<Image>();
             var s = stick.AddComponent<OnScreenStick>();
-            s.knob = knob.rectTransform;
+            (s.knob, s.horizontalAxis, s.verticalAxis) = (knob.rectTransform, TestControls.Horizontal, TestControls.Vertical);
             var fire = GameObject.CreateUI("Fire", canvas.transform);
             fire.rectTransform!.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-50, -50), new Vector2(100, 100));
             fire.AddComponent<Image>();
-            fire.AddComponent<OnScreenButton>().buttonName = "Fire1";
+            fire.AddComponent<OnScreenButton>().buttonName = TestControls.Fire1;
         });
         var fingers = new Fingers();
         host.Host.World.Input.AddSource(fingers);
@@ -59,13 +59,13 @@ public sealed class OnScreenControlsTests
         t.Host.RunFrames(1);
         fingers.Down[1] = new Vector2(300, 420);
         t.Host.RunFrames(2);
-        Assert.Equal(0.707f, input.GetAxis("Horizontal"), 2);
-        Assert.Equal(0.707f, input.GetAxis("Vertical"), 2);
+        Assert.Equal(0.707f, input.GetAxis(TestControls.Horizontal), 2);
+        Assert.Equal(0.707f, input.GetAxis(TestControls.Vertical), 2);
         Assert.True(t.Host.Find("Canvas/Stick/Knob")!.rectTransform!.anchoredPosition.X > 50);
         fingers.Down.Clear();
         t.Host.RunFrames(2);
-        Assert.Equal(0f, input.GetAxis("Horizontal"));
-        Assert.Equal(0f, input.GetAxis("Vertical"));
+        Assert.Equal(0f, input.GetAxis(TestControls.Horizontal));
+        Assert.Equal(0f, input.GetAxis(TestControls.Vertical));
     }
 
     [Fact]
@@ -77,12 +77,12 @@ public sealed class OnScreenControlsTests
         fingers.Down[1] = new Vector2(180, 520);
         fingers.Down[2] = new Vector2(1180, 100);
         t.Host.RunFrames(2);
-        Assert.True(input.GetButton("Fire1"));
-        Assert.True(input.GetAxis("Horizontal") < 0);
+        Assert.True(input.GetButton(TestControls.Fire1));
+        Assert.True(input.GetAxis(TestControls.Horizontal) < 0);
         fingers.Down.Remove(2);
         t.Host.RunFrames(2);
-        Assert.False(input.GetButton("Fire1"));
-        Assert.True(input.GetAxis("Horizontal") < 0);
+        Assert.False(input.GetButton(TestControls.Fire1));
+        Assert.True(input.GetAxis(TestControls.Horizontal) < 0);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class OnScreenControlsTests
         for (int i = 0; i < 4; i++)
         {
             t.Host.RunFrames(1);
-            if (input.GetButton("Fire1")) held++;
+            if (input.GetButton(TestControls.Fire1)) held++;
         }
         Assert.Equal(1, held);
     }

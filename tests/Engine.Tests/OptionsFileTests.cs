@@ -63,18 +63,51 @@ public sealed class OptionsFileTests : IDisposable
         Assert.Equal((1600, 900, 144), (plain.Display.WindowWidth, plain.Display.WindowHeight, plain.Display.FrameCap));
     }
 
+    // A part of a game's own, as a game brings it.
+    private static readonly GraphicsShare Crowd = new("crowdDensity", 0.5f, 0.75f, 1f);
+
     [Theory]
     [InlineData(GraphicsQuality.Low, false, false, 110f, 0.25f, 0.5f)]
     [InlineData(GraphicsQuality.Medium, false, true, 180f, 0.6f, 0.75f)]
     [InlineData(GraphicsQuality.High, true, true, 250f, 1f, 1f)]
-    public void APresetSetsEveryPartAndAPartSetByHandMakesItCustom(GraphicsQuality quality, bool msaa, bool shadows, float distance, float particles, float traffic)
+    public void APresetSetsEveryPartAndAPartSetByHandMakesItCustom(GraphicsQuality quality, bool msaa, bool shadows, float distance, float particles, float crowd)
     {
-        var g = GraphicsOptions.For(GraphicsQuality.High == quality ? GraphicsQuality.Low : GraphicsQuality.High);
-        g.Apply(quality);
-        Assert.Equal((quality, msaa, shadows, distance, particles, traffic), (g.Quality, g.Msaa, g.BlobShadows, g.DrawDistance, g.ParticleAmount, g.TrafficDensity));
-        Assert.Equal(quality, g.Matching());
+        var g = GraphicsOptions.For(GraphicsQuality.High == quality ? GraphicsQuality.Low : GraphicsQuality.High, Crowd);
+        g.Apply(quality, Crowd);
+        Assert.Equal((quality, msaa, shadows, distance, particles, crowd), (g.Quality, g.Msaa, g.BlobShadows, g.DrawDistance, g.ParticleAmount, g.Share(Crowd)));
+        Assert.Equal(quality, g.Matching(Crowd));
         g.BlobShadows = !g.BlobShadows;
-        Assert.Equal(GraphicsQuality.Custom, g.Matching());
+        Assert.Equal(GraphicsQuality.Custom, g.Matching(Crowd));
+        g.Apply(quality, Crowd);
+        g.SetShare(Crowd, quality == GraphicsQuality.Low ? 1f : 0.25f);
+        Assert.Equal(GraphicsQuality.Custom, g.Matching(Crowd));
+    }
+
+    [Theory]
+    [InlineData("0.6", 0.6f)]
+    [InlineData("7", 0.5f)]
+    [InlineData("\"dense\"", 0.5f)]
+    [InlineData(null, 0.5f)]
+    public void AGamesShareIsReadFromBesideTheEnginesPartsAndABadOneFollowsThePreset(string? stored, float expected)
+    {
+        Directory.CreateDirectory(dir);
+        string share = stored is null ? "" : $", \"{Crowd.Name}\": {stored}";
+        File.WriteAllText(FilePath, $"{{\"graphics\": {{\"quality\": \"Low\"{share}}}}}");
+        var options = OptionsFile.Load(dir, FixedClock.Now, (_, _) => { });
+        Assert.Equal(expected, options.Graphics.Share(Crowd));
+        Assert.Empty(Directory.GetFiles(dir, OptionsFile.FileName + ".broken-*"));
+    }
+
+    [Fact]
+    public void AGamesShareIsWrittenUnderItsNameAndACopyDoesNotShareIt()
+    {
+        var options = new GameOptions();
+        options.Graphics.SetShare(Crowd, 0.25f);
+        var copy = options.Clone();
+        copy.Graphics.SetShare(Crowd, 0.75f);
+        Assert.True(OptionsFile.TrySave(dir, options));
+        Assert.Contains($"\"{Crowd.Name}\": 0.25", File.ReadAllText(FilePath));
+        Assert.Equal(0.25f, OptionsFile.Load(dir, FixedClock.Now, (_, _) => { }).Graphics.Share(Crowd));
     }
 
     public void Dispose()

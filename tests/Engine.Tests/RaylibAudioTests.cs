@@ -10,7 +10,7 @@ namespace EngineTests;
 public sealed class RaylibAudioTests
 {
     [Fact]
-    public void PlaysOverlappingOneShotsLoopsAndStopsWithOrWithoutADevice()
+    public void MixesOverlappingOneShotsLoopsAndStopsWithOrWithoutADevice()
     {
         var log = new List<string>();
         using var t = new TestHost(() =>
@@ -28,15 +28,16 @@ public sealed class RaylibAudioTests
             Assert.Equal(audio.HasDevice ? 0 : 1, log.Count);
             source.clip = clip;
             source.loop = true;
-            audio.Play(source);
-            for (int i = 0; i < 10; i++) audio.PlayOneShot(source, clip, 0.5f);
-            audio.Pause(source, true);
-            audio.Pause(source, false);
-            audio.Update(t.Host.World.Audio);
-            audio.Stop(source);
+            source.Play();
+            for (int i = 0; i < 10; i++) source.PlayOneShot(clip, 0.5f);
+            source.Pause();
+            source.UnPause();
+            for (int i = 0; i < 3; i++) audio.Update(t.Host.World.Audio);
+            source.Stop();
             source.clip = new AudioClip("empty", new short[0]);
-            audio.Play(source);
-            audio.PlayOneShot(source, source.clip, 1f);
+            source.Play();
+            source.PlayOneShot(source.clip, 1f);
+            audio.Update(t.Host.World.Audio);
         }
         finally { audio.Dispose(); }
         Assert.True(log.Count <= 1);

@@ -22,7 +22,7 @@ public sealed class RecordReplayTests : IDisposable
     {
         protected override void Update()
         {
-            var input = MechShift.Engine.Input.Input.GetAxis("Vertical") * 3 + (MechShift.Engine.Input.Input.GetButtonDown("Fire1") ? 1 : 0);
+            var input = MechShift.Engine.Input.Input.GetAxis(TestControls.Vertical) * 3 + (MechShift.Engine.Input.Input.GetButtonDown(TestControls.Fire1) ? 1 : 0);
             var p = MechShift.Engine.Input.Input.pointerPosition;
             var seen = $"{input:R} {p.X:R} {p.Y:R} {Time.realtimeSinceStartup:R} {MechShift.Engine.Platform.LocalClock.Now:o} "
                 + $"{MechShift.Engine.Platform.Screen.width}x{MechShift.Engine.Platform.Screen.height} {Random.value:R}";
@@ -64,8 +64,8 @@ public sealed class RecordReplayTests : IDisposable
             host.LoadScene("Test");
             for (int frame = 0; frame < 240; frame++)
             {
-                host.Input.SetAxis("Vertical", MathF.Sin(frame * 0.1f));
-                host.Input.SetButton("Fire1", frame % 7 < 3);
+                host.Input.SetAxis(TestControls.Vertical, MathF.Sin(frame * 0.1f));
+                host.Input.SetButton(TestControls.Fire1, frame % 7 < 3);
                 if (frame % 50 == 10 && frame < 200) Assert.True(host.Click(host.World.Roots[1].transform.GetChild(frame % 3).GetComponent<Button>()));
                 if (frame == 100) host.SetApplicationPaused(true);
                 if (frame == 110) host.SetApplicationPaused(false);

@@ -16,7 +16,7 @@ internal sealed class TestHost : IDisposable
         options ??= new GameHostOptions();
         options.DataDirectory ??= dir;
         options.RethrowExceptions = rethrow;
-        Host = new HeadlessHost(options, new SceneRegistry().Add("Test", build).Add("Other", () => { }));
+        Host = new HeadlessHost(options, new GameDefinition { Scenes = new SceneRegistry().Add("Test", build).Add("Other", () => { }), Controls = TestControls.Controls });
         Host.LoadScene("Test");
     }
 

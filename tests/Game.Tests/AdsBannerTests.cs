@@ -14,12 +14,23 @@ public class AdsBannerTests
     [InlineData(27, 4096, "sm-j260f", new[] { "SM-J260F" }, false)]
     public void OnlyLevel27DevicesThatAreListedOrLowOnMemoryAreExcluded(int sdk, int memory, string model, string[] list, bool excluded)
     {
-        using var w = new AdsWorld(device: p => (p.SdkLevel, p.SystemMemorySize, p.DeviceModel) = (sdk, memory, model));
+        using var w = new AdsWorld(device: p => (p.SystemMemorySize, p.DeviceModel) = (memory, model), profile: $"{{\"sdkLevel\": {sdk}}}");
         w.Ads.ExculdeDevicesList = new List<string>(list);
         w.Preload();
         Assert.Equal(!excluded, w.Ads.DeviceInculdeExculde_Flag);
         // An excluded device never asks the network for an ad.
         Assert.Equal(excluded, w.Network.LoadRequests.Count == 0);
+    }
+
+    [Fact]
+    public void ADeviceProfileStandsInForTheMachinesModelMemoryAndNetwork()
+    {
+        using var w = new AdsWorld(profile: """{"sdkLevel": 27, "deviceModel": "SM-J260F", "systemMemoryMb": 4096, "offline": true}""");
+        w.Ads.ExculdeDevicesList = new List<string> { "SM-J260F" };
+        w.Initialize();
+        Assert.Equal(("27", "SM-J260F", 4096), (w.Ads._API_Level, w.Network.DeviceModel, w.Network.SystemMemorySize));
+        Assert.False(w.Ads.DeviceInculdeExculde_Flag);
+        Assert.False(w.Ads.IsInternetAvailable());
     }
 
     [Fact]

@@ -14,8 +14,10 @@ public sealed class AdsWorld : IDisposable
     private readonly TempDataFolder folder = new();
     private string dir => folder.Path;
 
-    public AdsWorld(bool online = true, Action<HeadlessPlatform>? device = null)
+    /// <param name="profile">The text of <c>device.json</c> in the data folder; none when null.</param>
+    public AdsWorld(bool online = true, Action<HeadlessPlatform>? device = null, string? profile = null)
     {
+        if (profile is not null) File.WriteAllText(Path.Combine(dir, DeviceProfile.FileName), profile);
         Host = new HeadlessHost(new GameHostOptions { DataDirectory = dir, FrameTime = 1f / 60 }, new SceneRegistry().Add("Empty", () => { }));
         Host.Platform.InternetReachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         device?.Invoke(Host.Platform);

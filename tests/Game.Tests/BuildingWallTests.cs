@@ -56,7 +56,7 @@ public class BuildingWallTests
         var form = Drive(gm, car);
         var start = new Vector3(wall.min.X + 2, 0, wall.min.Z - 2.5f);
         Place(form, start, 45f);
-        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
         game.Host.RunSeconds(seconds);
 
         var mover = form.GetComponent<FormMover>()!;
@@ -74,7 +74,7 @@ public class BuildingWallTests
         using var _ = game;
         var form = Drive(gm, car);
         Place(form, new Vector3(wall.max.X - 3, 0, wall.min.Z - 2.5f), 45f);
-        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
         game.Host.RunSeconds(car ? 2.5f : 1.4f);
         Assert.True(form.position.X > wall.max.X && form.position.Z > wall.min.Z, $"stuck at {form.position} by the corner at ({wall.max.X:0.0}, {wall.min.Z:0.0})");
     }
@@ -92,7 +92,7 @@ public class BuildingWallTests
         Place(form, new Vector3(wall.center.X, 0, wall.min.Z - mover.halfLength - mover.radius + 0.5f), 0f);
         game.Host.RunFrames(1);
         Assert.True(form.position.Z + mover.halfLength + mover.radius <= wall.min.Z + 0.01f);
-        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
         game.Host.RunSeconds(0.3f);
         Assert.InRange(form.position.Z + mover.halfLength + mover.radius, wall.min.Z - 0.2f, wall.min.Z + 0.01f);
     }
@@ -105,8 +105,8 @@ public class BuildingWallTests
         var car = Drive(gm, true);
         var mover = car.GetComponent<FormMover>()!;
         Place(car, new Vector3(wall.center.X, 0, wall.min.Z - mover.radius - 0.1f), 90f);
-        game.Host.Input.SetAxis("Vertical", 1f);
-        game.Host.Input.SetAxis("Horizontal", -1f);
+        game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
+        game.Host.Input.SetAxis(DesktopBindings.Horizontal, -1f);
         for (int frame = 0; frame < 60 && car.position.X < wall.max.X - 2f; frame++)
         {
             game.Host.RunFrames(1);

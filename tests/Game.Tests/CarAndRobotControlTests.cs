@@ -61,11 +61,11 @@ public class CarAndRobotControlTests
         Assert.True(game.Host.Click("StartButton"));
         game.Host.RunSeconds(5.5f);
         var driving = gm.carPlayer!.GetComponent<CarController>()!;
-        game.Host.Input.SetButton("ab", true);
+        game.Host.Input.SetButton(DesktopBindings.Run, true);
         game.Host.RunSeconds(2f);
         Assert.Equal(400f, driving.TopSpeed);
         Assert.True(driving.Speed > 10f, "the held boost presses the gas");
-        game.Host.Input.SetButton("ab", false);
+        game.Host.Input.SetButton(DesktopBindings.Run, false);
         game.Host.RunFrames(2);
         Assert.Equal(220f, driving.TopSpeed);
     }
@@ -113,6 +113,29 @@ public class CarAndRobotControlTests
         Assert.True(ramp.GetComponent<BoxCollider>()!.enabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSlowMotionsEndLeavesAPauseOrLevelEndStanding(bool levelEnds)
+    {
+        var (game, gm) = InPlay(3);
+        using var _ = game;
+        // A loss reported just before the jump is shown 2 s of game time later, in the middle of the slow motion.
+        if (levelEnds)
+        {
+            gm.callLevelFailed();
+            game.Host.RunSeconds(1.7f);
+        }
+        AtRamp(game, gm, 25f);
+        game.Host.RunFrames(20);
+        Assert.Equal(0.2f, game.Host.World.Time.timeScale);
+        if (!levelEnds) Assert.True(game.Host.Click("PauseButton"));
+
+        game.Host.RunSeconds(3f);
+        Assert.Equal(levelEnds, game.Host.FindObjectOfType<UIManager>()!.LoseDialouge!.activeSelf);
+        Assert.Equal(0f, game.Host.World.Time.timeScale);
+    }
+
     [Fact]
     public void CarKillsAnEnemyItDrivesIntoButTheRobotDoesNot()
     {
@@ -151,7 +174,7 @@ public class CarAndRobotControlTests
         gm._vthirdpersonCam!.SnapBehind();
         game.Host.RunFrames(1);
         Assert.Equal(0f, MechShift.Game.platform.ground.GroundProbe.Terrain(robot.position.X, robot.position.Z));
-        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
         for (int frame = 0; frame < 150; frame++)
         {
             game.Host.RunFrames(1);
@@ -174,7 +197,7 @@ public class CarAndRobotControlTests
         var robot = gm.robotPlayer!;
         gm._vthirdpersonCam!.SnapBehind();
         droid.transform.position = robot.position + robot.forward * 5f;
-        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
         game.Host.RunSeconds(2f);
         var gap = Vector3.Dot(droid.transform.position - robot.position, robot.forward);
         Assert.True(gap > 1f, $"the robot walked {5f - gap:0.0} m into a droid 5 m ahead");
@@ -202,10 +225,10 @@ public class CarAndRobotControlTests
         var (game, gm) = InPlay(2);
         using var _ = game;
         var running = gm._runningEffect!;
-        game.Host.Input.SetButton("ab", true);
+        game.Host.Input.SetButton(DesktopBindings.Run, true);
         game.Host.RunFrames(2);
         Assert.True(running._collider!.enabled && running.wind!.activeSelf);
-        game.Host.Input.SetButton("ab", false);
+        game.Host.Input.SetButton(DesktopBindings.Run, false);
         game.Host.RunFrames(2);
         Assert.False(running._collider.enabled || running.wind.activeSelf);
     }
@@ -227,7 +250,7 @@ public class CarAndRobotControlTests
         var enemy = Thing("Enemy", true);
         var bare = Thing("Enemy", false);
         var bystander = Thing("Untagged", true);
-        game.Host.Input.SetButton("ab", true);
+        game.Host.Input.SetButton(DesktopBindings.Run, true);
         game.Host.RunFrames(3);
         Assert.True(enemy.GetComponent<DamageManager>()!.isDead);
         Assert.False(bystander.GetComponent<DamageManager>()!.isDead);
@@ -270,14 +293,14 @@ public class CarAndRobotControlTests
         using var _ = game;
         var orbit = gm._vthirdpersonCam!;
         orbit.lockBehind = false;
-        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
         game.Host.RunSeconds(moving);
         if (dragThen)
         {
-            game.Host.Input.SetAxis("Vertical", 0f);
-            game.Host.Input.SetAxis("Mouse X", 0.5f);
+            game.Host.Input.SetAxis(DesktopBindings.Vertical, 0f);
+            game.Host.Input.SetAxis(DesktopBindings.MouseX, 0.5f);
             game.Host.RunFrames(1);
-            game.Host.Input.SetAxis("Mouse X", 0f);
+            game.Host.Input.SetAxis(DesktopBindings.MouseX, 0f);
             Assert.Equal(20f, orbit.rotationSmoothing);
             game.Host.RunSeconds(1f);
         }
@@ -294,7 +317,7 @@ public class CarAndRobotControlTests
         {
             using var game = GamePlaySetupTests.Start(3, 1, frameTime: dt);
             var gm = game.Host.FindObjectOfType<GameManager>()!;
-            game.Host.Input.SetAxis("Vertical", 1f);
+            game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
             game.Host.RunSeconds(1.5f);
             var car = gm.carPlayer!.position;
             gm.carPlayer.gameObject.SetActive(false);

@@ -19,9 +19,11 @@ public class CombatTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
-    private static (GameFixture game, GameManager gm) Mission()
+    internal static (GameFixture game, GameManager gm) Mission() => Mission(GamePlaySetupTests.Start(2, 1));
+
+    /// <summary>Starts the mission of survival mode's level already loaded in <paramref name="game"/>, on empty streets.</summary>
+    internal static (GameFixture game, GameManager gm) Mission(GameFixture game)
     {
-        var game = GamePlaySetupTests.Start(2, 1);
         game.Host.RunFrames(1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         // Empty streets: a passing car would take the shots meant for the droids.
@@ -39,6 +41,8 @@ public class CombatTests
         var sights = game.Host.FindObjectsOfType<AISight>().Where(s => s.gameObject.activeInHierarchy).ToList();
         Assert.NotEmpty(sights);
         Assert.All(sights, s => Assert.Same(gm.robotPlayer, s.player));
+        var walkers = game.Host.FindObjectsOfType<ShooterAI>().Where(w => w.isActiveAndEnabled).ToList();
+        Assert.NotEmpty(walkers);
 
         var car = gm.carPlayer!;
         gm.transformRobotToCar();
@@ -47,7 +51,7 @@ public class CombatTests
         game.Host.RunUntil(() => car.gameObject.activeInHierarchy, 5f);
         game.Host.RunFrames(1);
         Assert.All(sights, s => Assert.Same(car, s.player));
-        Assert.All(game.Host.FindObjectsOfType<ShooterAI>().Where(w => w.isActiveAndEnabled), w => Assert.Same(car, w.CurrentTarget));
+        Assert.All(walkers, w => Assert.Same(car, w.CurrentTarget));
 
         // The car's kinematic body is moved by its controller; the droids read the speed it moves at.
         for (int i = 0; i < 2; i++)
@@ -59,7 +63,7 @@ public class CombatTests
     }
 
     /// <summary>Droid1 held still 15 m ahead of the robot, the camera behind the robot.</summary>
-    private static (GameObject droid, Transform robot) DroidAhead(GameManager gm, GameFixture game)
+    internal static (GameObject droid, Transform robot) DroidAhead(GameManager gm, GameFixture game)
     {
         var droid = game.Host.Find("Droid1")!;
         droid.GetComponent<WheelerAttackMoveController>()!.enabled = false;

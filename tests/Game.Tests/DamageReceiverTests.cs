@@ -179,7 +179,7 @@ public class DamageReceiverTests
         // Shots go the way the player looks: the camera swings behind the robot.
         gm._vthirdpersonCam!.SnapBehind();
         game.Host.RunFrames(1);
-        game.Host.Input.SetButton("Fire1", true);
+        game.Host.Input.SetButton(DesktopBindings.Fire1, true);
         game.Host.RunFrames(2);
         Assert.Equal(100, droid.GetComponent<DamageManager>()!.HP);
         game.Host.RunSeconds(0.35f);

@@ -52,7 +52,7 @@ public class DroneAndHoverTests
         using var _ = game;
         var drone = Drone(gm);
         var input = game.Host.Input;
-        (string axis, float value)[] axes = { ("Vertical", v), ("Horizontal", h), ("Mouse X", mouseX), ("Space", space), ("right", right), ("left", left) };
+        (string axis, float value)[] axes = { (DesktopBindings.Vertical, v), (DesktopBindings.Horizontal, h), (DesktopBindings.MouseX, mouseX), (DesktopBindings.Descend, space), (DesktopBindings.YawRight, right), (DesktopBindings.YawLeft, left) };
         foreach (var (axis, value) in axes) input.SetAxis(axis, value);
         game.Host.RunFrames(2);
         Assert.Equal(forward, drone.forwardFeed, 4);
@@ -70,13 +70,13 @@ public class DroneAndHoverTests
         var (game, gm) = InForm(g => g.transformRobotToDrone());
         using var _ = game;
         var drone = Drone(gm);
-        game.Host.Input.SetAxis("Horizontal", 0.8f);
-        game.Host.Input.SetButton("right", true);
+        game.Host.Input.SetAxis(DesktopBindings.Horizontal, 0.8f);
+        game.Host.Input.SetButton(DesktopBindings.YawRight, true);
         game.Host.RunFrames(2);
         Assert.Equal(0.4f, drone.backwardFeed, 4);
         Assert.Equal(0.5f, drone.rotateRightFeed, 4);
-        game.Host.Input.SetAxis("Horizontal", 0f);
-        game.Host.Input.SetButton("right", false);
+        game.Host.Input.SetAxis(DesktopBindings.Horizontal, 0f);
+        game.Host.Input.SetButton(DesktopBindings.YawRight, false);
         game.Host.RunFrames(2);
         Assert.Equal(0f, drone.backwardFeed);
         Assert.Equal(0f, drone.rotateRightFeed);
@@ -93,7 +93,7 @@ public class DroneAndHoverTests
         var drone = Drone(gm);
         var p = gm.dronePlayer!.position;
         gm.dronePlayer.position = new Vector3(p.X, height, p.Z);
-        game.Host.Input.SetButton("T", true);
+        game.Host.Input.SetButton(DesktopBindings.Climb, true);
         game.Host.RunFrames(2);
         Assert.Equal(upward, drone.upwardFeed);
     }
@@ -105,8 +105,8 @@ public class DroneAndHoverTests
         using var _ = game;
         gm.dronePlayer!.GetComponent<CustomControllerDrone>()!._anim = null;
         float start = gm.dronePlayer.position.Y;
-        game.Host.Input.SetAxis("Vertical", 1f);
-        game.Host.Input.SetButton("T", true);
+        game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
+        game.Host.Input.SetButton(DesktopBindings.Climb, true);
         game.Host.RunSeconds(2f);
         Assert.True(gm.dronePlayer.position.Y > start + 5f);
         Assert.True(gm.dronePlayer.GetComponent<DroneFlightController>()!.Velocity.Length() > 10f);

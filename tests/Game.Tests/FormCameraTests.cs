@@ -34,9 +34,9 @@ public class FormCameraTests
         gm._Senstivatyupdate();
         var orbit = gm._vthirdpersonCam!;
         float before = orbit.yaw;
-        game.Host.Input.SetAxis("Mouse X", 1f);
+        game.Host.Input.SetAxis(DesktopBindings.MouseX, 1f);
         game.Host.RunFrames(1);
-        game.Host.Input.SetAxis("Mouse X", 0f);
+        game.Host.Input.SetAxis(DesktopBindings.MouseX, 0f);
         game.Host.RunFrames(1);
         Assert.Equal(sensitivity * orbit.degreesPerUnit, Mathf.DeltaAngle(before, orbit.yaw), 3);
     }
@@ -88,9 +88,9 @@ public class FormCameraTests
         var orbit = gm._vthirdpersonCam!;
         var robot = gm.robotPlayer!;
         var before = orbit.transform.position - robot.position;
-        game.Host.Input.SetAxis("Mouse X", 10f);
+        game.Host.Input.SetAxis(DesktopBindings.MouseX, 10f);
         game.Host.RunSeconds(0.5f);
-        game.Host.Input.SetAxis("Mouse X", 0f);
+        game.Host.Input.SetAxis(DesktopBindings.MouseX, 0f);
         game.Host.RunSeconds(1f);
         var after = orbit.transform.position - robot.position;
         float turned = Vector3.Dot(Vector3.Normalize(new Vector3(before.X, 0, before.Z)), Vector3.Normalize(new Vector3(after.X, 0, after.Z)));

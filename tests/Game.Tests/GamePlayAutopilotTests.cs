@@ -35,6 +35,7 @@ public class GamePlayAutopilotTests
         Assert.True(game.Host.RunUntil(() => gm.gameOver, 240f));
         Assert.True(ui.WinDialouge != null && game.Host.RunUntil(() => ui.WinDialouge.activeSelf, 3f));
         Assert.True(game.Host.Store.GetInt(data._currency) >= gm.requiredCoins);
+        Assert.True(gm.won && gm.objectives!.allMet);
         int destroyed = droids - EnemyCount.Standing();
         Assert.True(destroyed * 200 >= gm.requiredCoins / 2, $"won after destroying only {destroyed} droids");
     }

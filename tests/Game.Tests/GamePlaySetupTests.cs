@@ -31,7 +31,8 @@ public class GamePlaySetupTests
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         int target = 3 * MechShift.Game.scenes.MissionCatalog.TargetBase(3);
         Assert.Equal(target, gm.requiredCoins);
-        Assert.Equal($"shoot and destory everything to earn <color=green>{target}</color> points!", gm.objectPanelTextLevelMode!.GetComponent<Text>()!.text);
+        // The mission's own order first, then the points it wants as well.
+        Assert.Equal($"<color=orange>Destroy every hover droid.</color>\nshoot and destory everything to earn <color=green>{target}</color> points!", gm.objectPanelTextLevelMode!.GetComponent<Text>()!.text);
         Assert.Equal(target.ToString(), gm.RequiredCoinsTxt!.text);
         Assert.Equal("3", gm.levelnotxt1!.text);
         Assert.True(gm.LevelContainer!.activeSelf);

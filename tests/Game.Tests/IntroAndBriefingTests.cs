@@ -69,7 +69,7 @@ public class IntroAndBriefingTests
     {
         using var game = Level(1, introSeen: false);
         game.Host.RunSeconds(2f);
-        game.Host.Input.SetButton("Pause", true);
+        game.Host.Input.SetButton(DesktopBindings.Pause, true);
         game.Host.RunFrames(2);
         Assert.True(game.Host.Find("GameManager")!.activeSelf);
         Assert.False(game.Host.Find("Intro")!.activeSelf);
@@ -114,7 +114,7 @@ public class IntroAndBriefingTests
     }
 
     [Fact]
-    public void StartBeginsTheBriefingAndOkStartsTheCountdownAndTheMissionObject()
+    public void StartBeginsTheBriefingAndOkReleasesTheMissionObjectAndTheClockStartsAtGo()
     {
         using var game = Level(6, introSeen: true);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
@@ -135,10 +135,76 @@ public class IntroAndBriefingTests
         Assert.False(gm.missionInstructionBox.activeSelf);
         Assert.False(gm.activeLevel!.transform.GetChild(0).gameObject.activeSelf);
         Assert.True(gm.levelStats.gangseterCar!.activeSelf);
-        Assert.False(gm.timerRef!.stop);
-        Assert.Equal(MissionCatalog.For(6).seconds, gm.targetTime);
+        Assert.True(gm.timerRef!.stop);
         Assert.True(game.Host.RunUntil(() => gm.missionStarted, 5.2f));
         Assert.True(gm.droids.activeSelf);
+        Assert.False(gm.timerRef.stop);
+        Assert.Equal(MissionCatalog.For(6).seconds, gm.targetTime);
+    }
+
+    [Fact]
+    public void AClickOnTheBriefingShowsItAllAndEnablesOkAtOnce()
+    {
+        using var game = Level(6, introSeen: true);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        var ok = gm.levelStats!.okbtn!.GetComponent<Button>()!;
+        Assert.True(game.Host.Click("StartButton"));
+        game.Host.RunSeconds(0.5f);
+        Assert.False(ok.interactable);
+        Assert.True(game.Host.Click("SkipBriefing"));
+        Assert.True(ok.interactable);
+        Assert.Equal(gm.levelStats.missionText, gm.missionText!.text);
+        Assert.All(gm.levelStats.animScene, shot => Assert.False(shot!.activeSelf));
+        // The typing does not go on after the skip.
+        game.Host.RunSeconds(1f);
+        Assert.Equal(gm.levelStats.missionText, gm.missionText.text);
+    }
+
+    [Fact]
+    public void GetReadyCountsFiveToOneAndTheClockStartsAtGo()
+    {
+        using var game = Level(1, introSeen: true, frameTime: 1f / 50);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        Assert.True(game.Host.Click("StartButton"));
+        Assert.True(game.Host.Click("SkipBriefing"));
+        Assert.True(game.Host.Click("MissionOk"));
+        var caption = game.Host.Find("GetReady")!.GetComponentInChildren<Text>()!;
+        var seen = new System.Collections.Generic.List<string>();
+        for (int second = 0; second < 5; second++)
+        {
+            game.Host.RunSeconds(second == 0 ? 0.1f : 1f);
+            seen.Add(caption.text);
+            Assert.True(gm.timerRef!.stop);
+        }
+        Assert.Equal(new[] { "GET READY... 5", "GET READY... 4", "GET READY... 3", "GET READY... 2", "GET READY... 1" }, seen);
+        game.Host.RunSeconds(1f);
+        Assert.True(gm.missionStarted);
+        Assert.True(game.Host.Find("Go")!.activeSelf);
+        Assert.False(gm.timerRef!.stop);
+        Assert.InRange(gm.timerRef.timeLeft, MissionCatalog.For(1).seconds - 1f, MissionCatalog.For(1).seconds);
+    }
+
+    [Fact]
+    public void TryAgainGoesStraightToTheCountWithoutTheBriefing()
+    {
+        using var game = Level(6, introSeen: true);
+        var first = game.Host.FindObjectOfType<GameManager>()!;
+        first.callLevelFailed();
+        // The dialog's panel ad keeps its buttons locked for 9.5 s of real time.
+        game.Host.RunSeconds(2.1f + 9.6f);
+        Assert.True(game.Host.Click("LoseDialog/Box/Buttons/Restart"));
+        Assert.True(game.Host.RunUntil(() => game.Host.FindObjectOfType<GameManager>() is { } gm && gm != first, 10f));
+        var again = game.Host.FindObjectOfType<GameManager>()!;
+        Assert.True(again.retrying);
+        Assert.True(game.Host.Click("StartButton"));
+        game.Host.RunFrames(1);
+        Assert.False(again.missionInstructionBox!.activeSelf);
+        Assert.True(game.Host.Find("GetReady")!.activeSelf);
+        Assert.True(again.levelStats!.gangseterCar!.activeSelf);
+
+        // A later, ordinary start of the level shows the briefing again.
+        game.Host.LoadScene("GamePlay");
+        Assert.False(game.Host.FindObjectOfType<GameManager>()!.retrying);
     }
 
     [Theory]

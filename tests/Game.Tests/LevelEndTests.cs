@@ -20,7 +20,8 @@ public class LevelEndTests
     [Theory]
     [InlineData(5, 5, 6)]
     [InlineData(3, 5, 5)]
-    [InlineData(19, 19, 19)]
+    [InlineData(19, 19, 20)]
+    [InlineData(39, 39, 40)]
     public void WinningUnlocksOnlyTheNextOfTheHighestLevel(int level, int unlocked, int expected)
     {
         var (game, gm, ui) = Play(1, level, unlocked);
@@ -36,13 +37,33 @@ public class LevelEndTests
     [Fact]
     public void LastLevelHidesNextAndMovesTheButtons()
     {
-        var (game, gm, ui) = Play(1, 19, 19);
+        var (game, gm, ui) = Play(1, 40, 40);
         using var _ = game;
         gm.UpdateObjective();
         game.Host.RunSeconds(6f);
         Assert.False(ui.Next!.activeSelf);
         Assert.Equal(ui.restartPos!.position, ui.restart!.position);
         Assert.Equal(ui.homePos!.position, ui.home!.position);
+    }
+
+    [Fact]
+    public void TakingTheFreeRobotSaysSoAndPutsItOnTheMenuPodium()
+    {
+        var (game, gm, ui) = Play(1, 1);
+        using var _ = game;
+        gm.UpdateObjective();
+        game.Host.RunSeconds(2.1f);
+        Assert.True(game.Host.Click("WinDialog/Box/RobotOffer1"));
+        var notice = game.Host.Find("WinDialog/Box/RobotTaken1")!;
+        Assert.True(notice.activeSelf);
+        Assert.Contains(MechShift.Game.art.RobotSkins.All[1].Name.ToUpperInvariant(), notice.GetComponent<MechShift.Engine.UI.Text>()!.text);
+        Assert.Equal(16, game.Host.Store.GetInt(Data.selectedRobot));
+
+        game.Host.RunSeconds(9.6f);
+        Assert.True(game.Host.Click("WinDialog/Box/Buttons/Home"));
+        Assert.True(game.Host.RunUntil(() => game.Host.ActiveSceneName == "MainMenu", 10f));
+        game.Host.RunFrames(2);
+        Assert.Same(MechShift.Game.art.RobotSkins.RoboTextures1[1], MechShift.Game.art.RobotSkins.robotmat1.mainTexture);
     }
 
     [Fact]
@@ -137,16 +158,31 @@ public class LevelEndTests
     }
 
     [Fact]
+    public void ResumingAfterTheLevelEndedLeavesTimeStopped()
+    {
+        var (game, gm, ui) = Play(2, 1);
+        using var _ = game;
+        gm.callLevelFailed();
+        game.Host.RunSeconds(2.1f);
+        Assert.Equal(0f, Time.timeScale);
+        ui.Pause();
+        ui.Resume();
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(gm.uiActive);
+        Assert.True(ui.stopAudios[1]!.mute);
+    }
+
+    [Fact]
     public void PauseKeyTogglesThePause()
     {
         var (game, gm, ui) = Play(2, 1);
         using var _ = game;
-        game.Host.Input.SetButton("Pause", true);
+        game.Host.Input.SetButton(DesktopBindings.Pause, true);
         game.Host.RunFrames(2);
-        game.Host.Input.SetButton("Pause", false);
+        game.Host.Input.SetButton(DesktopBindings.Pause, false);
         game.Host.RunFrames(1);
         Assert.True(ui.PauseDialouge!.activeSelf);
-        game.Host.Input.SetButton("Pause", true);
+        game.Host.Input.SetButton(DesktopBindings.Pause, true);
         game.Host.RunFrames(2);
         Assert.False(ui.PauseDialouge.activeSelf);
         Assert.True(gm.uiActive);

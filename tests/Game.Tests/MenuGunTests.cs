@@ -1,4 +1,7 @@
 using System.Linq;
+using MechShift.Engine.Core;
+using MechShift.Game.enemies;
+using MechShift.Game.platform.weapons;
 
 namespace GameTests;
 
@@ -97,6 +100,40 @@ public class MenuGunTests
         Assert.Equal(18, menu.Store.GetInt(Data.selectedGun));
         Assert.True(menu.Shown("LevelPanel"));
         Assert.False(menu.Shown("GunPanel"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryFormFiresTheGunChosenHere(int chosen)
+    {
+        using var game = new GameFixture();
+        var menu = OpenGuns(game, s => { for (int k = 0; k < MechShift.Game.menu.MainMenuScript.GunCount; k++) s.SetString(Data.gunKey(k), "true"); });
+        for (int i = 0; i < chosen; i++) menu.Press("GunPanel/Next");
+        menu.Press("GunPanel/Info/Select");
+        game.Host.Store.SetInt(Data.mode, 2);
+        game.Host.Store.SetInt(Data._selectedLevelNo, 1);
+        game.Host.LoadScene("GamePlay");
+        var (_, gm) = CombatTests.Mission(game);
+
+        var expected = GunTuning.ForIndex(chosen);
+        var forms = new[] { gm.robotPlayer!.gameObject, gm.carPlayer!.gameObject, gm.droneController[0]!, gm.dragoncontroller[0]! };
+        Assert.All(forms, form =>
+        {
+            var gun = form.GetComponentInChildren<PlayerGun>(true)!;
+            Assert.Equal(expected, new GunTuning(gun.damage, gun.interval, gun.range));
+        });
+        var (droid, robot) = CombatTests.DroidAhead(gm, game);
+        game.Host.RunFrames(1);
+        var receiver = droid.GetComponent<DamageManager>()!;
+        // Hits reach the receivers found up, down and on the struck object, each taking the full damage.
+        int lookUps = new[] { droid.GetComponentInParent<DamageManager>(), droid.GetComponentInChildren<DamageManager>(), receiver }.Count(r => r != null);
+        int before = receiver.HP;
+        Assert.Same(droid, robot.GetComponent<PlayerGun>()!.Fire());
+        Assert.Equal(before - lookUps * expected.Damage, receiver.HP);
     }
 
     [Theory]

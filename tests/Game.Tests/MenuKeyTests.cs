@@ -2,6 +2,8 @@ namespace GameTests;
 
 public class MenuKeyTests
 {
+    private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;
+
     private static void Tap(MenuDriver menu, string input, float axis = 0)
     {
         if (axis == 0) menu.Host.Input.SetButton(input, true);
@@ -18,24 +20,60 @@ public class MenuKeyTests
         using var game = new GameFixture();
         var menu = new MenuDriver(game);
 
-        Tap(menu, "Space");
+        Tap(menu, DesktopBindings.Descend);
         Assert.True(menu.Shown("RobotPanel"));
-        Tap(menu, "Horizontal", -1);
+        Tap(menu, DesktopBindings.Horizontal, -1);
         Assert.True(menu.Shown("RobotPanel/Footer/Buy"));
-        Tap(menu, "Horizontal", 1);
-        Tap(menu, "Space");
+        Tap(menu, DesktopBindings.Horizontal, 1);
+        Tap(menu, DesktopBindings.Descend);
         Assert.True(menu.Shown("ModePanel"));
 
-        Tap(menu, "Pause");
+        Tap(menu, DesktopBindings.Pause);
         Assert.True(menu.Shown("RobotPanel"));
-        Tap(menu, "Pause");
+        Tap(menu, DesktopBindings.Pause);
         Assert.True(menu.Shown("MainPanel"));
         Assert.False(menu.Menu.exit!.activeSelf);
 
-        Tap(menu, "Pause");
+        Tap(menu, DesktopBindings.Pause);
         Assert.True(menu.Menu.exit.activeSelf);
-        Tap(menu, "Pause");
+        Tap(menu, DesktopBindings.Pause);
         Assert.False(menu.Menu.exit.activeSelf);
+        Assert.True(menu.Shown("MainPanel"));
+    }
+
+    [Fact]
+    public void EscapeOnAFullScreenAdClosesOnlyTheAdOnceItsXShows()
+    {
+        using var game = new GameFixture();
+        game.Host.Platform.InternetReachability = MechShift.Engine.Platform.NetworkReachability.ReachableViaLocalAreaNetwork;
+        var menu = new MenuDriver(game, s => s.SetInt(Data._unlockedLevelNo, 2));
+        menu.Host.RunSeconds(4f);
+        // Play shows an interstitial over the robot screen.
+        menu.Press("MainPanel/Actions/Play");
+        var ad = menu.Object("AdNetwork/FullScreenAd");
+        Assert.True(menu.Host.RunUntil(() => ad.activeSelf, 5f));
+
+        Tap(menu, DesktopBindings.Pause);
+        Assert.True(ad.activeSelf);
+        menu.Host.RunSeconds(MechShift.Game.platform.ads.LocalAdNetwork.Current.Settings.InterstitialLockSeconds);
+        Tap(menu, DesktopBindings.Pause);
+        Assert.False(ad.activeSelf);
+        Assert.True(menu.Shown("RobotPanel"));
+        Assert.False(menu.Shown("MainPanel"));
+    }
+
+    [Fact]
+    public void EscapeClosesTheBrowserDialogAndNothingBehindIt()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+        menu.Host.Platform.HasUrlOpener = false;
+        menu.Press("MainPanel/Links/Rate");
+        Assert.True(menu.Menu.linkDialog!.activeSelf);
+
+        Tap(menu, DesktopBindings.Pause);
+        Assert.False(menu.Menu.linkDialog.activeSelf);
+        Assert.False(menu.Menu.exit!.activeSelf);
         Assert.True(menu.Shown("MainPanel"));
     }
 
@@ -47,11 +85,11 @@ public class MenuKeyTests
         menu.Press("MainPanel/Actions/Play");
         menu.Press("RobotPanel/Customize/Category4");
 
-        Tap(menu, "Horizontal", 1);
-        Tap(menu, "Pause");
+        Tap(menu, DesktopBindings.Horizontal, 1);
+        Tap(menu, DesktopBindings.Pause);
         Assert.False(menu.Shown("RobotPanel/ShopItems"));
         Assert.True(menu.Shown("RobotPanel/Footer/Select"));
-        Tap(menu, "Pause");
+        Tap(menu, DesktopBindings.Pause);
         Assert.True(menu.Shown("MainPanel"));
     }
 
@@ -62,13 +100,13 @@ public class MenuKeyTests
         var menu = new MenuDriver(game);
         menu.GoToModes();
 
-        Tap(menu, "Transform2");
+        Tap(menu, DesktopBindings.Transform2);
         Assert.True(menu.Menu.notEnoughCoins!.activeSelf);
-        Tap(menu, "Pause");
+        Tap(menu, DesktopBindings.Pause);
         Assert.False(menu.Menu.notEnoughCoins.activeSelf);
         Assert.True(menu.Shown("ModePanel"));
 
-        Tap(menu, "Transform1");
+        Tap(menu, DesktopBindings.Transform1);
         Assert.True(menu.Shown("LevelPanel"));
     }
 }

@@ -92,6 +92,25 @@ public class MenuRobotTests
     }
 
     [Fact]
+    public void PlayOpensOnTheEquippedRobotSoSelectKeepsIt()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game, s =>
+        {
+            s.SetInt(Data.selectedRobot, 18);
+            s.SetString(Data.robotKey(3), "true");
+        });
+        var m = menu.Menu;
+
+        menu.Press("MainPanel/Actions/Play");
+        Assert.Same(m._RoboTextures1[3], m.robotmat1!.mainTexture);
+        Assert.Equal(m.robotNames[3], m.robotNameText!.text);
+        menu.Press("RobotPanel/Footer/Select");
+
+        Assert.Equal(18, menu.Store.GetInt(Data.selectedRobot));
+    }
+
+    [Fact]
     public void PlayAlwaysStartsAtAnOwnedRobotZeroEvenAfterTheDailyRewardSkin()
     {
         using var game = new GameFixture();

@@ -98,6 +98,20 @@ public class OptionsScreenTests
     }
 
     [Fact]
+    public void APresetSetsTheTrafficAndAPartChangedByHandKeepsIt()
+    {
+        using var game = OpenOptionsInPlay();
+        var traffic = game.Host.FindObjectOfType<MechShift.Game.platform.traffic.TrafficManager>()!;
+        Assert.True(game.Host.Click($"{Screen}/TabGRAPHICS"));
+        Assert.True(game.Host.Click($"{Screen}/GraphicsPage/quality"));
+        Assert.True(game.Host.Click($"{Screen}/GraphicsPage/shadows"));
+        game.Host.RunFrames(1);
+        Assert.Equal(GraphicsQuality.Custom, game.Host.World.Options.Graphics.Quality);
+        Assert.Equal(0.5f, traffic.Density);
+        Assert.Equal(0.5f, OptionsFile.Load(game.DataDirectory, FixedClock.Now, (_, _) => { }).Graphics.Share(MechShift.Game.options.GameGraphics.TrafficDensity));
+    }
+
+    [Fact]
     public void KeyboardMovesThroughTheRowsAndChangesAValueSideways()
     {
         using var game = OpenOptionsInPlay();

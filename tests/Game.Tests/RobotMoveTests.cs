@@ -25,9 +25,9 @@ public class RobotMoveTests
         var (game, gm) = InPlay();
         using var _ = game;
         float ground = gm.robotPlayer!.position.Y;
-        game.Host.Input.SetButton("Jump", true);
+        game.Host.Input.SetButton(DesktopBindings.Jump, true);
         game.Host.RunFrames(2);
-        game.Host.Input.SetButton("Jump", false);
+        game.Host.Input.SetButton(DesktopBindings.Jump, false);
         Assert.False(gm.jumpbtn!.GetComponent<Button>()!.interactable);
         game.Host.RunSeconds(0.3f);
         Assert.True(gm.robotPlayer.position.Y > ground + 1f, $"robot at {gm.robotPlayer.position.Y}");

@@ -15,6 +15,7 @@ public class ScoreAndHealthTests
         using var game = GamePlaySetupTests.Start(1, 3);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.requiredCoins = 600;
+        MissionObjectiveTests.MeetGoals(gm);
         gm.ondeathAddScore(300, 0);
         Assert.False(gm.levelupobj!.activeSelf);
         gm.ondeathAddScore(5, 0);
@@ -34,6 +35,7 @@ public class ScoreAndHealthTests
         using var game = GamePlaySetupTests.Start(1, 3);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.requiredCoins = 600;
+        MissionObjectiveTests.MeetGoals(gm);
         gm.ondeathAddScore(590, 0);
         var wallet = game.Host.Store.GetInt(Data._totoalcurrency);
         var droid = game.Host.Find("Droid1")!.GetComponent<MechShift.Game.enemies.DamageManager>()!;

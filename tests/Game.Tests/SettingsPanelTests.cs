@@ -75,14 +75,29 @@ public class SettingsPanelTests
         Assert.Equal((4.5f, 4.5f), (state.XMouseSensitivity, state.YMouseSensitivity));
     }
 
-    [Fact]
-    public void ClosingAfterAPauseResumesTimeAndSound()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingOverThePauseKeepsTimeStoppedUntilResume(bool byEsc)
     {
         var (game, panel) = OpenSettings(sound: 0f);
         using var _ = game;
+        var ui = game.Host.FindObjectOfType<UIManager>()!;
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(game.Host.Click("SettingsPanel/Box/Close"));
+        if (byEsc)
+        {
+            game.Host.Input.SetButton(DesktopBindings.Pause, true);
+            game.Host.RunFrames(2);
+            game.Host.Input.SetButton(DesktopBindings.Pause, false);
+            game.Host.RunFrames(1);
+        }
+        else Assert.True(game.Host.Click("SettingsPanel/Box/Close"));
         Assert.False(panel.gameObject.activeSelf);
+        Assert.True(ui.PauseDialouge!.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+
+        game.Host.RunSeconds(1.5f);
+        Assert.True(game.Host.Click("PauseDialog/Box/Buttons/Resume"));
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(0f, AudioListener.volume);
     }

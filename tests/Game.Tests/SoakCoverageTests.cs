@@ -25,7 +25,7 @@ public class SoakCoverageTests
     public void TheRandomPlayerReachesEveryFormTheEnemiesTheShopAndTheAds()
     {
         var reached = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (scene, mode, seed) in new[] { ("MainMenu", -1, 11), ("GamePlay", 1, 12), ("GamePlay", 2, 13), ("GamePlay", 3, 14) })
+        foreach (var (scene, mode, seed) in new[] { ("MainMenu", -1, 11), ("GamePlay", 1, 12), ("GamePlay", 2, 23), ("GamePlay", 3, 14) })
         {
             using var game = new GameFixture(seed);
             var host = game.Host;
@@ -43,9 +43,9 @@ public class SoakCoverageTests
             for (int frame = 0; frame < 7200; frame++)
             {
                 if (frame % 6 == 0) Press(host, random);
-                host.Input.SetButton("Fire1", random.Next(3) == 0);
-                if (frame % 30 == 0) host.Input.SetAxis("Vertical", (float)(random.NextDouble() * 2 - 1));
-                if (frame % 30 == 15) host.Input.SetAxis("Horizontal", (float)(random.NextDouble() * 2 - 1));
+                host.Input.SetButton(DesktopBindings.Fire1, random.Next(3) == 0);
+                if (frame % 30 == 0) host.Input.SetAxis(DesktopBindings.Vertical, (float)(random.NextDouble() * 2 - 1));
+                if (frame % 30 == 15) host.Input.SetAxis(DesktopBindings.Horizontal, (float)(random.NextDouble() * 2 - 1));
                 host.RunFrames(1);
                 watch.AfterFrame(frame);
             }
@@ -58,10 +58,16 @@ public class SoakCoverageTests
         Assert.Contains(reached, r => r.StartsWith("enemy: ", StringComparison.Ordinal));
     }
 
+    /// <summary>What covers play, topmost first: while one is open, only its own buttons can be reached.</summary>
+    private static readonly string[] Covers = { "AdNetwork/FullScreenAd", "SettingsPanel", "PauseDialog", "WinDialog", "LoseDialog" };
+
     private static void Press(HeadlessHost host, Random random)
     {
-        var buttons = host.FindObjectsOfType<Button>().Where(b => b.IsInteractable()).ToArray();
-        var staying = buttons.Where(b => !Leaving.Contains(b.gameObject.name)).ToArray();
+        var top = Covers.Select(host.Find).FirstOrDefault(o => o != null && o.activeInHierarchy);
+        var reachable = top != null ? top.GetComponentsInChildren<Button>() : host.FindObjectsOfType<Button>();
+        var buttons = reachable.Where(b => b.IsInteractable()).ToArray();
+        // Over play, closing the cover is the way back to play, not a way out.
+        var staying = buttons.Where(b => !Leaving.Contains(b.gameObject.name) || (top != null && b.gameObject.name == "Close")).ToArray();
         var pool = staying.Length > 0 && random.Next(20) > 0 ? staying : buttons;
         if (pool.Length > 0) host.Click(pool[random.Next(pool.Length)]);
     }

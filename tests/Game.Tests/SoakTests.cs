@@ -18,12 +18,12 @@ public class SoakTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
-    private static readonly string[] Axes = { "Vertical", "Horizontal", "Mouse X", "Mouse Y" };
+    private static readonly string[] Axes = { DesktopBindings.Vertical, DesktopBindings.Horizontal, DesktopBindings.MouseX, DesktopBindings.MouseY };
 
     private static readonly string[] Buttons =
     {
-        "Fire1", "Space", "T", "ab", "left", "right",
-        "Transform1", "Transform2", "Transform3", "Transform4", "Jump", "Special", "Pause",
+        DesktopBindings.Fire1, DesktopBindings.Descend, DesktopBindings.Climb, DesktopBindings.Run, DesktopBindings.YawLeft, DesktopBindings.YawRight,
+        DesktopBindings.Transform1, DesktopBindings.Transform2, DesktopBindings.Transform3, DesktopBindings.Transform4, DesktopBindings.Jump, DesktopBindings.Special, DesktopBindings.Pause,
     };
 
     [Theory]

@@ -38,7 +38,8 @@ public class TimerTests
         Assert.True(timer.stop);
         Assert.Equal("00:00", timer.timeText!.text);
         Assert.True(timer.timeUp.activeSelf);
-        Assert.False(game.Host.FindObjectOfType<GameManager>()!.gameOver);
+        // Running out of time fails the mission.
+        Assert.True(game.Host.FindObjectOfType<GameManager>()!.gameOver);
         float halted = timer.timeLeft;
         game.Host.RunSeconds(1f);
         Assert.Equal(halted, timer.timeLeft);

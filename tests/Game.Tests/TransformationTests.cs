@@ -128,9 +128,9 @@ public class TransformationTests
     }
 
     [Theory]
-    [InlineData("Transform1", nameof(GameManager.carPlayer))]
-    [InlineData("Transform2", nameof(GameManager.dronePlayer))]
-    [InlineData("Transform3", nameof(GameManager.dragonPlayer))]
+    [InlineData(DesktopBindings.Transform1, nameof(GameManager.carPlayer))]
+    [InlineData(DesktopBindings.Transform2, nameof(GameManager.dronePlayer))]
+    [InlineData(DesktopBindings.Transform3, nameof(GameManager.dragonPlayer))]
     public void NumberKeysPressTheRobotsTransformationButtons(string key, string form)
     {
         var (game, gm) = Play();
@@ -172,9 +172,9 @@ public class TransformationTests
         Assert.True(game.Host.Click("StartButton"));
         game.Host.RunSeconds(5.5f);
         UIManager.instance!.Pause();
-        game.Host.Input.SetButton("Transform1", true);
+        game.Host.Input.SetButton(DesktopBindings.Transform1, true);
         game.Host.RunFrames(2);
-        game.Host.Input.SetButton("Transform1", false);
+        game.Host.Input.SetButton(DesktopBindings.Transform1, false);
         Assert.Same(gm.robotPlayer!.gameObject, gm.CurrentPlayer);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using MechShift.Game.ads;
 using MechShift.Game.art;
 using MechShift.Game.menu;
@@ -34,6 +35,23 @@ public class WorldIsolationTests
         menuGame.Host.LoadScene("GamePlay");
         Assert.NotNull(GameManager.instance);
         Assert.Same(chosen, GameManager.instance!.robotmat1!.mainTexture);
+    }
+
+    [Fact]
+    public void AGameChangesOnlyItsOwnCopyOfACachedMaterial()
+    {
+        using var first = new GameFixture();
+        var ticker = SignBoards.Ticker;
+        Assert.Same(ticker, SignBoards.Ticker);
+        Assert.Same(Skies.Day, Skies.All[0]);
+        ticker.mainTextureOffset = new Vector2(0.5f, 0f);
+        Skies.Day.SetFloat("_Exposure", 0.3f);
+
+        using var second = new GameFixture();
+        Assert.NotSame(ticker, SignBoards.Ticker);
+        Assert.Equal(Vector2.Zero, SignBoards.Ticker.mainTextureOffset);
+        Assert.Equal(1f, Skies.Day.GetFloat("_Exposure"));
+        Assert.Equal(ticker.name, SignBoards.Ticker.name);
     }
 
     [Fact]

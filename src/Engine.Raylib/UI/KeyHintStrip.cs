@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
 using MechShift.Engine.Hosting;
-using System.Linq;
 using MechShift.Engine.Input;
 using Raylib_cs;
 
@@ -11,7 +10,7 @@ using Raylib = Raylib_cs.Raylib;
 
 /// <summary>A thin strip along the bottom edge listing the controls, built from the bindings in use.</summary>
 /// <remarks>
-/// It lists what the game says works at the moment (<see cref="ControlHints"/>), or every control when the game says
+/// It lists what the game says works at the moment (<see cref="ControlHints"/>), or the game's own list when it says
 /// nothing, and stays away from screens that show their own keys. It follows the bindings and shows gamepad glyphs while the gamepad is the device last used. It shows for
 /// a while after each scene starts and each time the game's list changes, then fades so it does not cover the game's
 /// own interface; F1 shows or hides it for good.
@@ -19,7 +18,7 @@ using Raylib = Raylib_cs.Raylib;
 public sealed class KeyHintStrip
 {
     private readonly FontSet fonts;
-    private readonly List<(string keys, string action)> hints = new();
+    private IReadOnlyList<(string Keys, string Action)> hints = System.Array.Empty<(string, string)>();
 
     public KeyHintStrip(FontSet fonts) => this.fonts = fonts;
 
@@ -29,44 +28,7 @@ public sealed class KeyHintStrip
         var device = bindings.Devices.LastUsed;
         if (bindings.Version == builtVersion && device == builtDevice && said.Version == builtHints) return;
         (builtVersion, builtDevice, builtHints) = (bindings.Version, device, said.Version);
-        hints.Clear();
-        bool pad = device == InputDevice.Gamepad;
-        string D(string action) => bindings.Describe(action, device);
-        if (said.Current.Count > 0)
-        {
-            foreach (var hint in said.Current) Add(Keys(bindings, device, hint), hint.Label);
-            Add(D(DesktopBindings.Pause), "pause");
-            if (!pad) hints.Add(("F1", "hints"));
-            return;
-        }
-        Add(pad ? D(DesktopBindings.Vertical) : bindings.FirstKeys(DesktopBindings.Vertical, DesktopBindings.Horizontal), "move");
-        Add(pad ? D(DesktopBindings.MouseX) : "RMB+mouse", "look");
-        Add(D(DesktopBindings.Fire1), "fire");
-        Add(D(DesktopBindings.Run), "run");
-        Add(D(DesktopBindings.Climb) + "/" + D(DesktopBindings.Descend), "up/down");
-        Add(D(DesktopBindings.YawLeft) + "/" + D(DesktopBindings.YawRight), "turn");
-        Add(pad ? string.Join("/", D(DesktopBindings.Transform1), D(DesktopBindings.Transform2), D(DesktopBindings.Transform3), D(DesktopBindings.Transform4)) : TransformKeys(D), "transform");
-        Add(D(DesktopBindings.Jump), "jump");
-        Add(D(DesktopBindings.Special), "special");
-        Add(D(DesktopBindings.Pause), "pause");
-        if (!pad) hints.Add(("F1", "hints"));
-    }
-
-    private static string Keys(InputBindings bindings, InputDevice device, ControlHint hint)
-    {
-        bool pad = device == InputDevice.Gamepad;
-        if (hint.Action == DesktopBindings.Vertical && hint.Pair == DesktopBindings.Horizontal)
-            return pad ? bindings.Describe(hint.Action, device) : bindings.FirstKeys(hint.Action, hint.Pair);
-        if (hint.Action == DesktopBindings.MouseX && !pad) return "RMB+mouse";
-        string keys = bindings.Describe(hint.Action, device, hint.Direction);
-        return hint.Pair is { } pair ? keys + "/" + bindings.Describe(pair, device, hint.Direction) : keys;
-    }
-
-    // "1-4" while the four transform keys are still 1 to 4, else each key.
-    private static string TransformKeys(System.Func<string, string> describe)
-    {
-        var keys = new[] { DesktopBindings.Transform1, DesktopBindings.Transform2, DesktopBindings.Transform3, DesktopBindings.Transform4 }.Select(describe).ToArray();
-        return keys.SequenceEqual(new[] { "1", "2", "3", "4" }) ? "1-4" : string.Join("/", keys);
+        hints = KeyHintLines.For(bindings, said, device);
     }
 
     private const double ShowSeconds = 12, FadeSeconds = 1.5;
@@ -77,11 +39,6 @@ public sealed class KeyHintStrip
     private int builtVersion = -1, builtHints = -1;
     private bool f1Before;
     private InputDevice builtDevice;
-
-    private void Add(string keys, string action)
-    {
-        if (keys.Trim('/').Length > 0) hints.Add((keys, action));
-    }
 
     /// <summary>Draws the strip; call last in the frame.</summary>
     public void Draw(EngineWorld world)

@@ -51,6 +51,8 @@ internal sealed unsafe class UiDrawer : IDisposable
     public void Draw(EngineWorld world, int screenHeight, bool overImmediateGui = false)
     {
         var canvases = world.Canvases;
+        var ring = world.FocusRing;
+        var ringCanvas = ring is null ? null : RootCanvas(ring.transform);
         for (int c = 0; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
@@ -73,7 +75,28 @@ internal sealed unsafe class UiDrawer : IDisposable
                     case Text text: DrawText(text, screen, tint, scale); break;
                 }
             }
+            if (ReferenceEquals(canvas, ringCanvas)) DrawRing(ring!, screenHeight, scale);
         }
+    }
+
+    private static Canvas? RootCanvas(MechShift.Engine.Core.Transform t)
+    {
+        Canvas? root = null;
+        for (var at = t; at is not null; at = at.parent)
+            if (at.gameObject.GetComponent<Canvas>() is { } c) root = c;
+        return root;
+    }
+
+    /// <summary>A two-colour frame round the focused control, readable on light and dark buttons alike.</summary>
+    private static void DrawRing(Selectable control, int screenHeight, float scale)
+    {
+        var rt = control.transform as MechShift.Engine.Core.RectTransform ?? control.targetGraphic?.rectTransform;
+        if (rt is null) return;
+        var r = rt.GetCanvasRect();
+        float pad = Math.Max(3f, 4f * scale), thick = Math.Max(2f, 3f * scale);
+        var box = new Rectangle(r.x * scale - pad, screenHeight - (r.y + r.height) * scale - pad, r.width * scale + 2 * pad, r.height * scale + 2 * pad);
+        Raylib.DrawRectangleLinesEx(new Rectangle(box.X - thick, box.Y - thick, box.Width + 2 * thick, box.Height + 2 * thick), thick, new Color(0, 0, 0, 200));
+        Raylib.DrawRectangleLinesEx(box, thick, new Color(255, 214, 64, 255));
     }
 
     /// <summary>The state tint of the control whose target is this graphic, on its object or its parent.</summary>
@@ -124,8 +147,23 @@ internal sealed unsafe class UiDrawer : IDisposable
             Raylib.DrawTexturePro(tex, src, part, Vector2.Zero, 0, tint);
             Raylib.EndShaderMode();
         }
-        else if (sprite is null) Raylib.DrawRectangleRec(part, tint);
-        else Raylib.DrawTexturePro(tex, src, part, Vector2.Zero, 0, tint);
+        else
+        {
+            // A turned element (a map arrow, a pointer) turns about its centre; the canvas turns counter-clockwise
+            // for a positive angle, raylib's screen (Y down) clockwise.
+            float turn = TurnOf(image);
+            var centred = new Rectangle(part.X + part.Width / 2, part.Y + part.Height / 2, part.Width, part.Height);
+            var origin = new Vector2(part.Width / 2, part.Height / 2);
+            if (sprite is null) Raylib.DrawRectanglePro(centred, origin, -turn, tint);
+            else Raylib.DrawTexturePro(tex, src, centred, origin, -turn, tint);
+        }
+    }
+
+    /// <summary>The element's turn about the screen's axis, in degrees counter-clockwise.</summary>
+    private static float TurnOf(Graphic g)
+    {
+        var q = g.transform.rotation;
+        return 2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
     }
 
     private void DrawText(Text text, Rectangle dst, EngineColor tint, float scale)

@@ -4,7 +4,7 @@ using MechShift.Engine.Hosting;
 
 namespace MechShift.Engine.Audio;
 
-/// <summary>Plays a clip (looped or once) and one-shots that overlap it, at a volume that can be muted.</summary>
+/// <summary>Plays a clip (looped or once) and one-shots that overlap it, flat or placed in the world.</summary>
 /// <remarks>Playback runs in real time; the time scale does not pause it.</remarks>
 public sealed class AudioSource : Behaviour
 {
@@ -14,14 +14,23 @@ public sealed class AudioSource : Behaviour
     public bool playOnAwake;
     public bool ignoreListenerVolume;
     public float pitch = 1f;
-    /// <summary>0 for a flat sound, 1 for one placed in the world.</summary>
+    /// <summary>0 for a flat sound (music, interface), 1 for one placed in the world.</summary>
     public float spatialBlend;
+    /// <summary>Metres within which a placed sound is at full loudness.</summary>
+    public float minDistance = 1f;
+    /// <summary>Metres beyond which a placed sound is silent.</summary>
+    public float maxDistance = 500f;
+    /// <summary>0 is the most important; when voices run out the least important (highest number) give way first.</summary>
+    public int priority = 128;
+    public AudioBus bus;
+    /// <summary>Each play is pitched up or down at random by up to this many semitones, so repeats do not drill.</summary>
+    public float pitchVariation;
+    /// <summary>Each play is quieter at random by up to this share of its volume.</summary>
+    public float volumeVariation;
 
     private float vol = 1f;
-    [NonSerialized] private bool isPlayingClip;
-    [NonSerialized] private bool paused;
-    [NonSerialized] private float position;
-    [NonSerialized] private float oneShotRemaining;
+    [NonSerialized] internal AudioVoice? mainVoice;
+    [NonSerialized] internal int oneShots;
 
     public float volume
     {
@@ -30,84 +39,54 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>True while the main clip plays.</summary>
-    public bool isPlaying => isPlayingClip && !paused;
+    public bool isPlaying => mainVoice is { Paused: false };
 
     /// <summary>Playback position of the main clip in seconds.</summary>
-    public float time => position;
+    public float time => mainVoice is null ? 0f : (float)mainVoice.Position;
 
-    /// <summary>Back-end data for this source (its voice), owned by the audio back end.</summary>
-    [NonSerialized] internal object? backendHandle;
+    /// <summary>True while a one-shot started here still sounds.</summary>
+    public bool IsSoundingOneShot => oneShots > 0;
 
     protected override void OnEnable()
     {
         if (playOnAwake && clip is not null) Play();
     }
 
-    protected override void OnDisable()
-    {
-        if (isPlayingClip) Stop();
-    }
+    protected override void OnDisable() => Stop();
 
     public void Play()
     {
         if (clip is null) return;
-        position = 0;
-        isPlayingClip = true;
-        paused = false;
-        var audio = Audio;
-        audio.Track(this);
-        audio.Backend.Play(this);
+        Audio.PlayMain(this);
     }
 
     public void Stop()
     {
-        if (!isPlayingClip) return;
-        isPlayingClip = false;
-        paused = false;
-        position = 0;
-        Audio.Backend.Stop(this);
+        if (mainVoice is not null) Audio.StopVoice(mainVoice);
     }
 
     public void Pause()
     {
-        if (!isPlayingClip || paused) return;
-        paused = true;
-        Audio.Backend.Pause(this, true);
+        if (mainVoice is not null) mainVoice.Paused = true;
     }
 
     public void UnPause()
     {
-        if (!paused) return;
-        paused = false;
-        Audio.Backend.Pause(this, false);
+        if (mainVoice is not null) mainVoice.Paused = false;
     }
 
     /// <summary>Plays a clip once over whatever is playing, scaled by <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot is null) return;
-        oneShotRemaining = Math.Max(oneShotRemaining, oneShot.length);
-        var audio = Audio;
-        audio.Track(this);
-        audio.Backend.PlayOneShot(this, oneShot, volumeScale);
+        Audio.PlayOneShot(this, oneShot, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f);
     }
 
-    /// <summary>True while a one-shot started here still sounds.</summary>
-    public bool IsSoundingOneShot => oneShotRemaining > 0;
-
-    internal bool Advance(float dt)
+    /// <summary>Plays a clip once from a fixed point in the world with this source's settings, wherever the source is.</summary>
+    public void PlayOneShotAt(AudioClip? oneShot, System.Numerics.Vector3 position, float volumeScale = 1f)
     {
-        if (oneShotRemaining > 0) oneShotRemaining -= dt;
-        if (isPlayingClip && !paused && clip is not null)
-        {
-            position += dt * Math.Max(0.01f, pitch);
-            if (position >= clip.length)
-            {
-                if (loop) position %= Math.Max(clip.length, 1e-3f);
-                else { isPlayingClip = false; position = 0; }
-            }
-        }
-        return isPlayingClip || oneShotRemaining > 0;
+        if (oneShot is null) return;
+        Audio.PlayOneShot(this, oneShot, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f, position);
     }
 
     private AudioSystem Audio => (gameObject.world ?? EngineWorld.Require()).Audio;

@@ -49,7 +49,7 @@ public sealed partial class EngineWorld : IDisposable
         Store = setup.Store;
         Store.AttachLog(Log);
         Platform = setup.Platform;
-        Audio = new AudioSystem(setup.Audio);
+        Audio = new AudioSystem(setup.Audio, setup.Seed);
         Renderer = setup.Renderer;
         Seed = setup.Seed;
         Rng = new System.Random(setup.Seed);
@@ -58,6 +58,7 @@ public sealed partial class EngineWorld : IDisposable
         Sequences = new SequenceScheduler(this);
         Delayed = new DelayedCalls(this);
         Ui = new UIEventSystem(this);
+        Ui.Navigator.BackButton = setup.BackButton;
         LayerNames = LayerMask.DefaultNames();
         foreach (var (layer, name) in setup.LayerNames)
             if (layer is >= 0 and < LayerMask.Count && !string.IsNullOrEmpty(name)) LayerNames[layer] = name;
@@ -66,9 +67,10 @@ public sealed partial class EngineWorld : IDisposable
         if (setup.InputDevices is { } devices)
         {
             Bindings = DataDirectory.Length > 0
-                ? InputBindings.Load(devices, DataDirectory, () => Platform.Now, Note)
-                : new InputBindings(devices, DesktopBindings.Defaults(), "", Note);
+                ? InputBindings.Load(devices, setup.Controls, DataDirectory, () => Platform.Now, Note)
+                : new InputBindings(devices, setup.Controls, setup.Controls.Defaults(), "", Note);
             Bindings.IsOverInterface = IsPointerOverInterface;
+            Bindings.IsCursorLocked = () => Input.CursorLocked;
             Input.AddSource(Bindings);
         }
         MakeCurrent();
@@ -152,6 +154,9 @@ public sealed partial class EngineWorld : IDisposable
     /// <summary>True when a screen point (pixels, Y down) is over an interface graphic that catches the pointer.</summary>
     public bool IsPointerOverInterface(System.Numerics.Vector2 screen) => Ui.HitTest(screen) is not null;
 
+    /// <summary>The control the keyboard and gamepad focus ring is round, or null when it is not shown.</summary>
+    public Selectable? FocusRing => Ui.Navigator.RingTarget;
+
     /// <summary>The graphics of one canvas, bottom first.</summary>
     public void CollectGraphics(Canvas canvas, List<Graphic> into) => UIEventSystem.CollectGraphics(canvas, into);
 
@@ -190,7 +195,8 @@ public sealed partial class EngineWorld : IDisposable
         Sequences.ResumeEndOfFrame();
         ProcessDestroys();
         Scenes.EndOfFrame();
-        Audio.Update(Time.unscaledDeltaTime);
+        Audio.Volumes = Options.Current.Audio;
+        Audio.Update(Time.unscaledDeltaTime, cameras);
         Store.Tick(Time.realtimeAsDouble);
         Renderer.Render(this);
     }

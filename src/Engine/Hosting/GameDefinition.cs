@@ -18,8 +18,17 @@ public sealed class GameDefinition
     /// <summary>Makes the physics back end once the world exists; null runs without physics.</summary>
     public Func<EngineWorld, IPhysicsBackend>? Physics { get; init; }
 
+    /// <summary>The button that Esc holds in the game's menus, which the gamepad's back button (B) holds there too.</summary>
+    public string? BackButton { get; init; }
+
     /// <summary>Names of the game's own layers, by layer number.</summary>
     public IReadOnlyDictionary<int, string> LayerNames { get; init; } = new Dictionary<int, string>();
+
+    /// <summary>The game's desktop controls: default bindings, look axes and the key hints.</summary>
+    public Input.GameControls Controls { get; init; } = Input.GameControls.None;
+
+    /// <summary>Brings the game's stored values into range once the store is loaded, logging what it changes.</summary>
+    public Action<KeyValueStore, Log>? CheckStoredValues { get; init; }
 
     /// <summary>
     /// A world of this game for one run: the data folder is made, the store loaded from it (what loading had to
@@ -31,15 +40,19 @@ public sealed class GameDefinition
         var dataDir = options.ResolveDataDirectory();
         Directory.CreateDirectory(dataDir);
         var early = new Log();
+        var store = new KeyValueStore(Path.Combine(dataDir, HeadlessHost.StoreFileName), () => platform.Now, early);
+        CheckStoredValues?.Invoke(store, early);
         var world = new EngineWorld(new WorldSetup
         {
             Scenes = Scenes,
-            Store = new KeyValueStore(Path.Combine(dataDir, HeadlessHost.StoreFileName), () => platform.Now, early),
+            Store = store,
             Platform = platform,
             Renderer = renderer ?? new NullRenderBackend(),
             Audio = audio ?? new NullAudioBackend(),
             Physics = Physics,
             LayerNames = LayerNames,
+            Controls = Controls,
+            BackButton = BackButton,
             Seed = options.Seed,
             RethrowExceptions = options.RethrowExceptions,
             DataDirectory = dataDir,

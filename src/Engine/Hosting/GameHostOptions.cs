@@ -35,15 +35,25 @@ public sealed class GameHostOptions
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 
-    /// <summary>The user's default data folder: $XDG_DATA_HOME/MechShift, else ~/.local/share/MechShift.</summary>
-    public static string DefaultDataDirectory()
+    /// <summary>
+    /// The user's default data folder: $XDG_DATA_HOME/MechShift, else ~/.local/share/MechShift; null (with why) when
+    /// there is no home folder to put it in, rather than a folder relative to wherever the game was started.
+    /// </summary>
+    public static string? DefaultDataDirectory(out string problem)
     {
+        problem = "";
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg)
-            ? xdg
-            : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return System.IO.Path.Combine(root, "MechShift");
+        if (!string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg)) return System.IO.Path.Combine(xdg, "MechShift");
+        var home = OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : Environment.GetEnvironmentVariable("HOME");
+        if (string.IsNullOrWhiteSpace(home) || !System.IO.Path.IsPathRooted(home) || !System.IO.Directory.Exists(home))
+        {
+            problem = string.IsNullOrWhiteSpace(home) ? "HOME is not set" : $"HOME ({home}) is not a folder";
+            return null;
+        }
+        return System.IO.Path.Combine(home, ".local", "share", "MechShift");
     }
 
-    public string ResolveDataDirectory() => DataDirectory ?? DefaultDataDirectory();
+    /// <summary>The data folder of the run; throws when none is given and there is no default one.</summary>
+    public string ResolveDataDirectory()
+        => DataDirectory ?? DefaultDataDirectory(out var problem) ?? throw new InvalidOperationException($"There is no data folder: {problem}.");
 }

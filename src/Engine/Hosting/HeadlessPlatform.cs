@@ -28,8 +28,7 @@ public sealed class HeadlessPlatform : IPlatformServices
     public int SleepTimeout { get; set; } = -1;
     public string DeviceModel { get; set; } = "Headless";
     public int SystemMemorySize { get; set; } = 8192;
-    public int SdkLevel { get; set; } = DeviceProfile.DefaultSdkLevel;
-    /// <summary>Offline unless a test or a device profile says otherwise.</summary>
+    /// <summary>Offline unless a test says otherwise.</summary>
     public NetworkReachability InternetReachability { get; set; }
     public string ProductName => "MechShift";
     public bool QuitRequested { get; private set; }
@@ -51,13 +50,4 @@ public sealed class HeadlessPlatform : IPlatformServices
     }
 
     public void Quit() => QuitRequested = true;
-
-    /// <summary>Takes the device facts a profile sets; a profile that is offline leaves the network unreachable.</summary>
-    public void Apply(DeviceProfile profile)
-    {
-        if (profile.DeviceModel is { } model) DeviceModel = model;
-        if (profile.SystemMemoryMb is { } memory) SystemMemorySize = memory;
-        SdkLevel = profile.SdkLevel;
-        if (profile.Offline) InternetReachability = NetworkReachability.NotReachable;
-    }
 }

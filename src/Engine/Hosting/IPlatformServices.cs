@@ -16,8 +16,6 @@ public interface IPlatformServices
     string DeviceModel { get; }
     /// <summary>Memory in megabytes.</summary>
     int SystemMemorySize { get; }
-    /// <summary>The level of the system's programming interface.</summary>
-    int SdkLevel { get; }
     /// <summary>How the internet could be reached, read from the network interfaces without sending anything.</summary>
     NetworkReachability InternetReachability { get; }
     string ProductName { get; }

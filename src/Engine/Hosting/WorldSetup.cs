@@ -27,6 +27,10 @@ public sealed class WorldSetup
     public IReadOnlyDictionary<int, string> LayerNames { get; init; } = new Dictionary<int, string>();
     /// <summary>The keyboard, mouse and gamepad behind the desktop bindings; null for a world without them.</summary>
     public Input.IInputDevices? InputDevices { get; init; }
+    /// <summary>The game's desktop controls: default bindings, look axes and hints.</summary>
+    public Input.GameControls Controls { get; init; } = Input.GameControls.None;
+    /// <summary>The button the gamepad's back button (B) holds for a frame in menus, as Esc does; null for none.</summary>
+    public string? BackButton { get; init; }
     /// <summary>The display and graphics options; null loads them from the data folder (or uses the defaults without one).</summary>
     public Options.PlayerOptions? Options { get; init; }
 }

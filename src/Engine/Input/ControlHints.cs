@@ -5,7 +5,7 @@ namespace MechShift.Engine.Input;
 
 /// <summary>
 /// The controls the game says work at the moment, for the key hints; none listed means the full default list. While
-/// anything holds the hints hidden (a screen that prints its own keys, a full-screen ad) no strip is shown at all.
+/// anything holds the hints hidden (a screen that prints its own keys, a full-screen overlay) no strip is shown at all.
 /// </summary>
 public sealed class ControlHints
 {
@@ -29,7 +29,7 @@ public sealed class ControlHints
 
     public void Clear() => Show(Array.Empty<ControlHint>());
 
-    /// <summary>Hides the strip until the matching <see cref="Reveal"/>; hiders nest (an ad over a menu).</summary>
+    /// <summary>Hides the strip until the matching <see cref="Reveal"/>; hiders nest (an overlay over a menu).</summary>
     public void Hide()
     {
         hiders++;

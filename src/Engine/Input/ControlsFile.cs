@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using MechShift.Engine.Storage;
 
 namespace MechShift.Engine.Input;
@@ -10,19 +11,22 @@ public static class ControlsFile
 {
     public const string FileName = "controls.json";
 
-    /// <summary>Reads the scheme; <paramref name="knows"/> tells which control names the devices have.</summary>
+    /// <summary>Reads the scheme, or the game's <paramref name="defaults"/>; <paramref name="knows"/> tells which control names the devices have.</summary>
     /// <param name="now">The local time, which dates a kept-aside copy of a broken file.</param>
-    public static ControlScheme Load(string dataDirectory, Func<ControlKind, string, bool> knows, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
-        => SettingsFile.Load(dataDirectory, FileName, DesktopBindings.Defaults, s => Validate(s, knows), now, log);
+    public static ControlScheme Load(string dataDirectory, Func<ControlScheme> defaults, Func<ControlKind, string, bool> knows, Func<DateTime> now, Action<MechShift.Engine.Diagnostics.LogLevel, string> log)
+        => SettingsFile.Load(dataDirectory, FileName, defaults, s => Validate(s, defaults(), knows), now, log);
 
     /// <summary>Writes the scheme by replacing the file atomically; false if the folder is not writable.</summary>
     public static bool TrySave(string dataDirectory, ControlScheme scheme) => SettingsFile.TrySave(dataDirectory, FileName, scheme);
 
-    /// <summary>Null when every name is one the devices know, else what is wrong.</summary>
-    public static string? Validate(ControlScheme s, Func<ControlKind, string, bool> knows)
+    /// <summary>Null when every name is one the devices know and every action of the game's <paramref name="defaults"/> is there, else what is wrong.</summary>
+    public static string? Validate(ControlScheme s, ControlScheme defaults, Func<ControlKind, string, bool> knows)
     {
         if (s.Axes is null || s.Buttons is null) return "axes or buttons are missing";
-        if (!float.IsFinite(s.MouseSensitivity) || !float.IsFinite(s.GamepadDeadzone) || s.GamepadDeadzone is < 0 or >= 1) return "a sensitivity or dead zone is out of range";
+        if (s.MouseSensitivity is not (>= ControlScheme.MinMouseSensitivity and <= ControlScheme.MaxMouseSensitivity))
+            return $"the mouse sensitivity {s.MouseSensitivity} is out of {ControlScheme.MinMouseSensitivity}..{ControlScheme.MaxMouseSensitivity}";
+        if (s.GamepadDeadzone is not (>= 0 and < 1)) return $"the gamepad dead zone {s.GamepadDeadzone} is out of 0..1";
+        if (!float.IsFinite(s.GamepadLookSpeed) || s.GamepadLookSpeed is < ControlScheme.MinGamepadLookSpeed or > ControlScheme.MaxGamepadLookSpeed) return $"the gamepad look speed {s.GamepadLookSpeed} is out of range";
         foreach (var a in s.Axes)
         {
             if (a is null || string.IsNullOrEmpty(a.Name)) return "an axis has no name";
@@ -36,7 +40,10 @@ public static class ControlsFile
             if (Unknown(b.Mouse, ControlKind.Mouse, knows) is { } m) return $"unknown mouse button '{m}'";
             if (Unknown(b.Gamepad, ControlKind.GamepadButton, knows) is { } g) return $"unknown gamepad button '{g}'";
         }
-        return null;
+        // A scheme without the game's own actions would leave the player unable to move or shoot.
+        var missing = defaults.Axes.Select(a => a.Name).Where(n => s.Axis(n) is null)
+            .Concat(defaults.Buttons.Select(b => b.Name).Where(n => s.Button(n) is null)).ToList();
+        return missing.Count == 0 ? null : $"the actions {string.Join(", ", missing.Select(n => $"'{n}'"))} are missing";
     }
 
     // Numbers parse as enum values in the device layer, so "65" would pass for a key: names only.

@@ -3,7 +3,7 @@ using MechShift.Engine.Hosting;
 
 namespace MechShift.Engine.Input;
 
-/// <summary>The running world's named axes and buttons ("Vertical", "Horizontal", "Mouse X", "Fire1", …).</summary>
+/// <summary>The running world's named axes and buttons, by the names the game gives them.</summary>
 public static class Input
 {
     private static InputSystem System => EngineWorld.Require().Input;

@@ -5,6 +5,9 @@ namespace MechShift.Engine.Input;
 
 public sealed partial class InputBindings
 {
+    /// <summary>What looks around on the keyboard-and-mouse side: the mouse, or the mouse with the right button held.</summary>
+    public string MouseLook => Scheme.HoldToLook ? ControlLabels.Of(new InputControl(ControlKind.Mouse, LookMouseButton)) + "+mouse" : "mouse";
+
     /// <summary>A short description of what works an action on one device family, for hints ("Ctrl/LMB", "RT").</summary>
     public string Describe(string action, InputDevice device)
     {

@@ -61,12 +61,12 @@ public sealed partial class InputBindings
         if (!Devices.Knows(c.Kind, c.Name)) return $"{c.Name} is not a control this game reads.";
         if (slot.Gamepad != c.IsGamepad) return slot.Gamepad ? "Press a gamepad button or move a stick." : "Press a key or a mouse button.";
         if (isAxis && slot.Direction == 0) return "Choose a direction of the axis.";
-        if (c.Kind == ControlKind.Key && Array.IndexOf(DesktopBindings.ReservedKeys, c.Name) >= 0) return $"{c.Name} is the game's own key (hints, debug view, fullscreen, screenshots).";
-        if (c.Kind == ControlKind.Mouse && c.Name == DesktopBindings.LookMouseButton) return "The right mouse button is held to look around.";
+        if (c.Kind == ControlKind.Key && ReservedKeys.Contains(c.Name)) return $"{c.Name} is the game's own key (hints, debug view, fullscreen, screenshots).";
+        if (c.Kind == ControlKind.Mouse && c.Name == LookMouseButton) return "The right mouse button is held to look around.";
         if (isAxis && !slot.Gamepad && c.Kind != ControlKind.Key) return "Movement takes keys, not mouse buttons.";
         if (isAxis && slot.Gamepad && c.Kind != ControlKind.GamepadAxis) return "Move a stick for this one.";
         if (!isAxis && slot.Gamepad && c.Kind != ControlKind.GamepadButton) return "Press a gamepad button for this one.";
-        if (slot.Action is DesktopBindings.MouseX or DesktopBindings.MouseY && !slot.Gamepad) return "Looking uses the mouse with its right button held.";
+        if (Controls.IsMouseLook(slot.Action) && !slot.Gamepad) return "Looking uses the mouse with its right button held.";
         return null;
     }
 

@@ -20,6 +20,9 @@ public sealed class InputSystem
     /// <summary>What the controls do at the moment, as the game tells it for the key hints.</summary>
     public ControlHints Hints { get; } = new();
 
+    /// <summary>True while the game holds the cursor captured: hidden, its movement looking around.</summary>
+    public bool CursorLocked { get; set; }
+
     public void AddSource(IInputSource source) => sources.Add(source);
 
     public void RemoveSource(IInputSource source) => sources.Remove(source);
@@ -53,6 +56,9 @@ public sealed class InputSystem
     public bool GetButton(string name) => current.buttons.Contains(name);
     public bool GetButtonDown(string name) => current.buttons.Contains(name) && !previous.buttons.Contains(name);
     public bool GetButtonUp(string name) => !current.buttons.Contains(name) && previous.buttons.Contains(name);
+
+    /// <summary>Holds a button for the rest of this frame, as if a source had (the interface's back button does what Esc does).</summary>
+    internal void PressThisFrame(string name) => current.buttons.Add(name);
 
     /// <summary>The first pointer's position in screen pixels (Y down), or the last known one.</summary>
     public Vector2 PointerPosition => current.pointers.Count > 0 ? current.pointers[0].Position : lastPointers.Count > 0 ? lastPointers[0].Position : Vector2.Zero;

@@ -9,7 +9,4 @@ public static class SystemInfo
 
     /// <summary>Memory in megabytes.</summary>
     public static int systemMemorySize => EngineWorld.Require().Platform.SystemMemorySize;
-
-    /// <summary>The level of the system's programming interface the game runs on.</summary>
-    public static int sdkLevel => EngineWorld.Require().Platform.SdkLevel;
 }

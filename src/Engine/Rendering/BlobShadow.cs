@@ -28,7 +28,7 @@ public sealed class BlobShadow : Behaviour
     public float groundHeight;
 
     /// <summary>
-    /// For things that never leave the ground (pedestrians, traffic): the shadow lies wherever the object rests,
+    /// For things that never leave the ground (walkers, wheeled things): the shadow lies wherever the object rests,
     /// up a kerb or a ramp, instead of at <see cref="groundHeight"/>, and never fades.
     /// </summary>
     public bool followsObject;

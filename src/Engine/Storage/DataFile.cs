@@ -34,7 +34,7 @@ public static class DataFile
             if (file is null) return outcome;
             byte[] bytes;
             using (file) bytes = ReadAtMost(file, limit);
-            if (bytes.Length > limit) return Refused($"{path} is larger than {limit >> 20} MB");
+            if (bytes.Length > limit) return Refused($"{path} is larger than {Size(limit)}");
             return DataText.Decode(bytes) is { } text
                 ? new DataFileText(DataFileState.Read, text, "")
                 : Broken($"{path} is not text (neither UTF-8 nor UTF-16)");
@@ -54,7 +54,7 @@ public static class DataFile
     {
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = $"{path}.{Environment.ProcessId}-{Path.GetRandomFileName()}{TempSuffix}";
+        var temp = $"{path}.{Environment.ProcessId}-{Path.GetRandomFileName().Replace(".", "")}{TempSuffix}";
         try
         {
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -143,7 +143,9 @@ public static class DataFile
         if (file is null)
             return UnixFiles.IsMissing(error) && !forAppend
                 ? (null, Missing)
-                : (null, new DataFileText(DataFileState.Unreadable, "", $"{path} could not be opened: {System.Runtime.InteropServices.Marshal.GetPInvokeErrorMessage(error)}"));
+                : UnixFiles.IsFifoWithoutReader(error)
+                    ? (null, Refused($"{path} is a FIFO or a device, not a regular file"))
+                    : (null, new DataFileText(DataFileState.Unreadable, "", $"{path} could not be opened: {System.Runtime.InteropServices.Marshal.GetPInvokeErrorMessage(error)}"));
         if (UnixFiles.NotRegular(file, out long size) is { } kind)
         {
             file.Dispose();
@@ -152,15 +154,16 @@ public static class DataFile
         if (size > limit)
         {
             file.Dispose();
-            return (null, Refused($"{path} is larger than {limit >> 20} MB"));
+            return (null, Refused($"{path} is larger than {Size(limit)}"));
         }
         return (file, default);
     }
 
     private static byte[] ReadAtMost(SafeFileHandle file, long limit)
     {
-        using var buffer = new MemoryStream();
-        var chunk = new byte[64 * 1024];
+        int expected = (int)Math.Min(RandomAccess.GetLength(file), limit) + 1;
+        using var buffer = new MemoryStream(expected);
+        var chunk = new byte[Math.Min(expected, 64 * 1024)];
         long offset = 0;
         while (offset <= limit)
         {
@@ -173,6 +176,8 @@ public static class DataFile
     }
 
     private static readonly DataFileText Missing = new(DataFileState.Missing, "", "");
+
+    private static string Size(long bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes} bytes";
 
     private static DataFileText Broken(string problem) => new(DataFileState.Broken, "", problem);
 

@@ -24,7 +24,7 @@ public class KeyValueStore
 
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly string? path;
-    private readonly Func<DateTime> clock = () => default;
+    private readonly Func<DateTime>? clock;
     private Log? log;
     private string? leftAlone;
     private bool dirty, failing;
@@ -77,6 +77,12 @@ public class KeyValueStore
     public void SetString(string key, string? value) => Put(key, new StoredValue(ValueKind.String, 0, 0, value ?? ""));
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>True when the key holds an integer (not a float or a string).</summary>
+    public bool HasInt(string key) => values.TryGetValue(key, out var v) && v.Kind == ValueKind.Int;
+
+    /// <summary>True when the key holds a float.</summary>
+    public bool HasFloat(string key) => values.TryGetValue(key, out var v) && v.Kind == ValueKind.Float;
 
     public void DeleteKey(string key)
     {
@@ -197,6 +203,21 @@ public class KeyValueStore
     private string? ReadEntries(string text, out int dropped)
     {
         dropped = 0;
+        JsonDocument whole;
+        try { whole = JsonDocument.Parse(text); }
+        catch (JsonException) { return ReadEntriesBeforeTheDamage(text, out dropped); }
+        using (whole)
+        {
+            if (whole.RootElement.ValueKind != JsonValueKind.Object) return "the top level is not an object";
+            foreach (var p in whole.RootElement.EnumerateObject()) Keep(p.Name, p.Value, ref dropped);
+        }
+        return null;
+    }
+
+    /// <summary>Reads a file that is not whole JSON (cut short, or damaged in the middle) entry by entry, up to the damage.</summary>
+    private string? ReadEntriesBeforeTheDamage(string text, out int dropped)
+    {
+        dropped = 0;
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
         try
         {
@@ -206,27 +227,31 @@ public class KeyValueStore
                 var key = reader.GetString()!;
                 reader.Read();
                 using var entry = JsonDocument.ParseValue(ref reader);
-                if (Parse(entry.RootElement, out var value) is { } reason)
-                {
-                    dropped++;
-                    log?.Write(LogLevel.Warning, $"{path}: the entry '{key}' was dropped: {reason}");
-                }
-                else values[key] = value;
+                Keep(key, entry.RootElement, ref dropped);
             }
             while (reader.Read()) { }
-            return null;
+            return "the file is damaged";
         }
         catch (JsonException e)
         {
-            // A file cut short still holds its complete entries before the cut; they were kept above.
             return e.Message;
         }
+    }
+
+    private void Keep(string key, JsonElement entry, ref int dropped)
+    {
+        if (Parse(entry, out var value) is { } reason)
+        {
+            dropped++;
+            log?.Write(LogLevel.Warning, $"{path}: the entry '{key}' was dropped: {reason}");
+        }
+        else values[key] = value;
     }
 
     /// <summary>Keeps a copy of the damaged file and writes at once what was read of it; without a copy the file is left alone.</summary>
     private void KeepAside(string reason)
     {
-        var aside = DataFile.SetAside(path!, clock(), out var problem);
+        var aside = DataFile.SetAside(path!, clock!(), out var problem);
         var kept = values.Count == 0 ? "play starts from a clean store" : $"the {values.Count} entries read are kept";
         if (aside is null)
         {

@@ -56,4 +56,7 @@ internal static class UnixFiles
     }
 
     public static bool IsMissing(int error) => error is 2 or 20; // ENOENT, ENOTDIR
+
+    /// <summary>Opening a FIFO to write without blocking fails so while nothing reads it (ENXIO).</summary>
+    public static bool IsFifoWithoutReader(int error) => error == 6;
 }

@@ -5,7 +5,8 @@ namespace MechShift.Engine.UI;
 /// <summary>An on-screen button that holds a named input button while a pointer presses it.</summary>
 public sealed class OnScreenButton : Selectable
 {
-    public string buttonName = "Fire1";
+    /// <summary>The input button it holds; the game names it.</summary>
+    public string buttonName = "";
 
     [NonSerialized] private bool holding, tapped;
 

@@ -8,8 +8,8 @@ namespace MechShift.Engine.UI;
 /// <remarks>The axes return to 0 when the pointer is released.</remarks>
 public sealed class OnScreenStick : Selectable
 {
-    public string horizontalAxis = "Horizontal";
-    public string verticalAxis = "Vertical";
+    /// <summary>The input axes it writes; the game names them.</summary>
+    public string horizontalAxis = "", verticalAxis = "";
     /// <summary>The knob image that follows the pointer; optional.</summary>
     public RectTransform? knob;
     /// <summary>How far the knob travels, as a fraction of half the stick's size.</summary>

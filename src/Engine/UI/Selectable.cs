@@ -11,6 +11,10 @@ public abstract class Selectable : Behaviour
     /// <summary>The graphic tinted by state; by default the first graphic on this object.</summary>
     public Graphic? targetGraphic;
     public ColorBlock colors = ColorBlock.defaultColorBlock;
+    /// <summary>Takes the keyboard and gamepad focus first when a screen shows it (its main action).</summary>
+    public bool focusFirst;
+    /// <summary>False keeps the keyboard and gamepad focus off it (a banner ad), so it never holds the focus outside a dialog that opens.</summary>
+    public bool focusable = true;
 
     [NonSerialized] internal bool hovered;
     [NonSerialized] internal bool pressed;
@@ -31,6 +35,9 @@ public abstract class Selectable : Behaviour
         hovered = false;
         pressed = false;
     }
+
+    /// <summary>Left (−1) or right (+1) while focused; true when the control changed its value rather than letting the focus move.</summary>
+    internal virtual bool Adjust(int direction) => false;
 
     /// <summary>A pointer went down on the control.</summary>
     internal virtual void PointerDown(Core.RectTransform area, System.Numerics.Vector2 canvasPoint) { }

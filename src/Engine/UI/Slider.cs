@@ -67,6 +67,14 @@ public sealed class Slider : Selectable
         }
     }
 
+    /// <summary>Left and right move the value by a tenth of the range (one for whole numbers).</summary>
+    internal override bool Adjust(int direction)
+    {
+        float step = wholeNumbers ? 1f : (max - min) / 10f;
+        value = current + direction * step;
+        return true;
+    }
+
     internal override void PointerDown(RectTransform area, Vector2 canvasPoint) => PointerDrag(area, canvasPoint);
 
     internal override void PointerDrag(RectTransform area, Vector2 canvasPoint)

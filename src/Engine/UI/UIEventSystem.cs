@@ -21,7 +21,14 @@ internal sealed class UIEventSystem
 
     private sealed record PressState(Graphic Target, Selectable? Control, PointerEvents? Events);
 
-    public UIEventSystem(EngineWorld world) => this.world = world;
+    public UIEventSystem(EngineWorld world)
+    {
+        this.world = world;
+        Navigator = new UINavigator(world, this);
+    }
+
+    /// <summary>The keyboard and gamepad focus.</summary>
+    public UINavigator Navigator { get; }
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
@@ -64,6 +71,12 @@ internal sealed class UIEventSystem
             fittedScale = uiScale;
             foreach (var c in canvases.ToArray()) c.Fit(w, h);
         }
+        ProcessPresses();
+        Navigator.Update();
+    }
+
+    private void ProcessPresses()
+    {
         var pointers = world.Input.Pointers;
         if (pointers.Count == 0 && presses.Count == 0 && hovered is null) return;
         UpdateHover(pointers);
@@ -151,7 +164,7 @@ internal sealed class UIEventSystem
     private static bool SameHandlers((Selectable? control, PointerEvents? events) found, PressState state)
         => ReferenceEquals(found.control ?? (object?)found.events, state.Control ?? (object?)state.Events);
 
-    private static (Selectable? control, PointerEvents? events) ControlOf(Graphic g)
+    internal static (Selectable? control, PointerEvents? events) ControlOf(Graphic g)
     {
         Selectable? control = null;
         PointerEvents? events = null;

@@ -83,22 +83,22 @@ public sealed partial class AdsController : MonoBehaviour
             RewardedVideoID = AdTestUnits.Rewarded;
         }
         else _API_Level = getSDKInt().ToString(CultureInfo.InvariantCulture);
-        DeviceModel = SystemInfo.deviceModel;
+        DeviceModel = network.DeviceModel;
         DeviceInculdeExculde_Flag = !CheckExculdeDeviceModel();
         network.Initialize(OnNetworkInitialized);
     }
 
     public void Initialize() { }
 
-    public bool IsInternetAvailable() => Application.internetReachability is NetworkReachability.ReachableViaCarrierDataNetwork or NetworkReachability.ReachableViaLocalAreaNetwork;
+    public bool IsInternetAvailable() => network.InternetReachability is NetworkReachability.ReachableViaCarrierDataNetwork or NetworkReachability.ReachableViaLocalAreaNetwork;
 
-    public static int getSDKInt() => SystemInfo.sdkLevel;
+    public static int getSDKInt() => LocalAdNetwork.Current.SdkLevel;
 
     public bool CheckExculdeDeviceModel()
     {
         foreach (var model in ExculdeDevicesList)
             if (DeviceModel == model && _API_Level == "27") return true;
-        return _API_Level == "27" && SystemInfo.systemMemorySize < 600;
+        return _API_Level == "27" && network.SystemMemorySize < 600;
     }
 
     public AdRequest request() => new();

@@ -8,10 +8,10 @@ namespace MechShift.Game.art;
 public static class BuildingModels
 {
     /// <summary>Footprints (x by z, metres).</summary>
-    public static readonly Vector2[] Footprints = { new(12, 12), new(15, 12), new(15, 15) };
+    public static readonly ImmutableArray<Vector2> Footprints = [new(12, 12), new(15, 12), new(15, 15)];
 
     /// <summary>Heights in metres, low to high.</summary>
-    public static readonly float[] Heights = { 12, 21, 30, 42, 57 };
+    public static readonly ImmutableArray<float> Heights = [12, 21, 30, 42, 57];
 
     private const float TileMetres = 12;
 

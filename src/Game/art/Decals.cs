@@ -9,10 +9,10 @@ public static class Decals
     public const int Count = 8;
     private const int Cell = 64;
 
-    public static readonly string[] Names = { "Star", "Bolt", "Target", "Flame", "Wings", "Stripes", "Skull", "Cross" };
+    public static readonly ImmutableArray<string> Names = ["Star", "Bolt", "Target", "Flame", "Wings", "Stripes", "Skull", "Cross"];
 
     /// <summary>Texture offset of decal k: the lower-left corner of its cell (decals 0–3 are the atlas's top row).</summary>
-    public static readonly Vector2[] Offsets = Enumerable.Range(0, Count).Select(k => new Vector2(k % 4 * 0.25f, k < 4 ? 0.5f : 0f)).ToArray();
+    public static readonly ImmutableArray<Vector2> Offsets = Enumerable.Range(0, Count).Select(k => new Vector2(k % 4 * 0.25f, k < 4 ? 0.5f : 0f)).ToImmutableArray();
 
     public static readonly Vector2 CellScale = new(0.25f, 0.5f);
 

@@ -5,7 +5,7 @@ public static class DroneFans
 {
     public const int Count = 5;
 
-    public static readonly string[] Names = { "Twin", "Tri", "Quad", "Scimitar", "Ducted" };
+    public static readonly ImmutableArray<string> Names = ["Twin", "Tri", "Quad", "Scimitar", "Ducted"];
 
     private static readonly Color[] Tints =
     {

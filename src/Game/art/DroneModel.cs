@@ -11,7 +11,7 @@ public static class DroneModel
     public const int HeadCount = 4;
     public const string Head = "Head", GunMountL = "GunMountL", GunMountR = "GunMountR", Decal = "Decal";
 
-    public static readonly string[] HeadNames = { "Camera ball", "Visor pod", "Twin lens", "Antenna dome" };
+    public static readonly ImmutableArray<string> HeadNames = ["Camera ball", "Visor pod", "Twin lens", "Antenna dome"];
 
     public static string FanName(int i) => $"Fan{i + 1}";
 

@@ -9,7 +9,7 @@ public static class GunModels
     public const int Count = 5;
     public const string Muzzle = "Muzzle";
 
-    public static readonly string[] Names = { "Blaster", "Rifle", "Gatling", "Rocket launcher", "Plasma cannon" };
+    public static readonly ImmutableArray<string> Names = ["Blaster", "Rifle", "Gatling", "Rocket launcher", "Plasma cannon"];
 
     public static GameObject Create(int index, string? name = null)
     {

@@ -25,19 +25,19 @@ public static class Palette
     public static readonly Color TailLight = new(0.9f, 0.1f, 0.1f);
 
     /// <summary>Paints for traffic cars.</summary>
-    public static readonly Color[] CarPaints =
-    {
+    public static readonly ImmutableArray<Color> CarPaints =
+    [
         new(0.8f, 0.12f, 0.12f), new(0.15f, 0.3f, 0.75f), new(0.92f, 0.92f, 0.92f), new(0.12f, 0.12f, 0.14f),
         new(0.2f, 0.55f, 0.3f), new(0.6f, 0.62f, 0.66f), new(0.95f, 0.55f, 0.1f), new(0.45f, 0.2f, 0.55f),
-    };
+    ];
 
-    public static readonly Color[] SkinTones = { new(0.96f, 0.8f, 0.66f), new(0.78f, 0.57f, 0.4f), new(0.45f, 0.3f, 0.2f) };
+    public static readonly ImmutableArray<Color> SkinTones = [new(0.96f, 0.8f, 0.66f), new(0.78f, 0.57f, 0.4f), new(0.45f, 0.3f, 0.2f)];
 
-    public static readonly Color[] Clothes =
-    {
+    public static readonly ImmutableArray<Color> Clothes =
+    [
         new(0.85f, 0.25f, 0.25f), new(0.2f, 0.45f, 0.8f), new(0.95f, 0.8f, 0.2f), new(0.25f, 0.6f, 0.35f),
         new(0.9f, 0.9f, 0.9f), new(0.3f, 0.3f, 0.35f),
-    };
+    ];
 
     public static Color Hex(uint rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

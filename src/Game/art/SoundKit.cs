@@ -1,6 +1,6 @@
 namespace MechShift.Game.art;
 
-/// <summary>The game's sounds, synthesised once on first use. Loops (<see cref="EngineHum"/>, the music) repeat without a seam.</summary>
+/// <summary>The game's first sounds, synthesised once on first use; <see cref="EngineHum"/> repeats without a seam.</summary>
 public static class SoundKit
 {
     public static AudioClip Shot => Clip("Shot", () => new Synth(0.2f, 1)
@@ -59,46 +59,18 @@ public static class SoundKit
         return s.Edges();
     });
 
-    /// <summary>A calm eight-second menu loop: soft pad chords with a gentle arpeggio.</summary>
-    public static AudioClip MenuMusic => Clip("Menu music", () =>
-    {
-        const float bar = 2f;
-        var s = new Synth(bar * 4, 11);
-        int[][] chords = { new[] { 60, 64, 67 }, new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 55, 59, 62 } };
-        for (int c = 0; c < chords.Length; c++)
-        {
-            float t0 = c * bar;
-            foreach (int n in chords[c]) s.Note(t0, bar, Synth.Midi(n), Wave.Sine, 0.16f, 0.25f, 1.2f, 0.6f, 0.4f);
-            s.Note(t0, bar, Synth.Midi(chords[c][0] - 12), Wave.Triangle, 0.22f, 0.02f, 0.8f, 0.4f, 0.3f);
-            for (int k = 0; k < 8; k++)
-                s.Note(t0 + k * bar / 8, bar / 8, Synth.Midi(chords[c][k % 3] + 12 + (k >= 4 ? 12 : 0) * (k % 2)), Wave.Triangle, 0.1f, 0.005f, 0.12f, 0.2f, 0.08f);
-        }
-        return s;
-    });
-
-    /// <summary>A driving eight-second play loop at 120 beats a minute: bass, kick, hats and a minor arpeggio.</summary>
-    public static AudioClip GameMusic => Clip("Game music", () =>
-    {
-        const float beat = 0.5f;
-        var s = new Synth(beat * 16, 12);
-        int[] roots = { 45, 41, 43, 40 };
-        int[][] chords = { new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 55, 59, 62 }, new[] { 52, 56, 59 } };
-        for (int b = 0; b < 16; b++)
-        {
-            float t = b * beat;
-            int bar = b / 4;
-            s.Note(t, 0.22f, 55, Wave.Sine, 0.5f, 0.002f, 0.06f, 0, 0.05f, glide: -14);                    // kick
-            s.Noise(t + beat / 2, 0.05f, 0.12f, 0.95f, 0.9f, 0.001f, 0.015f);                                 // off-beat hat
-            s.Note(t, beat / 2, Synth.Midi(roots[bar]), Wave.Saw, 0.14f, 0.004f, 0.1f, 0.5f, 0.04f);          // bass eighths
-            s.Note(t + beat / 2, beat / 2, Synth.Midi(roots[bar] + 12), Wave.Saw, 0.1f, 0.004f, 0.1f, 0.5f, 0.04f);
-            for (int k = 0; k < 2; k++)
-                s.Note(t + k * beat / 2, beat / 2, Synth.Midi(chords[bar][(b * 2 + k) % 3] + 12), Wave.Triangle, 0.1f, 0.004f, 0.15f, 0.25f, 0.06f);
-        }
-        return s;
-    });
-
     /// <summary>Every clip of the kit by name.</summary>
-    public static IReadOnlyList<AudioClip> All => new[] { Shot, Laser, Explosion, Coin, Pickup, Click, Typing, EngineHum, Boost, Fanfare, MenuMusic, GameMusic };
+    /// <summary>Every one-shot and loop of the game (the music is streamed, see <see cref="MusicTracks"/>).</summary>
+    public static IReadOnlyList<AudioClip> All => new[]
+    {
+        Shot, Laser, Explosion, Coin, Pickup, Click, Typing, EngineHum, Boost, Fanfare,
+        ActionSounds.Transform, ActionSounds.WingFlap, ActionSounds.FireBreath, ActionSounds.FanBuzz, ActionSounds.Footstep,
+        ActionSounds.Landing, ActionSounds.Crash, ActionSounds.HitTaken, ActionSounds.HitGiven, ActionSounds.Kill,
+        PickupSounds.Ring, PickupSounds.Diamond, PickupSounds.Health, PickupSounds.Gun, PickupSounds.Car,
+        InterfaceSounds.Buy, InterfaceSounds.Locked, InterfaceSounds.CountdownTick, InterfaceSounds.CountdownGo,
+        InterfaceSounds.ObjectiveDone, InterfaceSounds.TimeLow, InterfaceSounds.LowHealth, InterfaceSounds.Defeat,
+    };
 
-    private static AudioClip Clip(string name, Func<Synth> make) => ArtCache.Get($"clip:{name}", () => make().ToClip(name));
+    /// <summary>A clip made once per process from its recipe.</summary>
+    internal static AudioClip Clip(string name, Func<Synth> make) => ArtCache.Get($"clip:{name}", () => make().ToClip(name));
 }

@@ -23,16 +23,38 @@ public sealed class Synth
     /// <summary>MIDI note number to frequency (69 = A 440 Hz).</summary>
     public static float Midi(float note) => 440f * MathF.Pow(2, (note - 69) / 12f);
 
-    public static float Osc(Wave w, float phase)
+    /// <summary>
+    /// One sample of a wave at a phase (in cycles). <paramref name="step"/> is the phase advance per sample: the
+    /// square's and saw's jumps are smoothed over it, so their harmonics stop at the Nyquist frequency instead of
+    /// folding back as a hiss across the whole spectrum.
+    /// </summary>
+    public static float Osc(Wave w, float phase, float step = 0)
     {
         float p = phase - MathF.Floor(phase);
         return w switch
         {
             Wave.Sine => MathF.Sin(p * MathF.Tau),
             Wave.Triangle => 1 - 4 * MathF.Abs(p - 0.5f),
-            Wave.Square => p < 0.5f ? 0.7f : -0.7f,
-            _ => 2 * p - 1,
+            Wave.Square => 0.7f * ((p < 0.5f ? 1 : -1) + Blep(p, step) - Blep(p + 0.5f - MathF.Floor(p + 0.5f), step)),
+            _ => 2 * p - 1 - Blep(p, step),
         };
+    }
+
+    /// <summary>The correction of a unit jump at phase 0, spread over one sample each side (a polynomial band-limited step).</summary>
+    private static float Blep(float p, float step)
+    {
+        if (step <= 0) return 0;
+        if (p < step)
+        {
+            float t = p / step;
+            return t + t - t * t - 1;
+        }
+        if (p > 1 - step)
+        {
+            float t = (p - 1) / step;
+            return t * t + t + t + 1;
+        }
+        return 0;
     }
 
     /// <summary>
@@ -48,11 +70,12 @@ public sealed class Synth
         {
             float t = i / (float)Rate;
             float f = glide == 0 ? freq : freq * MathF.Pow(2, glide * t / duration / 12f);
-            phase += f / Rate;
+            // A steady note's phase is taken whole, not summed, so a loop of whole cycles ends exactly where it began.
+            phase = glide == 0 ? (i + 1) * (double)freq / Rate : phase + f / Rate;
             float env = t < attack ? t / attack : sustain + (1 - sustain) * MathF.Exp(-(t - attack) / decay);
             float left = duration - t;
             if (left < release) env *= left / release;
-            buffer[s0 + i] += Osc(wave, (float)phase) * env * amp;
+            buffer[s0 + i] += Osc(wave, (float)phase, f / Rate) * env * amp;
         }
         return this;
     }
@@ -96,6 +119,9 @@ public sealed class Synth
         for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)MathF.Round(buffer[i] * g * short.MaxValue);
         return new AudioClip(name, pcm, Rate, 1);
     }
+
+    /// <summary>The mix as it stands, unscaled: music made bar by bar keeps one level across bars instead of each bar's own peak.</summary>
+    public float[] Raw() => buffer;
 
     private float NextNoise()
     {

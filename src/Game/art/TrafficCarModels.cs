@@ -7,7 +7,7 @@ namespace MechShift.Game.art;
 /// </summary>
 public static class TrafficCarModels
 {
-    public static readonly string[] Styles = { "Sedan", "Hatchback", "Van", "Taxi", "Pickup" };
+    public static readonly ImmutableArray<string> Styles = ["Sedan", "Hatchback", "Van", "Taxi", "Pickup"];
 
     public static int PaintCount => Palette.CarPaints.Length;
 

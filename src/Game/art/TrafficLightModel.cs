@@ -12,8 +12,8 @@ public static class TrafficLightModel
     public const string Lamp = "Lamp";
 
     /// <summary>The lamp's place for each signal state, in the order green, amber, red.</summary>
-    public static readonly Vector3[] LampPlaces =
-        { new(Reach, HousingY - 0.36f, 0.2f), new(Reach, HousingY, 0.2f), new(Reach, HousingY + 0.36f, 0.2f) };
+    public static readonly ImmutableArray<Vector3> LampPlaces =
+        [ new(Reach, HousingY - 0.36f, 0.2f), new(Reach, HousingY, 0.2f), new(Reach, HousingY + 0.36f, 0.2f) ];
 
     /// <summary>Lamp materials in the same order.</summary>
     public static Material[] LampMaterials => new[]

@@ -7,6 +7,8 @@ public sealed class WingFlap : MonoBehaviour
     public float rate = 1.2f;
     /// <summary>Half the beat's swing, in degrees.</summary>
     public float amplitude = 32f;
+    /// <summary>Plays its clip at each downstroke, if set.</summary>
+    public AudioSource? beats;
 
     [NonSerialized] private Transform? left, right, tail1, tail2, jaw;
     [NonSerialized] private float phase;
@@ -22,8 +24,10 @@ public sealed class WingFlap : MonoBehaviour
 
     protected override void Update()
     {
+        float before = MathF.Sin(phase);
         phase += Time.deltaTime * rate * MathF.Tau;
         float flap = rate > 0 ? MathF.Sin(phase) * amplitude + 8 : -20;
+        if (beats != null && rate > 0 && before > 0 && MathF.Sin(phase) <= 0) beats.PlayOneShot(beats.clip);
         if (left != null) left.localRotation = Rotation.Euler(0, 0, -flap);
         if (right != null) right.localRotation = Rotation.Euler(0, 0, flap);
         float sway = MathF.Sin(phase * 0.5f) * 10;

@@ -17,8 +17,8 @@ public sealed class CustomControllerDrone : MonoBehaviour
     {
         var drone = droneMovementController;
         if (drone == null) return;
-        float v = Input.GetAxis("Vertical"), h = Input.GetAxis("Horizontal"), mx = Input.GetAxis("Mouse X");
-        float r = Input.GetAxis("right"), l = Input.GetAxis("left");
+        float v = Input.GetAxis(DesktopBindings.Vertical), h = Input.GetAxis(DesktopBindings.Horizontal), mx = Input.GetAxis(DesktopBindings.MouseX);
+        float r = Input.GetAxis(DesktopBindings.YawRight), l = Input.GetAxis(DesktopBindings.YawLeft);
 
         if (v > 0f)
         {
@@ -52,12 +52,12 @@ public sealed class CustomControllerDrone : MonoBehaviour
         else if (mx < 0f) drone.rotateLeftFeed = 0.3f * -mx;
         else drone.rotateRightFeed = drone.rotateLeftFeed = 0f;
 
-        drone.downwardFeed = Input.GetAxis("Space") > 0f ? 1f : 0f;
+        drone.downwardFeed = Input.GetAxis(DesktopBindings.Descend) > 0f ? 1f : 0f;
 
         if (r > 0f) drone.rotateRightFeed = 0.5f * r;
         if (l > 0f) drone.rotateLeftFeed = 0.5f * l;
 
-        drone.upwardFeed = Input.GetAxis("T") > 0f && transform.position.Y < Ceiling ? 1f : 0f;
+        drone.upwardFeed = Input.GetAxis(DesktopBindings.Climb) > 0f && transform.position.Y < Ceiling ? 1f : 0f;
     }
 
     private void fly(bool on)

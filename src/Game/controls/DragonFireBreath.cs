@@ -23,7 +23,7 @@ public sealed class DragonFireBreath : MonoBehaviour
 
     protected override void Update()
     {
-        bool now = Input.GetButton("Fire1") && Time.timeScale > 0f;
+        bool now = Input.GetButton(DesktopBindings.Fire1) && Time.timeScale > 0f;
         if (now != breathing)
         {
             breathing = now;

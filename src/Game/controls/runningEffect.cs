@@ -15,7 +15,7 @@ public sealed class runningEffect : MonoBehaviour
 
     protected override void Update()
     {
-        bool running = Input.GetAxis("ab") > 0f;
+        bool running = Input.GetAxis(DesktopBindings.Run) > 0f;
         if (_collider != null) _collider.enabled = running;
         if (wind != null && wind.activeSelf != running) wind.SetActive(running);
     }

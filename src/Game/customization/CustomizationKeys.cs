@@ -4,7 +4,7 @@ namespace MechShift.Game.customization;
 public static class CustomizationKeys
 {
     /// <summary>The first items, owned from the start; the other items are named by the scene.</summary>
-    public static readonly string[] FirstItems = { "head1", "decal1", "droneFan_1", "gun_car_1", "gun_robot_1", "gun_drone_1" };
+    public static readonly ImmutableArray<string> FirstItems = ["head1", "decal1", "droneFan_1", "gun_car_1", "gun_robot_1", "gun_drone_1"];
 
     public const string Decal = "selecteddecal";
     public const string Fan = "selectedFan";

@@ -1,5 +1,7 @@
 using System.Globalization;
 using MechShift.Game.menu;
+using MechShift.Game.art;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.customization;
 
@@ -134,8 +136,10 @@ public sealed class Robotcustomization : MonoBehaviour
         if (wallet < price)
         {
             if (menu != null) menu.notEnoughCoins.Alive()?.SetActive(true);
+            GameSounds.Ui(InterfaceSounds.Locked);
             return;
         }
+        GameSounds.Ui(InterfaceSounds.Buy);
         wallet -= price;
         PlayerPrefs.SetInt(CustomizationKeys.Wallet, wallet);
         if (menu != null && menu.CurrencyText != null) menu.CurrencyText.text = wallet.ToString(CultureInfo.InvariantCulture);

@@ -20,12 +20,12 @@ public sealed class CameraLockHandler : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.GetAxis("Vertical") >= -0.6f && thirdPerson != null)
+        if (Input.GetAxis(DesktopBindings.Vertical) >= -0.6f && thirdPerson != null)
         {
             thirdPerson.useRootMotion = true;
             thirdPerson.freeSpeed.walkByDefault = false;
         }
-        if (Input.GetAxis("Mouse X") != 0f || Input.GetAxis("Mouse Y") != 0f)
+        if (Input.GetAxis(DesktopBindings.MouseX) != 0f || Input.GetAxis(DesktopBindings.MouseY) != 0f)
         {
             if (gameCamera != null)
             {
@@ -35,7 +35,7 @@ public sealed class CameraLockHandler : MonoBehaviour
             StopAllCoroutines();
             return;
         }
-        if (Input.GetAxis("Vertical") != 0f || Input.GetAxis("Horizontal") != 0f) StartCoroutine(lockAfter(2f));
+        if (Input.GetAxis(DesktopBindings.Vertical) != 0f || Input.GetAxis(DesktopBindings.Horizontal) != 0f) StartCoroutine(lockAfter(2f));
     }
 
     private IEnumerator lockAfter(float seconds)

@@ -4,6 +4,8 @@ using MechShift.Game.platform.pathfollow;
 using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.session;
+using MechShift.Game.art;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.enemies;
 
@@ -127,13 +129,17 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
 
     private void hurtPlayer(int damage)
     {
-        if (session != null) session.healthvalupdatedtavin -= damage;
+        if (damage > 0) GameSounds.At(ActionSounds.HitTaken, transform.position, 0.8f);
+        if (session != null) session.healthvalupdatedtavin -= CombatScale.Current.ToPlayer(damage);
         _health();
     }
 
     private void takeHitPoints(int damage)
     {
+        damage = CombatScale.Current.ToEnemy(damage);
         HP -= damage;
+        // The player hears each hit land, however far the target is.
+        if (damage > 0 && HP > 0 && (isEnemy || isDroneEnemy)) GameSounds.Ui(ActionSounds.HitGiven, 0.45f);
         if (GetComponent<ShooterAI>().Alive() is { } shooter) shooter.TakeDamage(damage);
         if (HP <= 0) Dead();
     }
@@ -148,7 +154,8 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
             else session.ondeathAddScore(200, 4);
         }
         Destructible.Shatter(meshRender);
-        if (session != null) session._playSoundExpo();
+        if (session != null) session._playSoundExpo(transform.position);
+        GameSounds.Ui(ActionSounds.Kill, 0.7f);
         if (deathParticle != null && !isDragon)
         {
             var effect = spawn(deathParticle, Quaternion.Identity);
@@ -162,6 +169,7 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
         if (isDead) return;
         isDead = true;
         if (session != null) session.ondeathAddScore(50, 2);
+        GameSounds.At(ActionSounds.Crash, transform.position);
         spawnEffect();
         if (GetComponent<aivehiclDes>().Alive() is { } wreck) wreck._destory();
         Destroy(gameObject, 3f);
@@ -172,6 +180,7 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
         if (isDead) return;
         isDead = true;
         if (session != null) session.ondeathAddScore(200, 3);
+        GameSounds.Ui(ActionSounds.Kill, 0.7f);
         spawnEffect();
     }
 

@@ -17,7 +17,7 @@ public sealed class DetectCloseEnemy : MonoBehaviour
 
     protected override void Update()
     {
-        if (!Input.GetButtonDown("Fire1")) return;
+        if (!Input.GetButtonDown(DesktopBindings.Fire1)) return;
         if (lockOn != null) lockOn.LockOn(true);
         if (_Vcamera != null)
         {

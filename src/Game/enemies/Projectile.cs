@@ -1,6 +1,5 @@
 using MechShift.Game.platform.combat;
 using MechShift.Game.platform.droids;
-using MechShift.Game.session;
 
 namespace MechShift.Game.enemies;
 

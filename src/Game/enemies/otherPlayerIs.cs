@@ -19,6 +19,7 @@ public sealed class otherPlayerIs : MonoBehaviour
 
     /// <summary>Speed over which a ramp plays the slow-motion jump, in m/s.</summary>
     private const float RampSpeed = 20f;
+    private const float SlowMotion = 0.2f;
 
     protected override void OnTriggerEnter(Collider other) => StartCoroutine(touched(other));
 
@@ -34,7 +35,7 @@ public sealed class otherPlayerIs : MonoBehaviour
         }
         if (!other.CompareTag("ramp") || Data.getstoredInt(Data.mode) != 3 || speed() <= RampSpeed) yield break;
 
-        Time.timeScale = 0.2f;
+        Time.timeScale = SlowMotion;
         var box = other.GetComponent<BoxCollider>();
         if (box != null) box.enabled = false;
         var shot = rampCamera(other.transform);
@@ -44,7 +45,8 @@ public sealed class otherPlayerIs : MonoBehaviour
             if (_driveCamera != null) _driveCamera.enabled = false;
         }
         yield return new WaitForSecondsRealtime(3f);
-        Time.timeScale = 1f;
+        // A pause or the level's end that came meanwhile keeps time stopped.
+        if (!TimeHolds.AnyHeld && Time.timeScale == SlowMotion) Time.timeScale = 1f;
         if (shot != null)
         {
             shot.enabled = false;

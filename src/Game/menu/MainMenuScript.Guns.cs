@@ -78,7 +78,7 @@ public partial class MainMenuScript
 
     public void selectGun()
     {
-        Data.setstoredInt(Data.selectedGun, counter + 15);
+        Data.storeChosenGun(counter);
         GunSelection.Alive()?.SetActive(false);
         LevelSelection.Alive()?.SetActive(true);
     }

@@ -54,10 +54,11 @@ public partial class MainMenuScript
     public void PlayButton()
     {
         PlayClickSound();
-        counterRobo = 0;
         triggerads(0);
         Data.setstoredString(Data.robotKey(0), "true");
-        ApplyRobotSkin(0);
+        // The screen opens on the robot in use, so SELECT keeps it rather than quietly going back to the first.
+        counterRobo = chosenRobot();
+        ApplyRobotSkin(counterRobo);
         robotSelection.Alive()?.SetActive(true);
         _checkLockedUnLockedrobot();
         MainMenu.Alive()?.SetActive(false);

@@ -79,7 +79,7 @@ public partial class MainMenuScript
 
     public void selectRobot()
     {
-        Data.setstoredInt(Data.selectedRobot, counterRobo + 15);
+        Data.storeChosenRobot(counterRobo);
         robotSelection.Alive()?.SetActive(false);
         ModeSelection.Alive()?.SetActive(true);
         SendEvent("Select_Click_RebotSelcetion ");
@@ -100,11 +100,13 @@ public partial class MainMenuScript
     /// Run wherever a path through the menus leaves another skin showing (entering the menu, leaving the robot
     /// screen unchosen, closing the daily reward).
     /// </summary>
-    public void showChosenRobot()
+    public void showChosenRobot() => ApplyRobotSkin(chosenRobot());
+
+    /// <summary>The robot the player owns and has chosen: the chosen one while it is owned, else robot 0.</summary>
+    private int chosenRobot()
     {
-        int chosen = Data.getstoredInt(Data.selectedRobot) - 15;
-        if (chosen < 0 || chosen >= RobotCount || Data.getstoredString(Data.robotKey(chosen)) != "true") chosen = 0;
-        ApplyRobotSkin(chosen);
+        int chosen = Data.getstoredInt(Data.selectedRobot) - save._storeKeysController.ChoiceOffset;
+        return chosen < 0 || chosen >= RobotCount || Data.getstoredString(Data.robotKey(chosen)) != "true" ? 0 : chosen;
     }
 
     /// <summary>Puts robot <paramref name="i"/>'s skin on the shared materials of every form, in both scenes.</summary>

@@ -1,6 +1,8 @@
 using System.Globalization;
 using MechShift.Game.ads;
 using MechShift.Game.save;
+using MechShift.Game.art;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.menu;
 
@@ -85,10 +87,12 @@ public partial class MainMenuScript : MonoBehaviour
         if (Wallet < price)
         {
             notEnoughCoins.Alive()?.SetActive(true);
+            GameSounds.Ui(InterfaceSounds.Locked);
             return false;
         }
         Data.setstoredInt(Data._totoalcurrency, Wallet - price);
         WriteWallet();
+        GameSounds.Ui(InterfaceSounds.Buy);
         return true;
     }
 }

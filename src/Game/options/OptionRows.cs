@@ -3,28 +3,50 @@ namespace MechShift.Game.options;
 /// <summary>The rows of the options screen's pages: option ids with their captions, and the actions of the controls page.</summary>
 public static class OptionRows
 {
-    public static readonly (string id, string caption)[] Display =
-    {
+    public static readonly ImmutableArray<(string id, string caption)> Display =
+    [
         ("fullscreen", "FULLSCREEN (F11 OR ALT+ENTER)"),
         ("windowSize", "WINDOW SIZE"),
         ("vsync", "VSYNC"),
         ("frameCap", "FRAME CAP"),
         ("uiScale", "INTERFACE SCALE"),
-    };
+        ("brightness", "BRIGHTNESS"),
+    ];
 
-    public static readonly (string id, string caption)[] Graphics =
-    {
+    public static readonly ImmutableArray<(string id, string caption)> Graphics =
+    [
         ("quality", "QUALITY"),
         ("msaa", "MULTISAMPLING 4X (GRAPHICS CARDS, FROM NEXT START)"),
         ("shadows", "SHADOWS"),
         ("drawDistance", "DRAW DISTANCE AND FOG"),
         ("particles", "PARTICLES"),
         ("traffic", "TRAFFIC AND PEDESTRIANS"),
-    };
+    ];
+
+    public static readonly ImmutableArray<(string id, string caption)> Audio =
+    [
+        ("master", "MASTER VOLUME"),
+        ("music", "MUSIC VOLUME"),
+        ("effects", "EFFECTS VOLUME"),
+    ];
+
+    public static readonly ImmutableArray<(string id, string caption)> Game =
+    [
+        ("difficulty", "DIFFICULTY (ENEMY HEALTH, FIRE RATE, DAMAGE)"),
+        ("mouseLook", "MOUSE LOOK"),
+        ("invertY", "INVERT LOOK UP AND DOWN"),
+        ("mouseSpeed", "MOUSE LOOK SPEED"),
+        ("padSpeed", "GAMEPAD LOOK SPEED"),
+        ("fieldOfView", "FIELD OF VIEW"),
+        ("captions", "INTRO CAPTIONS"),
+    ];
+
+    /// <summary>The rows of each page of values, by <see cref="OptionsPage"/>; the controls page has none.</summary>
+    public static readonly ImmutableArray<ImmutableArray<(string id, string caption)>> ValuePages = [Display, Graphics, Audio, Game];
 
     /// <summary>Every desktop action, with the axis direction it stands for (0 for a button).</summary>
-    public static readonly (string caption, string action, int direction)[] Controls =
-    {
+    public static readonly ImmutableArray<(string caption, string action, int direction)> Controls =
+    [
         ("Move forward", DesktopBindings.Vertical, 1),
         ("Move back", DesktopBindings.Vertical, -1),
         ("Move left", DesktopBindings.Horizontal, -1),
@@ -44,8 +66,8 @@ public static class OptionRows
         ("Jump", DesktopBindings.Jump, 0),
         ("Special move", DesktopBindings.Special, 0),
         ("Pause and back", DesktopBindings.Pause, 0),
-    };
+    ];
 
-    /// <summary>True for the look rows, whose keyboard side is the mouse with its right button held.</summary>
+    /// <summary>True for the look rows, whose keyboard side is the mouse (the game page says how it looks).</summary>
     public static bool IsLook(string action) => action is DesktopBindings.MouseX or DesktopBindings.MouseY;
 }

@@ -112,7 +112,7 @@ public sealed partial class OptionsMenu
         {
             var (_, action, direction) = OptionRows.Controls[row];
             bool look = OptionRows.IsLook(action);
-            Cell(keyCells, row, look ? "RMB + mouse" : Label(bindings, BindingSlot.Key(action, 0, direction)));
+            Cell(keyCells, row, look ? bindings?.MouseLook ?? "mouse" : Label(bindings, BindingSlot.Key(action, 0, direction)));
             string second = look ? "" : Label(bindings, BindingSlot.Key(action, 1, direction));
             int extra = bindings?.ExtraKeys(action, direction) ?? 0;
             Cell(secondKeyCells, row, extra > 0 ? $"{second} +{extra}" : second);

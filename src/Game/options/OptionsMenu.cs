@@ -4,8 +4,8 @@ using MechShift.Engine.Options;
 namespace MechShift.Game.options;
 
 /// <summary>
-/// The options screen opened from the settings panel: display, graphics and controls pages, worked by mouse,
-/// keyboard or gamepad. Every change is in effect at once and written to its file at once.
+/// The options screen opened from the settings panel: display, graphics, audio, game and controls pages, worked by
+/// mouse, keyboard or gamepad. Every change is in effect at once and written to its file (or the save) at once.
 /// </summary>
 public sealed partial class OptionsMenu : MonoBehaviour
 {
@@ -13,9 +13,8 @@ public sealed partial class OptionsMenu : MonoBehaviour
     public GameObject? settingsBox;
     public GameObject?[] pages = Array.Empty<GameObject?>();
     public Button?[] tabs = Array.Empty<Button?>();
-    /// <summary>One value button per row of <see cref="OptionRows.Display"/>, then of <see cref="OptionRows.Graphics"/>.</summary>
-    public Button?[] displayValues = Array.Empty<Button?>();
-    public Button?[] graphicsValues = Array.Empty<Button?>();
+    /// <summary>Per page of <see cref="OptionRows.ValuePages"/>, one value button per row.</summary>
+    public Button?[][] values = Array.Empty<Button?[]>();
     /// <summary>Per row of <see cref="OptionRows.Controls"/>: the first key, the second key and the gamepad cell.</summary>
     public Button?[] keyCells = Array.Empty<Button?>();
     public Button?[] secondKeyCells = Array.Empty<Button?>();
@@ -23,8 +22,6 @@ public sealed partial class OptionsMenu : MonoBehaviour
     public Button? resetButton;
     public Button? backButton;
     public Text? status;
-    /// <summary>The highlight over the control that keyboard and gamepad work.</summary>
-    public Image? focus;
 
     private OptionsPage page;
 
@@ -60,14 +57,15 @@ public sealed partial class OptionsMenu : MonoBehaviour
         if (resetButton != null) resetButton.gameObject.SetActive(page == OptionsPage.Controls);
         Say(page == OptionsPage.Controls ? "Click an entry, then press the key, button or stick to put there." : "");
         Refresh();
-        BuildFocusRows();
+        // The keyboard and gamepad start from the page's tab.
+        if (tabs.Length > (int)page && tabs[(int)page] != null) UiNavigation.Focus(tabs[(int)page]);
     }
 
     /// <summary>Shows every value as it now is.</summary>
     public void Refresh()
     {
-        for (int i = 0; i < displayValues.Length && i < OptionRows.Display.Length; i++) Caption(displayValues[i], ValueText(OptionRows.Display[i].id));
-        for (int i = 0; i < graphicsValues.Length && i < OptionRows.Graphics.Length; i++) Caption(graphicsValues[i], ValueText(OptionRows.Graphics[i].id));
+        for (int p = 0; p < values.Length && p < OptionRows.ValuePages.Length; p++)
+            for (int i = 0; i < values[p].Length && i < OptionRows.ValuePages[p].Length; i++) Caption(values[p][i], ValueText(OptionRows.ValuePages[p][i].id));
         RefreshControls();
     }
 
@@ -85,5 +83,9 @@ public sealed partial class OptionsMenu : MonoBehaviour
         if (label != null) label.text = text;
     }
 
-    protected override void OnDisable() => StopCapture();
+    protected override void OnDisable()
+    {
+        StopCapture();
+        UiNavigation.blocked = false;
+    }
 }

@@ -5,5 +5,7 @@ public enum OptionsPage
 {
     Display,
     Graphics,
+    Audio,
+    Game,
     Controls,
 }

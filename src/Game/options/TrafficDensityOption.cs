@@ -20,6 +20,6 @@ public sealed class TrafficDensityOption : MonoBehaviour
         var options = EngineWorld.Require().Options;
         if (options.Version == seen || manager == null) return;
         seen = options.Version;
-        manager.Density = options.Graphics.TrafficDensity;
+        manager.Density = options.Graphics.Share(GameGraphics.TrafficDensity);
     }
 }

@@ -2,43 +2,45 @@ namespace MechShift.Game.save;
 
 /// <summary>
 /// The key-name asset: each string field holds the name of a store key, so no code spells a key itself.
-/// Both scenes share <see cref="shared"/>; the accessors pass straight through to the store.
+/// Both scenes share <see cref="shared"/>, whose key names are fixed; the accessors pass straight through to the store.
 /// </summary>
 public sealed class _storeKeysController
 {
     /// <summary>The one asset of the game, held in every controller's <c>Data</c> field.</summary>
     public static readonly _storeKeysController shared = new();
 
-    public string _currency = "currency";
-    public string _currency1 = "currency1";
-    public string _totoalcurrency = "totalcurrency11";
-    public string _senstivity = "senstivity";
-    public string _musicOnOff = "musicOnOff";
-    public string _soundOnOff = "soundOnOff";
-    public string _unlockedLevelNo = "unlockedLevelNo";
-    public string _selectLevelNo = "selectLevelNo";
-    public string _levelSelection = "levelSelection";
-    public string _earnedCoin = "earnedCoin";
+    public readonly string _currency = "currency";
+    public readonly string _currency1 = "currency1";
+    public readonly string _totoalcurrency = "totalcurrency11";
+    public readonly string _senstivity = "senstivity";
+    public readonly string _musicOnOff = "musicOnOff";
+    public readonly string _soundOnOff = "soundOnOff";
+    public readonly string _unlockedLevelNo = "unlockedLevelNo";
+    public readonly string _selectLevelNo = "selectLevelNo";
+    public readonly string _levelSelection = "levelSelection";
+    public readonly string _earnedCoin = "earnedCoin";
     /// <summary>Prefix: gun N is owned when the key <c>gun + N</c> holds "true".</summary>
-    public string gun = "ownedgun_";
-    public string selectedGun = "selectedGunIndex";
-    public string _selectedLevelNo = "selectedLevelNo";
-    public string soundsVol = "soundsVol";
-    public string musicVol = "musicVol";
-    public string firstTime = "firstTime";
-    public string _requiredCoins = "requiredCoins";
-    public string Diamonds = "diamonds";
-    public string city = "cityChoice";
+    public readonly string gun = "ownedgun_";
+    public readonly string selectedGun = "selectedGunIndex";
+    public readonly string _selectedLevelNo = "selectedLevelNo";
+    public readonly string soundsVol = "soundsVol";
+    public readonly string musicVol = "musicVol";
+    public readonly string firstTime = "firstTime";
+    public readonly string _requiredCoins = "requiredCoins";
+    public readonly string Diamonds = "diamonds";
+    public readonly string city = "cityChoice";
     /// <summary>Prefix: robot N is owned when the key <c>robot + N</c> holds "true".</summary>
-    public string robot = "ownedrobot_";
-    public string selectedRobot = "selectedRobotIndex";
-    public string mode = "gameMode";
-    public string countSurvival = "countSurvival";
-    public string countdriving = "countdriving";
-    public string modepurchased = "modepurchased2";
-    public string modepurchased3 = "modepurchased3";
+    public readonly string robot = "ownedrobot_";
+    public readonly string selectedRobot = "selectedRobotIndex";
+    public readonly string mode = "gameMode";
+    public readonly string countSurvival = "countSurvival";
+    public readonly string countdriving = "countdriving";
+    public readonly string modepurchased = "modepurchased2";
+    public readonly string modepurchased3 = "modepurchased3";
     /// <summary>1 while the player has switched ads off in the settings.</summary>
-    public string adsOff = "adsOff";
+    public readonly string adsOff = "adsOff";
+    /// <summary>The <see cref="Difficulty"/> chosen on the options screen; absent (0) is normal.</summary>
+    public readonly string difficulty = "difficulty";
 
     public void setstoredString(string id, string value) => PlayerPrefs.SetString(id, value);
 
@@ -58,13 +60,29 @@ public sealed class _storeKeysController
     /// <summary>The key of menu gun <paramref name="n"/>'s ownership flag.</summary>
     public string gunKey(int n) => gun + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>Stored robot and gun choices are the 0-based item plus this, as saves have always held them.</summary>
+    public const int ChoiceOffset = 15;
+
+    /// <summary>Stores menu gun <paramref name="n"/> as the gun every form fires.</summary>
+    public void storeChosenGun(int n) => setstoredInt(selectedGun, n + ChoiceOffset);
+
+    /// <summary>The 0-based gun chosen in the menu; gun 0 while none has been chosen.</summary>
+    public int chosenGun()
+    {
+        int stored = getstoredInt(selectedGun);
+        return stored >= ChoiceOffset ? stored - ChoiceOffset : 0;
+    }
+
+    /// <summary>Stores robot <paramref name="n"/> as the one the player uses.</summary>
+    public void storeChosenRobot(int n) => setstoredInt(selectedRobot, n + ChoiceOffset);
+
     /// <summary>Every key name the asset holds, for checking that none collide.</summary>
     public IEnumerable<string> keyNames() => new[]
     {
         _currency, _currency1, _totoalcurrency, _senstivity, _musicOnOff, _soundOnOff, _unlockedLevelNo,
         _selectLevelNo, _levelSelection, _earnedCoin, gun, selectedGun, _selectedLevelNo, soundsVol, musicVol,
         firstTime, _requiredCoins, Diamonds, city, robot, selectedRobot, mode, countSurvival, countdriving,
-        modepurchased, modepurchased3, adsOff,
+        modepurchased, modepurchased3, adsOff, difficulty,
     };
 
     /// <summary>

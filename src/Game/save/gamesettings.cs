@@ -77,10 +77,20 @@ public sealed class gamesettings : MonoBehaviour
         if (session != null) session._Senstivatyupdate();
     }
 
+    // In play the panel holds time while open, on top of whatever opened it, and lets go when closed.
+    protected override void OnEnable()
+    {
+        if (sessionController() != null) TimeHolds.Hold(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (sessionController() != null) TimeHolds.Release(this);
+    }
+
     public void _disableSettings()
     {
         gameObject.SetActive(false);
-        Time.timeScale = 1f;
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
     }
 

@@ -6,13 +6,9 @@ namespace MechShift.Game.scene_behaviours;
 /// Red dots on the minimap where the enemies still fighting are, so the player can find the fight. The dots are
 /// made with the map and reused; an enemy past the last dot simply goes unmarked.
 /// </summary>
-public sealed class MapEnemyMarkers : MonoBehaviour
+public sealed class MapEnemyMarkers : MapMarker
 {
     public List<RectTransform> dots = new();
-    /// <summary>Half the width and depth of the mapped area, in metres.</summary>
-    public Vector2 worldHalfSize = new(200, 200);
-    /// <summary>Half the map's size in canvas units.</summary>
-    public Vector2 mapHalfSize = new(80, 80);
 
     protected override void LateUpdate()
     {
@@ -22,9 +18,8 @@ public sealed class MapEnemyMarkers : MonoBehaviour
         {
             var enemy = live[i];
             if (!enemy.isEnemy || enemy.isDead || !enemy.gameObject.activeInHierarchy) continue;
-            var p = enemy.transform.position;
             var dot = dots[shown++];
-            dot.anchoredPosition = MapProjection.ToMap(p.X, p.Z, worldHalfSize, mapHalfSize);
+            dot.anchoredPosition = onMap(enemy.transform.position);
             if (!dot.gameObject.activeSelf) dot.gameObject.SetActive(true);
         }
         for (int i = shown; i < dots.Count; i++)

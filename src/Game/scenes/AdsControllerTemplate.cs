@@ -33,6 +33,9 @@ internal static class AdsControllerTemplate
 
         var houseAds = HouseAds();
         LocalAdNetwork.Current.HouseAds = houseAds;
+        // Esc, the game's back key, works as a full-screen ad's X once the X shows, and no key reaches the screen behind.
+        LocalAdNetwork.Current.CloseButton = DesktopBindings.Pause;
+        UiNavigation.coveredWhen = () => LocalAdNetwork.ScreenCovered;
         var canvas = root.transform;
         ads._CPBannerAd = HouseAdSlot("CPBannerAd", canvas, Top, AdSize.Banner, houseAds);
         ads._CPNativeAd = HouseAdSlot("CPNativeAd", canvas, BottomLeft, AdSize.MediumRectangle, houseAds);
@@ -68,6 +71,7 @@ internal static class AdsControllerTemplate
     private static GameObject HouseAdSlot(string name, Transform canvas, Vector2 anchor, AdSize size, IReadOnlyList<HouseAd> houseAds)
     {
         var image = Button(name, canvas, anchor, Vector2.Zero, new Vector2(size.Width, size.Height), "", Color.white);
+        image.focusable = false;
         var rotation = image.gameObject.AddComponent<BannerRandom>();
         rotation.Ads = houseAds.Select(ad => new AdData(ad.Poster, OwnPackage)).ToArray();
         image.onClick.AddPersistent(rotation, nameof(BannerRandom.RateLinks));

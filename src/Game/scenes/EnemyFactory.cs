@@ -118,6 +118,7 @@ internal sealed class EnemyFactory
         gun.aimer = null;
         gun.muzzle = ModelKit.FindPart(body, RobotModel.GunMountR);
         var shooter = go.AddComponent<ShooterAI>();
+        shooter.sight = go.AddComponent<AISight>();
         (shooter.weaponComponent, shooter.walkSpeed, shooter.stopDistance) = (gun, 3.5f, 12f);
         return go;
     }
@@ -185,7 +186,7 @@ internal sealed class EnemyFactory
         (weapon.muzzle, weapon.aimer, weapon.fireRate, weapon.maxRange) = (muzzle, ModelKit.FindPart(body, DroidModels.Turret), rate, range);
         weapon.blockingLayers = WorldLayers.BuildingMask;
         weapon.flash = CombatEffects.MuzzleFlash(muzzle, new Color(1f, 0.4f, 0.2f), 0.22f);
-        var sound = weapon.GetComponent<AudioSource>()!;
+        var sound = SceneAudio.Placed(weapon.GetComponent<AudioSource>()!, 5f, 150f, 1f);
         sound.clip = weapon is GatlingWeaponAI ? SoundKit.Shot : SoundKit.Laser;
         sound.volume = 0.5f;
         weapon.fireSound = sound;

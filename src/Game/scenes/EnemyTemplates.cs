@@ -96,7 +96,7 @@ internal sealed class EnemyTemplates
         }
         if (sound != null)
         {
-            var source = effect.AddComponent<AudioSource>();
+            var source = SceneAudio.Placed(effect.AddComponent<AudioSource>(), 10f, 250f, 1.5f);
             source.clip = sound;
             source.playOnAwake = true;
             source.volume = 0.7f;

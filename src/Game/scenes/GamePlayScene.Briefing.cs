@@ -12,16 +12,24 @@ internal sealed partial class GamePlayScene
     {
         // Over the middle of the view, clear of the HUD's buttons; it stays until the player closes it.
         var root = Node("MissionDialog", canvas, Center, new Vector2(0, -80), new Vector2(760, 250));
+        // A click anywhere while the briefing plays (or Space) shows it all and lets OK be pressed at once.
+        var skip = Box("SkipBriefing", root.transform, Center, new Vector2(0, 80), new Vector2(4000, 4000), new Color(0, 0, 0, 0.01f)).gameObject.AddComponent<Button>();
+        skip.onClick.AddPersistent(gm, nameof(GameManager.skipBriefing));
+        skip.gameObject.AddComponent<InputTrigger>().inputs = new[] { DesktopBindings.Descend };
         Box("Box", root.transform, Center, Vector2.Zero, new Vector2(760, 250), PanelColor);
         Box("Stripe", root.transform, Top, Vector2.Zero, new Vector2(760, 6), Accent);
         Label("Title", root.transform, Top, new Vector2(0, -14), new Vector2(700, 40), "MISSION BRIEFING", 28, Accent, TextAnchor.MiddleCenter, true);
+        Label("SkipHint", root.transform, Top, new Vector2(0, 24), new Vector2(700, 26), "Click or press Space to skip", 18, Muted, TextAnchor.MiddleCenter, true);
         var text = Label("MissionText", root.transform, Top, new Vector2(0, -60), new Vector2(700, 110), "", 26, Color.white, TextAnchor.UpperLeft);
         var click = text.gameObject.AddComponent<AudioSource>();
         click.clip = SoundKit.Typing;
         click.volume = 0.5f;
         gm.missionText = text;
+        if (gm.objectives != null)
+            Label("MissionObjective", root.transform, Bottom, new Vector2(0, 78), new Vector2(700, 30), "OBJECTIVE: " + gm.objectives.orders, 22, Gold, TextAnchor.MiddleCenter, true);
         var ok = Button("MissionOk", root.transform, Bottom, new Vector2(0, 16), new Vector2(200, 56), "OK", Go, gm, nameof(GameManager.DeactiveMissionDialog), fontSize: 30);
         ok.interactable = false;
+        ok.focusFirst = true;
         ok.onClick.AddPersistent(getReady, nameof(GameObject.SetActive), true);
         gm.levelStats!.okbtn = ok.gameObject;
         gm.missionInstructionBox = root;

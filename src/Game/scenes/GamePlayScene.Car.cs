@@ -4,6 +4,7 @@ using MechShift.Game.enemies;
 using MechShift.Game.platform.car;
 using MechShift.Game.platform.movement;
 using MechShift.Game.platform.thirdperson;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.scenes;
 
@@ -22,6 +23,7 @@ internal sealed partial class GamePlayScene
         var mover = car.AddComponent<FormMover>();
         (mover.radius, mover.halfLength, mover.bodyHeight) = (1f, 1.2f, 0.9f);
         var driving = car.AddComponent<CarController>();
+        car.AddComponent<ImpactSounds>();
         driving.body = body.transform;
         driving.surfaceMask = WorldLayers.RampMask;
         var contact = PlayerReceiver(car, new Vector3(2f, 1.4f, 4.4f));
@@ -59,7 +61,7 @@ internal sealed partial class GamePlayScene
         boost.transform.SetParent(car.transform, false);
         var sound = boost.AddComponent<AudioSource>();
         var nos = boost.AddComponent<nosController>();
-        sound.clip = SoundKit.Boost;
+        SceneAudio.Placed(sound, 8f, 150f).clip = SoundKit.Boost;
         sound.loop = true;
         nos.player = driving;
         nos._cam = chase;

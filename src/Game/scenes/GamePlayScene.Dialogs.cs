@@ -1,3 +1,5 @@
+using MechShift.Game.art;
+using MechShift.Game.options;
 using MechShift.Game.save;
 using MechShift.Game.scene_behaviours;
 using MechShift.Game.session;
@@ -18,6 +20,25 @@ internal sealed partial class GamePlayScene
         BuildLoseDialog(layer.transform);
         BuildLoadingDialog(layer.transform);
         BuildSettings(layer.transform);
+    }
+
+    /// <summary>The pause key: pauses a running level and resumes a paused one.</summary>
+    private static void AddPauseKey(GameObject uiRoot)
+    {
+        var key = uiRoot.AddComponent<InputTrigger>();
+        (key.kind, key.inputs) = (InputTriggerKind.Toggle, new[] { DesktopBindings.Pause });
+        static bool paused() => UIManager.instance != null && UIManager.instance.PauseDialouge != null && UIManager.instance.PauseDialouge.activeSelf;
+        // The options screen takes the key for its own back step; a level not under way does not pause.
+        key.when = () => UIManager.instance != null && GameManager.instance != null && !OptionsMenu.anyOpen()
+            && (paused() || GameManager.instance.uiActive);
+        key.isOn = paused;
+        key.onPress.AddListener(() => UIManager.instance!.Pause());
+        // The key closes only the topmost thing: the settings over the pause dialog go first.
+        key.onRelease.AddListener(() =>
+        {
+            if (Object.FindObjectOfType<gamesettings>().Alive() is { } settings) settings._disableSettings();
+            else UIManager.instance!.Resume();
+        });
     }
 
     private void BuildPauseDialog(Transform layer)
@@ -60,12 +81,20 @@ internal sealed partial class GamePlayScene
         staging._level5 = RobotOffer(box, 4);
     }
 
-    /// <summary>A level's reward on the win screen: a robot to take for free.</summary>
+    /// <summary>A level's reward on the win screen: a robot to take for free, and in its place once taken, what was taken.</summary>
     private GameObject RobotOffer(Transform box, int robot)
     {
-        var offer = Button("RobotOffer" + robot, box, Bottom, new Vector2(0, 20), new Vector2(320, 60), "FREE NEW ROBOT: TAKE IT!", Accent, fontSize: 22);
+        var suffix = robot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var offer = Button("RobotOffer" + suffix, box, Bottom, new Vector2(0, 20), new Vector2(320, 60), "FREE NEW ROBOT: TAKE IT!", Accent, fontSize: 22);
+        var taken = Label("RobotTaken" + suffix, box, Bottom, new Vector2(0, 20), new Vector2(560, 60),
+            RobotSkins.All[robot].Name.ToUpperInvariant() + " IS YOURS AND EQUIPPED", 24, Gold, TextAnchor.MiddleCenter, true).gameObject;
+        taken.SetActive(false);
         offer.onClick.AddPersistent(gm, nameof(GameManager.unlocknewrobot), robot);
-        offer.onClick.AddListener(() => offer.gameObject.SetActive(false));
+        offer.onClick.AddListener(() =>
+        {
+            offer.gameObject.SetActive(false);
+            taken.SetActive(true);
+        });
         offer.gameObject.SetActive(false);
         return offer.gameObject;
     }
@@ -79,7 +108,7 @@ internal sealed partial class GamePlayScene
         gm.timedetails = Label("Time", survival.transform, Bottom, Vector2.Zero, new Vector2(560, 44), "00 : 00", 36, Gold, TextAnchor.MiddleCenter, true);
         ui.survivalModeItems = survival;
         ui.levelfailedobject = Label("LevelFailed", box, Top, new Vector2(0, -120), new Vector2(560, 40), "Your robot was destroyed.", 26, Muted).gameObject;
-        var buttons = ButtonColumn(box, -60, ("Restart", "TRY AGAIN", Go, nameof(UIManager.Restart)),
+        var buttons = ButtonColumn(box, -60, ("Restart", "TRY AGAIN", Go, nameof(UIManager.TryAgain)),
             ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));
         PanelAd(root, buttons);
         Stage(staging, box, buttons[0].transform.parent!.gameObject);

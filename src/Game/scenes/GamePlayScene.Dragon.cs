@@ -27,6 +27,10 @@ internal sealed partial class GamePlayScene
         flight.body = body.transform;
         flight.surfaceMask = WorldLayers.RampMask;
         var wings = model.GetComponent<WingFlap>()!;
+        var beats = new GameObject("WingSound");
+        beats.transform.SetParent(dragon.transform, false);
+        wings.beats = SceneAudio.Placed(beats.AddComponent<AudioSource>(), 8f, 160f, 1f);
+        wings.beats.clip = ActionSounds.WingFlap;
         flight.wingBeat = rate => wings.rate = rate;
         PlayerReceiver(dragon, new Vector3(3f, 2.6f, 5f));
         dragon.AddComponent<HealthManager>();
@@ -54,12 +58,10 @@ internal sealed partial class GamePlayScene
         var keys = dragon.AddComponent<kelt_hoverCraftController>();
         keys._controller = hover;
         keys._plane = dragon;
-        var up = dragon.AddComponent<ButtonRelay>();
-        up.input = "T";
+        var up = HoldTrigger(dragon, DesktopBindings.Climb);
         up.onPress.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseDown_Up));
         up.onRelease.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseUp_Up));
-        var down = dragon.AddComponent<ButtonRelay>();
-        down.input = "Space";
+        var down = HoldTrigger(dragon, DesktopBindings.Descend);
         down.onPress.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseDown_down));
         down.onRelease.AddPersistent(keys, nameof(kelt_hoverCraftController._mouseUp_down));
     }
@@ -78,8 +80,8 @@ internal sealed partial class GamePlayScene
         flames.playOnAwake = false;
         flames.Stop();
         breath.flames = flames;
-        var roar = dragon.AddComponent<AudioSource>();
-        (roar.clip, roar.loop, roar.volume) = (SoundKit.EngineHum, true, 0.5f);
+        var roar = SceneAudio.Placed(dragon.AddComponent<AudioSource>(), 8f, 160f);
+        (roar.clip, roar.loop, roar.volume) = (ActionSounds.FireBreath, true, 0.7f);
         breath.roar = roar;
     }
 }

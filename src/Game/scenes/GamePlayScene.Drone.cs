@@ -33,6 +33,11 @@ internal sealed partial class GamePlayScene
         propellers.drone = flight;
         propellers.propellers = Enumerable.Range(0, 4).Select(i => ModelKit.FindPart(model, DroneModel.FanName(i))).ToArray();
         PlayerReceiver(drone, new Vector3(2.6f, 1.2f, 2.6f)).isDrone = true;
+        // On a child of its own: the form's own object keeps the gun's source as its only one.
+        var fans = new GameObject("FanSound");
+        fans.transform.SetParent(drone.transform, false);
+        var buzz = SceneAudio.Placed(fans.AddComponent<AudioSource>(), 8f, 120f);
+        (buzz.clip, buzz.loop, buzz.playOnAwake, buzz.volume) = (ActionSounds.FanBuzz, true, true, 0.45f);
         drone.AddComponent<HealthManager>();
         ArmForm(drone, model, DroneModel.GunMountL, DroneModel.GunMountR, GunPairs.DroneScale);
 

@@ -1,5 +1,4 @@
 using MechShift.Game.controls;
-using MechShift.Game.menu;
 using MechShift.Game.session;
 using static MechShift.Game.art.ui.MenuWidgets;
 
@@ -19,9 +18,9 @@ internal sealed partial class GamePlayScene
         Transformation(robot, 0, "CAR", nameof(GameManager.transformRobotToCar));
         Transformation(robot, 1, "DRONE", nameof(GameManager.transformRobotToDrone));
         Transformation(robot, 2, "DRAGON", nameof(GameManager.transformRobotToDragon));
-        gm.jumpbtn = Small(robot, 0, "JUMP", "R", "Jump", nameof(GameManager.playJumpAnimation));
-        gm.Golabtn = Small(robot, 1, "GOLA", "G", "Special", nameof(GameManager.playGolaAnimation));
-        var power = Small(robot, 2, "POWER", "4", "Transform4").GetComponent<Button>()!;
+        gm.jumpbtn = Small(robot, 0, "JUMP", "R", DesktopBindings.Jump, nameof(GameManager.playJumpAnimation));
+        gm.Golabtn = Small(robot, 1, "GOLA", "G", DesktopBindings.Special, nameof(GameManager.playGolaAnimation));
+        var power = Small(robot, 2, "POWER", "4", DesktopBindings.Transform4).GetComponent<Button>()!;
         power.onClick.AddPersistent(gm, nameof(GameManager.playanim), "power");
         power.onClick.AddPersistent(gm, nameof(GameManager._setbool), true);
         power.onClick.AddPersistent(gm, nameof(GameManager.calleffect), 1.1f);
@@ -30,9 +29,8 @@ internal sealed partial class GamePlayScene
 
         var car = Group("CarButtons", panel);
         gm.robotbtnfortransformation = Transformation(car, 0, "ROBOT", nameof(GameManager.transformCarToRobot));
-        var boost = Hold(car, 0, "BOOST", "Shift", "ab");
-        var relay = boost.AddComponent<ButtonRelay>();
-        relay.input = "ab";
+        var boost = Hold(car, 0, "BOOST", "Shift", DesktopBindings.Run);
+        var relay = HoldTrigger(boost, DesktopBindings.Run);
         var nos = gm.carPlayer!.GetComponentInChildren<nosController>()!;
         relay.onPress.AddPersistent(nos, nameof(nosController._mouseDown));
         relay.onRelease.AddPersistent(nos, nameof(nosController._mouseUp));
@@ -40,16 +38,16 @@ internal sealed partial class GamePlayScene
 
         var drone = Group("DroneButtons", panel);
         Transformation(drone, 0, "ROBOT", nameof(GameManager.transformDroneToRobot));
-        Hold(drone, 0, "UP", "T", "T");
-        Hold(drone, 1, "DOWN", "Space", "Space");
-        Hold(drone, 1, "LEFT", "Q", "left", inColumn: true);
-        Hold(drone, 2, "RIGHT", "E", "right", inColumn: true);
+        Hold(drone, 0, "UP", "T", DesktopBindings.Climb);
+        Hold(drone, 1, "DOWN", "Space", DesktopBindings.Descend);
+        Hold(drone, 1, "LEFT", "Q", DesktopBindings.YawLeft, inColumn: true);
+        Hold(drone, 2, "RIGHT", "E", DesktopBindings.YawRight, inColumn: true);
         Append(ref gm.droneController, drone);
 
         var dragon = Group("DragonButtons", panel);
         Transformation(dragon, 0, "ROBOT", nameof(GameManager.transformDragonToRobot));
-        Hold(dragon, 0, "UP", "T", "T");
-        Hold(dragon, 1, "DOWN", "Space", "Space");
+        Hold(dragon, 0, "UP", "T", DesktopBindings.Climb);
+        Hold(dragon, 1, "DOWN", "Space", DesktopBindings.Descend);
         Append(ref gm.dragoncontroller, dragon);
     }
 
@@ -90,11 +88,19 @@ internal sealed partial class GamePlayScene
         return box.gameObject;
     }
 
+    /// <summary>Relays a held input to a hold control's press and release events.</summary>
+    private static InputTrigger HoldTrigger(GameObject control, string input)
+    {
+        var trigger = control.AddComponent<InputTrigger>();
+        (trigger.kind, trigger.inputs) = (InputTriggerKind.PressRelease, new[] { input });
+        return trigger;
+    }
+
     /// <summary>Shows the key on the button and lets the key press it.</summary>
     private static void Key(GameObject button, string key, string input)
     {
         Label("Key", button.transform, BottomRight, new Vector2(-4, 2), new Vector2(40, 18), key, 14, Gold, TextAnchor.MiddleRight);
-        button.AddComponent<MenuShortcut>().input = input;
+        button.AddComponent<InputTrigger>().inputs = new[] { input };
     }
 
     private static Vector2 Column(int slot) => new(0, 160 + slot * 60);

@@ -1,6 +1,6 @@
 using MechShift.Game.controls;
 using MechShift.Game.save;
-using static MechShift.Engine.Input.DesktopBindings;
+using static MechShift.Game.platform.input.DesktopBindings;
 
 namespace MechShift.Game.scenes;
 
@@ -13,7 +13,8 @@ internal sealed partial class GamePlayScene
         var panel = canvas.Find("HUD/ActionPanel");
         if (dialogs == null || panel == null) return;
         var open = dialogs.Children.Select(d => d.gameObject).ToArray();
-        foreach (var shortcut in panel.gameObject.GetComponentsInChildren<menu.MenuShortcut>(true)) shortcut.blockedBy = open;
+        foreach (var shortcut in panel.gameObject.GetComponentsInChildren<InputTrigger>(true))
+            if (shortcut.kind == InputTriggerKind.Click) shortcut.blockedBy = open;
     }
 
     /// <summary>Per form, the controls that do something in it, for the key hints.</summary>
@@ -25,6 +26,7 @@ internal sealed partial class GamePlayScene
         // Racing mode keeps the car: it offers no way back to the robot.
         bool racing = data.getstoredInt(data.mode) == 3;
         var toRobot = new ControlHint("robot", Transform1);
+        var map = new ControlHint("map", Map);
         hints.hints = new[]
         {
             new[]
@@ -32,23 +34,23 @@ internal sealed partial class GamePlayScene
                 new ControlHint("move", Vertical, Horizontal), new ControlHint("look", MouseX), new ControlHint("fire", Fire1),
                 new ControlHint("run", Run), new ControlHint("jump", Jump), new ControlHint("gola", Special),
                 new ControlHint("car", Transform1), new ControlHint("drone", Transform2), new ControlHint("dragon", Transform3),
-                new ControlHint("power", Transform4),
+                new ControlHint("power", Transform4), map,
             },
             new[]
             {
                 new ControlHint("drive", Vertical), new ControlHint("steer", Horizontal), new ControlHint("fire", Fire1),
-                new ControlHint("boost", Run), new ControlHint("handbrake", Descend),
+                new ControlHint("boost", Run), new ControlHint("handbrake", Descend), map,
             }.Concat(racing ? Array.Empty<ControlHint>() : new[] { toRobot }).ToArray(),
             new[]
             {
                 new ControlHint("forward", Vertical, Direction: 1), new ControlHint("back", Horizontal, Direction: 1),
                 new ControlHint("turn", MouseX), new ControlHint("turn", YawLeft, YawRight), new ControlHint("up/down", Climb, Descend),
-                new ControlHint("fire", Fire1), toRobot,
+                new ControlHint("fire", Fire1), map, toRobot,
             },
             new[]
             {
                 new ControlHint("fly", Vertical, Direction: 1), new ControlHint("turn", Horizontal),
-                new ControlHint("take off/up", Climb), new ControlHint("down/land", Descend), new ControlHint("fire breath", Fire1), toRobot,
+                new ControlHint("take off/up", Climb), new ControlHint("down/land", Descend), new ControlHint("fire breath", Fire1), map, toRobot,
             },
         };
     }

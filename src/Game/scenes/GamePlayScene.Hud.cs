@@ -16,12 +16,14 @@ internal sealed partial class GamePlayScene
         var canvas = Canvas();
         var hud = Fill("HUD", canvas.transform);
         BuildScoreBox(hud.transform);
+        BuildObjectiveBox(hud.transform);
         BuildTimer(hud.transform);
         BuildTopRight(hud.transform);
         BuildHealth(hud.transform);
         BuildActionPanel(hud.transform);
-        BuildMap(hud.transform);
+        BuildMap(hud.transform, canvas.transform);
         BuildFeedback(hud.transform);
+        BuildCityEdge(hud.transform);
         BuildCombatHud(hud.transform, canvas.GetComponent<Canvas>()!);
         BuildObjectivePanel(canvas.transform);
         // Above the objective's shade, so the mission can be paused while the objective or the get-ready count shows.
@@ -102,7 +104,7 @@ internal sealed partial class GamePlayScene
         // Held like the fire key: the gun keeps shooting while it is pressed.
         var fire = Box("FireButton", panel, BottomRight, Vector2.Zero, new Vector2(150, 150), Danger);
         var hold = fire.gameObject.AddComponent<OnScreenButton>();
-        hold.buttonName = "Fire1";
+        hold.buttonName = DesktopBindings.Fire1;
         hold.targetGraphic = fire;
         Label("Caption", fire.transform, Center, Vector2.Zero, new Vector2(140, 60), "FIRE", 32, Color.white, TextAnchor.MiddleCenter, true);
         BuildFormButtons(panel);
@@ -112,77 +114,6 @@ internal sealed partial class GamePlayScene
         var hint = Label("StartHint", hud, Bottom, new Vector2(0, 60), new Vector2(600, 32), "Read the objective, then press START", 22, Gold);
         hint.outline = true;
         gm.extrapanel = hint.gameObject;
-    }
-
-    private void BuildMap(Transform hud)
-    {
-        var panel = Box("MapPanel", hud, TopRight, new Vector2(-20, -100), new Vector2(180, 180), PanelColor).transform;
-        gm._panel1 = panel.gameObject;
-        var images = panel.gameObject.AddComponent<activemapimage>();
-        images.map1 = Box("MapGround", panel, Center, Vector2.Zero, new Vector2(164, 164), Color.white);
-        images.map1.sprite = Sprite.Create(MinimapPicture(images.map1));
-        BuildMapTraffic(panel);
-        var enemyDots = Node("MapEnemies", panel, Center, Vector2.Zero, new Vector2(164, 164)).AddComponent<MapEnemyMarkers>();
-        enemyDots.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);
-        for (int i = 0; i < 32; i++)
-        {
-            var dot = Box("Enemy" + i, enemyDots.transform, Center, Vector2.Zero, new Vector2(8, 8), Danger);
-            dot.raycastTarget = false;
-            dot.gameObject.SetActive(false);
-            enemyDots.dots.Add(dot.rectTransform!);
-        }
-        images.map2 = Box("MapPlayer", panel, Center, Vector2.Zero, new Vector2(14, 14), Accent);
-        var marker = images.map2.gameObject.AddComponent<MapPlayerMarker>();
-        marker.worldHalfSize = new Vector2(city.bounds.size.X / 2, city.bounds.size.Z / 2);
-        images.enableimages(false);
-        panel.gameObject.SetActive(false);
-
-        var holder = new GameObject("GameUI").AddComponent<GameUI>();
-        var bigMapCamera = new GameObject("BigMapCamera").AddComponent<Camera>();
-        bigMapCamera.orthographic = true;
-        bigMapCamera.orthographicSize = 120f;
-        bigMapCamera.depth = 20;
-        bigMapCamera.transform.SetPositionAndRotation(new Vector3(0, 200, 0), Rotation.Euler(90, 0, 0));
-        holder.mapUI.bigMapView = bigMapCamera;
-
-        var bigMap = Node("BigMap", hud, Center, Vector2.Zero, new Vector2(1280, 720));
-        bigMap.rectTransform!.Stretch();
-        // Left middle and top centre are the only HUD spots free of the corner boxes, the minimap and the action buttons.
-        Button("ZoomOut", bigMap.transform, Left, new Vector2(20, 40), new Vector2(64, 64), "-", Steel, holder, nameof(GameUI.MapSize), 20f, 34);
-        Button("ZoomIn", bigMap.transform, Left, new Vector2(20, -40), new Vector2(64, 64), "+", Steel, holder, nameof(GameUI.MapSize), -20f, 34);
-        var close = Button("CloseMap", bigMap.transform, Top, new Vector2(0, -90), new Vector2(160, 56), "CLOSE", Danger, fontSize: 22);
-        close.onClick.AddListener(() => showBigMap(bigMap, bigMapCamera, false));
-        var open = Button("MapButton", panel, Bottom, new Vector2(0, -50), new Vector2(120, 40), "BIG MAP", Steel, fontSize: 18);
-        open.onClick.AddListener(() => showBigMap(bigMap, bigMapCamera, true));
-        showBigMap(bigMap, bigMapCamera, false);
-    }
-
-    /// <summary>A camera high over the city's middle that draws the whole city, seen from above, for the minimap.</summary>
-    private RenderTexture MinimapPicture(Graphic display)
-    {
-        var picture = new RenderTexture(256, 256, "Minimap");
-        var cam = new GameObject("MinimapCamera").AddComponent<Camera>();
-        cam.orthographic = true;
-        cam.orthographicSize = Math.Max(city.bounds.size.X, city.bounds.size.Z) / 2;
-        cam.targetTexture = picture;
-        cam.clearFlags = CameraClearFlags.SolidColor;
-        cam.backgroundColor = new Color(0.2f, 0.22f, 0.26f);
-        cam.depth = -1;
-        cam.farClipPlane = 1000;
-        cam.transform.SetPositionAndRotation(new Vector3(city.bounds.center.X, 400, city.bounds.center.Z), Rotation.Euler(90, 0, 0));
-        var refresh = cam.gameObject.AddComponent<MapCameraRefresh>();
-        refresh.mapCamera = cam;
-        refresh.display = display;
-        // What moves has its own markers over the picture, so the picture is the still city: a fresh one every few
-        // seconds keeps the cost of a second view of the city off nearly every frame.
-        refresh.interval = 150;
-        return picture;
-    }
-
-    private static void showBigMap(GameObject overlay, Camera camera, bool show)
-    {
-        overlay.SetActive(show);
-        camera.gameObject.SetActive(show);
     }
 
     private void BuildFeedback(Transform hud)

@@ -16,17 +16,14 @@ internal sealed partial class GamePlayScene
         var controllerObject = new GameObject("CutsceneController");
         controllerObject.transform.SetParent(root.transform, false);
         var intro = controllerObject.AddComponent<cutsceneController>();
-        var soundtrack = controllerObject.AddComponent<AudioSource>();
-        soundtrack.clip = SoundKit.GameMusic;
-        soundtrack.pitch = 0.8f;
-        soundtrack.volume = 0.7f;
+        var soundtrack = SceneAudio.Music(controllerObject, MusicTracks.Play(0, true), 0.7f);
+        (soundtrack.playOnAwake, soundtrack.loop) = (false, false);
         intro.obj = gm;
         intro.City = city.root;
         intro.Objective = gm.objectivePanel;
         intro._cutscene = root;
         intro.obj1 = controllerObject.AddComponent<AudioSource>();
         intro.obj1.clip = SoundKit.Explosion;
-        root.AddComponent<IntroSkipShortcut>().intro = intro;
         root.AddComponent<HideKeyHints>();
 
         // The HUD waits behind the intro; the intro's own canvas carries the captions and the skip button.
@@ -38,7 +35,8 @@ internal sealed partial class GamePlayScene
         canvas.GetComponent<Canvas>()!.sortingOrder = 40;
         Box("LetterboxTop", canvas.transform, Top, Vector2.Zero, Vector2.Zero, Color.black).rectTransform!.Place(new Vector2(0, 1), Vector2.One, Top, Vector2.Zero, new Vector2(0, 84));
         Box("LetterboxBottom", canvas.transform, Bottom, Vector2.Zero, Vector2.Zero, Color.black).rectTransform!.Place(Vector2.Zero, new Vector2(1, 0), Bottom, Vector2.Zero, new Vector2(0, 84));
-        Button("SkipIntro", canvas.transform, BottomRight, new Vector2(-24, 14), new Vector2(200, 56), "SKIP  >>", Steel, intro, nameof(cutsceneController.disablecutscene), fontSize: 26);
+        Button("SkipIntro", canvas.transform, BottomRight, new Vector2(-24, 14), new Vector2(200, 56), "SKIP  >>", Steel, intro, nameof(cutsceneController.disablecutscene), fontSize: 26)
+            .gameObject.AddComponent<InputTrigger>().inputs = new[] { DesktopBindings.Pause, DesktopBindings.Descend };
         Label("SkipHint", canvas.transform, BottomLeft, new Vector2(24, 14), new Vector2(360, 56), "Esc / Space: skip", 20, Muted, TextAnchor.MiddleLeft);
 
         var road = RoadSpots()[Math.Min(6, city.spawnPoints.Count - 1)];
@@ -101,6 +99,7 @@ internal sealed partial class GamePlayScene
             (dolly.fromPosition, dolly.toPosition, dolly.fromLookAt, dolly.toLookAt, dolly.duration) = (s.from, s.to, s.lookFrom, s.lookTo, s.seconds);
             var caption = Label("Caption" + (i + 1), canvas, Bottom, new Vector2(0, 110), new Vector2(1000, 64), s.caption, 40, Color.white, TextAnchor.MiddleCenter, true);
             caption.outline = true;
+            caption.gameObject.AddComponent<CaptionOption>();
             caption.gameObject.SetActive(false);
             var captionSwitch = shot.AddComponent<EnableDisableEvents>();
             captionSwitch.OnObjectEnable.AddPersistent(caption.gameObject, nameof(GameObject.SetActive), true);

@@ -26,7 +26,7 @@ internal sealed partial class GamePlayScene
         int spot = 1, made = 0;
         foreach (var (kind, count) in design.enemies)
             for (int i = 0; i < count; i++)
-                Enemy(kind, missionArea[spot++ % missionArea.Count], droids, design.strength, design.aggression).name = "Droid" + ++made;
+                MissionEnemy(kind, Enemy(kind, missionArea[spot++ % missionArea.Count], droids, design.strength, design.aggression)).name = "Droid" + ++made;
         if (design.waves == 0) return;
         var waves = droids.gameObject.AddComponent<MissionWaves>();
         for (int w = 0; w < design.waves; w++)
@@ -38,7 +38,7 @@ internal sealed partial class GamePlayScene
             for (int i = 0; i < design.waveSize; i++)
             {
                 var kind = design.enemies[i == 0 || design.enemies.Length == 1 ? 0 : 1 + (w + i) % (design.enemies.Length - 1)].kind;
-                var entry = Enemy(kind, missionArea[spot++ % missionArea.Count], wave.transform, design.strength * (1f + 0.1f * w), design.aggression);
+                var entry = MissionEnemy(kind, Enemy(kind, missionArea[spot++ % missionArea.Count], wave.transform, design.strength * (1f + 0.1f * w), design.aggression));
                 entry.name = $"Wave{w + 1}Droid{i + 1}";
                 entry.SetActive(false);
                 generator.enemies.Add(entry);
@@ -46,6 +46,15 @@ internal sealed partial class GamePlayScene
             wave.SetActive(false);
             waves.waves.Add(wave);
         }
+    }
+
+    /// <summary>Every enemy the mission brings, waves included, with its kind: what its goals count.</summary>
+    private readonly List<(EnemyKind kind, GameObject enemy)> missionEnemies = new();
+
+    private GameObject MissionEnemy(EnemyKind kind, GameObject enemy)
+    {
+        missionEnemies.Add((kind, enemy));
+        return enemy;
     }
 
     /// <summary>Who waits on the roads when open play starts, nearest first.</summary>

@@ -26,11 +26,15 @@ internal sealed partial class GamePlayScene
         gm.objectPanelTextMode3.SetActive(false);
 
         var start = Button("StartButton", box, Bottom, new Vector2(0, 24), new Vector2(240, 70), "START", Go, fontSize: 34);
+        start.focusFirst = true;
         gm.startbtn = start.gameObject;
         gm._objectivepanel = start;
 
         getReady = Box("GetReady", canvas, Center, new Vector2(0, 230), new Vector2(520, 70), PanelColor).gameObject;
-        Label("Caption", getReady.transform, Center, Vector2.Zero, new Vector2(500, 60), "GET READY... the mission starts in 5 s", 28, Gold, TextAnchor.MiddleCenter, true);
+        var count = getReady.AddComponent<MissionCountdown>();
+        count.caption = Label("Caption", getReady.transform, Center, Vector2.Zero, new Vector2(500, 60), "GET READY... 5", 34, Gold, TextAnchor.MiddleCenter, true);
+        count.go = Flash("Go", canvas, "GO!", Go);
+        ((RectTransform)count.go.transform).anchoredPosition = new Vector2(0, 230);
         getReady.AddComponent<onenablework>();
         getReady.SetActive(false);
         start.onClick.AddListener(() =>

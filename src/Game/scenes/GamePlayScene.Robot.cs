@@ -3,6 +3,7 @@ using MechShift.Game.controls;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.movement;
 using MechShift.Game.platform.thirdperson;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.scenes;
 
@@ -25,6 +26,7 @@ internal sealed partial class GamePlayScene
         PlayerReceiver(robot, new Vector3(1.6f, 3.2f, 1.2f)).isRobot = true;
         robot.AddComponent<HealthManager>().isThirdPerson = true;
         robot.AddComponent<RobotMotion>();
+        robot.AddComponent<Footsteps>();
         gm.robotAnimator = robot.AddComponent<Animator>();
         gm.robotAnimator.runtimeAnimatorController = RobotMoves();
         ArmForm(robot, model, RobotModel.GunMountR, RobotModel.GunMountL, GunPairs.RobotScale);

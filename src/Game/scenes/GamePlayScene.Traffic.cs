@@ -135,7 +135,7 @@ internal sealed partial class GamePlayScene
     private static void BuildTrafficLights(TrafficManager manager, StreetGrid streets)
     {
         manager.LampMaterials = TrafficLightModel.LampMaterials;
-        manager.LampPlaces = TrafficLightModel.LampPlaces;
+        manager.LampPlaces = TrafficLightModel.LampPlaces.ToArray();
         var holder = new GameObject("TrafficLights");
         var graph = manager.Cars!.Graph;
         for (int e = 0; e < graph.Count; e++)

@@ -18,8 +18,7 @@ internal sealed partial class GamePlayScene
     /// </summary>
     private PlayerGun ArmForm(GameObject form, GameObject model, string mountA, string mountB, float scale = 1f)
     {
-        int index = _storeKeysController.shared.getstoredInt(_storeKeysController.shared.selectedGun);
-        var tuning = GunTuning.ForIndex(index);
+        var tuning = GunTuning.ForIndex(_storeKeysController.shared.chosenGun());
         var gun = form.AddComponent<PlayerGun>();
         gun.targets = () => EnemyRegistry.Live;
         (gun.damage, gun.interval, gun.range) = (tuning.Damage, tuning.Interval, tuning.Range);
@@ -38,7 +37,7 @@ internal sealed partial class GamePlayScene
         (gun.tracer, gun.impact, gun.decal) = (tracer, impact, scorch);
         gun.hitLayers = ~(WorldLayers.DebrisMask | Physics.IgnoreRaycastLayer);
         gun.blockingLayers = WorldLayers.BuildingMask;
-        var sound = form.AddComponent<AudioSource>();
+        var sound = SceneAudio.Placed(form.AddComponent<AudioSource>(), 8f, 200f, 0.7f);
         (sound.clip, sound.volume) = (SoundKit.Shot, 0.6f);
         gun.shotSound = sound;
         return gun;

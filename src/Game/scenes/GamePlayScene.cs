@@ -32,11 +32,12 @@ internal sealed partial class GamePlayScene
 
         var uiRoot = new GameObject("UIManager");
         ui = uiRoot.AddComponent<UIManager>();
-        uiRoot.AddComponent<PauseShortcut>();
+        AddPauseKey(uiRoot);
         uiRoot.AddComponent<GamePlayAutopilot>();
 
         BuildWorld();
         BuildLevelRecord();
+        BuildObjectives();
         gm.requiredCoins = MissionCatalog.TargetBase(_storeKeysController.shared.getstoredInt(_storeKeysController.shared._selectedLevelNo));
         BuildAudio(session.transform);
         var canvas = BuildHud();
@@ -47,33 +48,30 @@ internal sealed partial class GamePlayScene
         BlockFormKeysBehindDialogs(canvas.transform);
         gm._gamesettings = settings;
         BuildIntro(canvas);
+        new GameObject("PlayCursor").AddComponent<MechShift.Game.controls.PlayCursor>();
     }
 
     private void BuildAudio(Transform session)
     {
-        gm.gpSnd1 = MusicTrack("Music1", session, 1f);
-        gm.gpSnd2 = MusicTrack("Music2", session, 0.85f);
+        gm.gpSnd1 = MusicTrack("Music1", session, 0);
+        gm.gpSnd2 = MusicTrack("Music2", session, 1);
         gm._sounds = SoundBank("PickupSounds", session, false, SoundKit.Coin, SoundKit.Pickup);
         gm._expoSound = SoundBank("ExplosionSounds", session, false, SoundKit.Explosion);
+        foreach (var blast in gm._expoSound.GetComponentsInChildren<AudioSource>()) SceneAudio.Placed(blast, 10f, 250f, 1.5f);
         gm.winAudios = SoundBank("WinSounds", session, true, SoundKit.Fanfare);
         gm.givereward = new GameObject("RewardSound").AddComponent<AudioSource>();
         gm.givereward.transform.SetParent(session, false);
         gm.givereward.clip = SoundKit.Pickup;
-        ui.loseAud = SoundKit.Explosion;
+        ui.loseAud = InterfaceSounds.Defeat;
         ui.stopAudios = new AudioSource?[] { gm.gpSnd1.GetComponent<AudioSource>(), gm.gpSnd2.GetComponent<AudioSource>() };
     }
 
-    /// <summary>A background track; the second one plays the loop lower, for a different mood.</summary>
-    private static GameObject MusicTrack(string name, Transform parent, float pitch)
+    /// <summary>One of the two background tracks, each in its own key and tempo, with a calm and an intense layer.</summary>
+    private static GameObject MusicTrack(string name, Transform parent, int track)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
-        var source = go.AddComponent<AudioSource>();
-        source.clip = SoundKit.GameMusic;
-        source.pitch = pitch;
-        source.loop = true;
-        source.playOnAwake = true;
-        source.volume = 0.6f;
+        SceneAudio.LayeredMusic(go, track);
         return go;
     }
 

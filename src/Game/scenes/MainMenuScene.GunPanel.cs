@@ -15,6 +15,8 @@ public static partial class MainMenuScene
         var panel = Fill("GunPanel", canvas).transform;
         BackButton(panel).onClick.AddListener(Swap(() => menu.GunSelection, () => menu.LevelSelection));
         Heading(panel, "ARMORY");
+        // The shop's gun pairs only change the look, so this screen says it holds the gun that fires.
+        Label("Fires", panel, Top, new Vector2(0, -74), new Vector2(760, 30), "THE GUN YOU SELECT HERE FIRES FROM EVERY FORM", 20, Gold, TextAnchor.MiddleCenter, true).outline = true;
 
         var info = Box("Info", panel, Left, new Vector2(30, -20), new Vector2(440, 560), PanelColor).transform;
         menu._Descriptiontxt = Label("Description", info, Top, new Vector2(0, -20), new Vector2(400, 120), "", 24, Color.white, TextAnchor.UpperLeft);
@@ -42,12 +44,12 @@ public static partial class MainMenuScene
 
         // Under the gun stand, clear of the banner in the lower right corner.
         Label("Keys", panel, Bottom, new Vector2(GunStandScreenOffset, 110), new Vector2(440, 30), "Left/Right: browse   Space: select   Esc: back", 18, HintColor, TextAnchor.MiddleCenter).outline = true;
-        menu._description = (string[])MenuCatalog.GunDescriptions.Clone();
-        menu.Gunprice = (int[])MenuCatalog.GunPrices.Clone();
-        menu.powerVal = (float[])MenuCatalog.GunPower.Clone();
-        menu.damageVal = (float[])MenuCatalog.GunDamage.Clone();
-        menu.rangeVal = (float[])MenuCatalog.GunRange.Clone();
-        menu.gripVal = (float[])MenuCatalog.GunGrip.Clone();
+        menu._description = MenuCatalog.GunDescriptions.ToArray();
+        menu.Gunprice = MenuCatalog.GunPrices.ToArray();
+        menu.powerVal = MenuCatalog.GunPower.ToArray();
+        menu.damageVal = MenuCatalog.GunDamage.ToArray();
+        menu.rangeVal = MenuCatalog.GunRange.ToArray();
+        menu.gripVal = MenuCatalog.GunGrip.ToArray();
         return panel.gameObject;
     }
 }

@@ -30,7 +30,7 @@ public static partial class MainMenuScene
         menu._buyrobot = Button("Buy", footer, Bottom, Vector2.Zero, new Vector2(300, 66), "BUY", Accent, menu, nameof(MainMenuScript.PurchaseRobot), fontSize: 34).gameObject;
         menu._selectrobot = Button("Select", footer, Bottom, Vector2.Zero, new Vector2(300, 66), "SELECT", Go, menu, nameof(MainMenuScript.selectRobot), fontSize: 34).gameObject;
 
-        menu.Robotprice = (int[])MenuCatalog.RobotPrices.Clone();
+        menu.Robotprice = MenuCatalog.RobotPrices.ToArray();
         // Two short lines, so on a 4:3 window the hint ends left of the buy and select buttons.
         Label("Keys", panel, BottomLeft, new Vector2(24, 40), new Vector2(290, 46), "Left/Right: browse\nSpace: select   Esc: back", 18, HintColor, TextAnchor.MiddleLeft).outline = true;
         return panel.gameObject;

@@ -24,7 +24,7 @@ public static partial class MainMenuScene
         shop._cam = menu._cam;
         shop.mainAnim = showroom.Root.GetComponent<Animator>();
         shop._decalsMat = Decals.Material;
-        shop._vec = Decals.Offsets;
+        shop._vec = Decals.Offsets.ToArray();
         shop._dronefan = DroneFans.Material;
         shop._fantxt = DroneFans.Textures;
         shop.heads = Enumerable.Range(0, DroneModel.HeadCount).Select(k => ModelKit.FindPart(showroom.Drone, DroneModel.HeadName(k))!.gameObject).ToArray<GameObject?>();
@@ -81,7 +81,8 @@ public static partial class MainMenuScene
     private static GameObject CategoryPanel(Robotcustomization shop, Transform parent, ShopCategory category)
     {
         int rows = (category.Names.Length + TileColumns - 1) / TileColumns;
-        var box = Box(category.ItemPrefix.TrimEnd('_') + "Items", parent, TopLeft, new Vector2(20, -86), new Vector2(330, 92 + rows * (TileSize.Y + 8)), PanelColor).transform;
+        float noteHeight = category.Note is null ? 0f : 28f;
+        var box = Box(category.ItemPrefix.TrimEnd('_') + "Items", parent, TopLeft, new Vector2(20, -86), new Vector2(330, 92 + noteHeight + rows * (TileSize.Y + 8)), PanelColor).transform;
         Label("Title", box, Top, new Vector2(0, -8), new Vector2(310, 40), category.Title, 30, Color.white, TextAnchor.MiddleCenter, true);
         var marks = box.gameObject.AddComponent<ShopChoiceMarks>();
         marks.choiceKey = category.ChoiceKey;
@@ -112,6 +113,7 @@ public static partial class MainMenuScene
             if (previews is not null) Icon("Preview", tile, Center, new Vector2(0, 8), new Vector2(46, 46), previews[i]);
             tile.gameObject.AddComponent<checklockunlock>();
         }
+        if (category.Note is not null) Label("Note", box, Bottom, new Vector2(0, 32), new Vector2(310, 26), category.Note, 16, Gold);
         Label("Keys", box, Bottom, new Vector2(0, 6), new Vector2(310, 26), "Buy with coins, then USE.   Esc: done", 16, HintColor);
         box.gameObject.SetActive(false);
         return box.gameObject;

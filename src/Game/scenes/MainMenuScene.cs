@@ -2,6 +2,7 @@ using MechShift.Game.ads;
 using MechShift.Game.art;
 using MechShift.Game.menu;
 using MechShift.Game.reminders;
+using MechShift.Game.sound;
 using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
@@ -30,8 +31,9 @@ public static partial class MainMenuScene
         menu._audio = root.AddComponent<AudioSource>();
         menu.givereward = new GameObject("RewardSound").AddComponent<AudioSource>();
         menu.givereward.clip = SoundKit.Fanfare;
-        menu._bg = new GameObject("MenuMusic").AddComponent<AudioSource>();
-        (menu._bg.clip, menu._bg.loop, menu._bg.playOnAwake) = (SoundKit.MenuMusic, true, true);
+        var music = new GameObject("MenuMusic");
+        menu._bg = SceneAudio.Music(music, MusicTracks.Menu);
+        music.AddComponent<MusicLayers>().calm = menu._bg;
         menu.links = MenuLinks.Load(Application.persistentDataPath);
 
         var showroom = BuildShowroom(menu);

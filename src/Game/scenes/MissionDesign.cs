@@ -14,6 +14,11 @@ internal sealed record MissionDesign(string title, string text, float seconds, (
     /// <summary>Multiplies how fast the enemies fire: the first missions give a new player time to find them.</summary>
     public float aggression { get; init; } = 1f;
     public bool gangsterCar { get; init; }
+    /// <summary>What the mission asks besides its points; by default, destroying every enemy of its first kind.</summary>
+    public MissionGoal[]? goals { get; init; }
+    public MissionGoal[] objectives => goals ?? new[] { MissionGoal.Destroy(enemies[0].kind) };
+    /// <summary>Whether the points target must be reached too: a mission that only asks to hold out does not want it.</summary>
+    public bool pointsNeeded => objectives.Any(g => g.kind != session.objectives.ObjectiveKind.Survive);
     /// <summary>Coins lying about the mission area.</summary>
     public int coins { get; init; } = 8;
     /// <summary>How far from the start the mission area lies, in metres: the first mission begins close by, the driving one far off.</summary>

@@ -18,29 +18,24 @@ public static class OptionsScreen
         Box("Stripe", box.transform, Top, Vector2.Zero, new Vector2(Size.X, 6), Accent);
         Label("Title", box.transform, TopLeft, new Vector2(40, -12), new Vector2(300, 48), "OPTIONS", 34, Color.white, TextAnchor.MiddleLeft, true);
 
-        var names = new[] { "DISPLAY", "GRAPHICS", "CONTROLS" };
-        menu.tabs = names.Select((n, i) => (Button?)Button("Tab" + n, box.transform, Top, new Vector2((i - 1) * 250, -70), new Vector2(230, 44), n, Steel, menu, nameof(OptionsMenu.showPage), i, 22)).ToArray();
-        menu.pages = new GameObject?[]
-        {
-            ValuePage(box.transform, "DisplayPage", OptionRows.Display, menu, out menu.displayValues),
-            ValuePage(box.transform, "GraphicsPage", OptionRows.Graphics, menu, out menu.graphicsValues),
-            ControlsPage(box.transform, menu),
-        };
+        var names = new[] { "DISPLAY", "GRAPHICS", "AUDIO", "GAME", "CONTROLS" };
+        menu.tabs = names.Select((n, i) => (Button?)Button("Tab" + n, box.transform, Top, new Vector2((i - 2) * 196, -70), new Vector2(184, 44), n, Steel, menu, nameof(OptionsMenu.showPage), i, 22)).ToArray();
+        var pageNames = new[] { "DisplayPage", "GraphicsPage", "AudioPage", "GamePage" };
+        menu.values = new Button?[OptionRows.ValuePages.Length][];
+        var pages = new List<GameObject?>();
+        for (int p = 0; p < OptionRows.ValuePages.Length; p++) pages.Add(ValuePage(box.transform, pageNames[p], OptionRows.ValuePages[p], menu, out menu.values[p]));
+        pages.Add(ControlsPage(box.transform, menu));
+        menu.pages = pages.ToArray();
 
         // The foot's right end and the top middle stay clear: banner ads may sit over them.
         menu.status = Label("Status", box.transform, Bottom, new Vector2(40, 14), new Vector2(460, 44), "", 18, Muted);
         menu.resetButton = Button("Reset", box.transform, BottomLeft, new Vector2(30, 14), new Vector2(300, 44), "RESET TO DEFAULTS", Danger, menu, nameof(OptionsMenu.resetControls), fontSize: 20);
         menu.backButton = Button("Back", box.transform, TopRight, new Vector2(-30, -12), new Vector2(200, 44), "BACK", Steel, menu, nameof(OptionsMenu.back), fontSize: 22);
-
-        var focus = GameObject.CreateUI("Focus", box.transform).AddComponent<Image>();
-        focus.color = new Color(1f, 1f, 1f, 0.22f);
-        focus.raycastTarget = false;
-        menu.focus = focus;
         box.gameObject.SetActive(false);
         return menu;
     }
 
-    private static GameObject ValuePage(Transform box, string name, (string id, string caption)[] rows, OptionsMenu menu, out Button?[] values)
+    private static GameObject ValuePage(Transform box, string name, ImmutableArray<(string id, string caption)> rows, OptionsMenu menu, out Button?[] values)
     {
         var page = Fill(name, box);
         values = new Button?[rows.Length];
@@ -49,11 +44,22 @@ public static class OptionsScreen
             float y = -150 - i * 62;
             var (id, caption) = rows[i];
             Label(id + "Label", page.transform, TopLeft, new Vector2(60, y), new Vector2(560, 48), caption, 22, Color.white, TextAnchor.MiddleLeft, true);
-            Button(id + "Previous", page.transform, TopRight, new Vector2(-390, y), new Vector2(48, 48), "<", Steel, menu, nameof(OptionsMenu.previous), id, 24);
-            values[i] = Button(id, page.transform, TopRight, new Vector2(-110, y), new Vector2(270, 48), "-", Steel, menu, nameof(OptionsMenu.next), id, 22);
-            Button(id + "Next", page.transform, TopRight, new Vector2(-55, y), new Vector2(48, 48), ">", Steel, menu, nameof(OptionsMenu.next), id, 24);
+            var row = new[]
+            {
+                Button(id + "Previous", page.transform, TopRight, new Vector2(-390, y), new Vector2(48, 48), "<", Steel, menu, nameof(OptionsMenu.previous), id, 24),
+                values[i] = Button(id, page.transform, TopRight, new Vector2(-110, y), new Vector2(270, 48), "-", Steel, menu, nameof(OptionsMenu.next), id, 22),
+                Button(id + "Next", page.transform, TopRight, new Vector2(-55, y), new Vector2(48, 48), ">", Steel, menu, nameof(OptionsMenu.next), id, 24),
+            };
+            // Left and right change the value from anywhere on its row.
+            foreach (var b in row) Adjusts(b, menu, id);
         }
         return page;
+    }
+
+    private static void Adjusts(Button button, OptionsMenu menu, string id)
+    {
+        button.onAdjust = new GameEvent<int>();
+        button.onAdjust.AddListener(d => menu.adjust(id, d));
     }
 
     private static GameObject ControlsPage(Transform box, OptionsMenu menu)

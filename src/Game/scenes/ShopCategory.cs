@@ -7,7 +7,8 @@ namespace MechShift.Game.scenes;
 /// <param name="ItemPrefix">Item n (1-based) is owned under this prefix followed by n.</param>
 /// <param name="Choose">The <see cref="Robotcustomization"/> operation that applies and stores item n.</param>
 /// <param name="ChoiceKey">Where the 0-based choice is stored.</param>
-internal sealed record ShopCategory(string Title, string[] Names, int[] Prices, string ItemPrefix, string Choose, string ChoiceKey)
+/// <param name="Note">A line under the tiles that says what the items do, when their name could mislead.</param>
+internal sealed record ShopCategory(string Title, ImmutableArray<string> Names, ImmutableArray<int> Prices, string ItemPrefix, string Choose, string ChoiceKey, string? Note = null)
 {
     public string ItemKey(int n) => ItemPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

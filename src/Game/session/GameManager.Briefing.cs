@@ -12,12 +12,47 @@ public sealed partial class GameManager
 
     private const float TypingInterval = 0.04f;
 
-    /// <summary>What the objective panel's START begins: the briefing in level mode; false in the open modes, which have none.</summary>
+    /// <summary>True on another try at the level just lost (TRY AGAIN): the briefing is not shown again.</summary>
+    public bool retrying;
+    private Coroutine? briefing;
+    private Coroutine? typing;
+
+    /// <summary>
+    /// What the objective panel's START begins: the briefing in level mode; false in the open modes, which have
+    /// none, and on a second try, where the player has read it already and the count starts at once.
+    /// </summary>
     public bool startBriefing()
     {
         if (mode != 1) return false;
-        StartCoroutine(LevelAnims());
+        if (retrying)
+        {
+            releaseMissionObjects();
+            show(pauseButton, true);
+            return false;
+        }
+        briefing = StartCoroutine(LevelAnims());
         return true;
+    }
+
+    /// <summary>Reads and clears the mark TRY AGAIN leaves for the next load of this level.</summary>
+    private void readRetry()
+    {
+        int level = Data.getstoredInt(Data._selectedLevelNo);
+        retrying = mode == 1 && level > 0 && PlayerPrefs.GetInt(UIManager.RetryKey) == level;
+        PlayerPrefs.SetInt(UIManager.RetryKey, 0);
+    }
+
+    /// <summary>A click or Space during the briefing: its shots end, the whole text shows and OK can be pressed at once.</summary>
+    public void skipBriefing()
+    {
+        var record = levelStats;
+        if (record == null || missionInstructionBox == null || !missionInstructionBox.activeInHierarchy) return;
+        StopCoroutine(briefing);
+        StopCoroutine(typing);
+        if (missionText != null) missionText.text = record.missionText;
+        foreach (var scene in record.animScene) show(scene, false);
+        if (record.animScene.Length > 0 && activeLevel != null && activeLevel.transform.childCount > 0) activeLevel.transform.GetChild(0).gameObject.SetActive(false);
+        briefingDone(record);
     }
 
     /// <summary>The briefing: the level's scenes one after another while its mission text types alongside.</summary>
@@ -25,7 +60,7 @@ public sealed partial class GameManager
     {
         var record = levelStats;
         if (record == null) yield break;
-        StartCoroutine(Typer(record.missionText));
+        typing = StartCoroutine(Typer(record.missionText));
         if (record.animScene.Length > 0)
         {
             for (int i = 0; i < record.animScene.Length; i++)
@@ -36,10 +71,15 @@ public sealed partial class GameManager
             }
             if (activeLevel != null && activeLevel.transform.childCount > 0) activeLevel.transform.GetChild(0).gameObject.SetActive(false);
         }
+        briefingDone(record);
+        yield return null;
+    }
+
+    private void briefingDone(LevelStats record)
+    {
         var ok = record.okbtn != null ? record.okbtn.GetComponent<Button>() : null;
         if (ok != null) ok.interactable = true;
         show(pauseButton, true);
-        yield return null;
     }
 
     /// <summary>Types the instruction into the mission dialog one character at a time, with a click for each.</summary>
@@ -64,12 +104,16 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Closes the mission dialog: the mission object appears and the countdown starts.</summary>
+    /// <summary>Closes the mission dialog: the mission object appears; the clock starts with the mission, at GO.</summary>
     public void DeactiveMissionDialog()
     {
         show(missionInstructionBox, false);
+        releaseMissionObjects();
+    }
+
+    private void releaseMissionObjects()
+    {
         if (levelStats != null) show(levelStats.gangseterCar, true);
-        StartLevel();
         show(zoombtn, true);
     }
 }

@@ -1,5 +1,7 @@
 using MechShift.Game.enemies;
 using static MechShift.Game.scene_behaviours.SceneSwitches;
+using MechShift.Game.art;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.session;
 
@@ -29,7 +31,9 @@ public sealed partial class GameManager
         bool low = healthvalupdatedtavin < 400;
         show(_redzone, low);
         show(_watchVideo, low);
-        if (low) _updatehealth = true;
+        if (!low) return;
+        _updatehealth = true;
+        GameSounds.Ui(InterfaceSounds.LowHealth);
     }
 
     /// <summary>Grants the video reward without showing a video.</summary>

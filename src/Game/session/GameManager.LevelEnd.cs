@@ -24,9 +24,15 @@ public sealed partial class GameManager
         show(_complete, true);
     }
 
-    public void UpdateObjective()
+    public void UpdateObjective() => winLevel();
+
+    /// <summary>True once the level has been won (<see cref="gameOver"/> says only that it was decided).</summary>
+    public bool won;
+
+    private void winLevel()
     {
         gameOver = true;
+        won = true;
         _oncompleteCall();
         runLevelEnd(true);
     }

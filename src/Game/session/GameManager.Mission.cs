@@ -26,6 +26,7 @@ public sealed partial class GameManager
         if (mode == 1) show(object1Level, true);
         show(object2Coins, true);
         show(droids, true);
+        if (mode == 1) StartLevel();
         foreach (var spawner in _createAi)
         {
             if (spawner == null) continue;
@@ -59,7 +60,7 @@ public sealed partial class GameManager
         if (current == 1)
         {
             if (objectPanelTextLevelMode != null && objectPanelTextLevelMode.GetComponent<Text>().Alive() is { } objective)
-                objective.text = "shoot and destory everything to earn <color=green>" + requiredCoins.ToString(Invariant) + "</color> points!";
+                objective.text = objectiveText();
             show(objectPanelTextLevelMode, true);
             show(objectPanelTextsurvivalMode, false);
             show(LevelContainer, true);
@@ -77,6 +78,15 @@ public sealed partial class GameManager
         }
         show(currencyImageLevelMode, false);
         show(currencyImageSurvivalMode, true);
+    }
+
+    /// <summary>The level mode's objective: the mission's own orders first, then its points where it wants them.</summary>
+    private string objectiveText()
+    {
+        string points = "shoot and destory everything to earn <color=green>" + requiredCoins.ToString(Invariant) + "</color> points!";
+        if (objectives == null || objectives.objectives.Count == 0) return points;
+        string orders = "<color=orange>" + objectives.orders + ".</color>";
+        return objectives.pointsNeeded ? orders + "\n" + points : orders;
     }
 
     public void SetLevelData()

@@ -1,6 +1,8 @@
 using MechShift.Game.platform.car;
 using MechShift.Game.save;
 using static MechShift.Game.scene_behaviours.SceneSwitches;
+using MechShift.Game.art;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.session;
 
@@ -18,6 +20,7 @@ public sealed partial class GameManager
     public void pickupsWork(string? worktype)
     {
         playsound();
+        if (kindSound(worktype) is { } kind) GameSounds.Ui(kind, 0.8f);
         switch (worktype)
         {
             case "coins":
@@ -74,15 +77,31 @@ public sealed partial class GameManager
             show(levelupobj, true);
             levelup = true;
         }
-        if (score < requiredCoins) return;
-        gameOver = true;
-        _oncompleteCall();
-        runLevelEnd(true);
+        if (!gameOver && missionDone(score)) winLevel();
     }
 
     public void playsound() => playRandomChild(_sounds);
 
     public void _playSoundExpo() => playRandomChild(_expoSound);
+
+    /// <summary>One random explosion sound, heard from where the blast is.</summary>
+    public void _playSoundExpo(Vector3 at)
+    {
+        if (_expoSound == null || _expoSound.transform.childCount == 0) return;
+        var child = _expoSound.transform.GetChild(Random.Range(0, _expoSound.transform.childCount));
+        if (child.GetComponent<AudioSource>().Alive() is { } source) source.PlayOneShotAt(source.clip, at);
+    }
+
+    /// <summary>The sound a pickup kind makes on top of the pickup sound; coins have none of their own.</summary>
+    private static AudioClip? kindSound(string? worktype) => worktype switch
+    {
+        "ring" => PickupSounds.Ring,
+        "diamonds" => PickupSounds.Diamond,
+        "health" => PickupSounds.Health,
+        "gun" or "gun1" or "gun2" or "gun3" => PickupSounds.Gun,
+        { Length: 4 } car when car.StartsWith("car", StringComparison.Ordinal) && car[3] is >= '1' and <= '7' => PickupSounds.Car,
+        _ => null,
+    };
 
     public void cargunDisable() => raiseCarGun(false);
 

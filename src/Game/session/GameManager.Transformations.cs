@@ -1,7 +1,8 @@
-using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.scene_behaviours;
 using static MechShift.Game.scene_behaviours.SceneSwitches;
+using MechShift.Game.art;
+using MechShift.Game.sound;
 
 namespace MechShift.Game.session;
 
@@ -51,10 +52,12 @@ public sealed partial class GameManager
 
     public IEnumerator transformDragonToRobotSet() => transformation(Form.Dragon, Form.Robot, DragonToRobotTransformation, 1.5f);
 
-    /// <summary>Points every active AI character at <paramref name="trasn"/>; back on the robot its power buttons come back.</summary>
+    /// <summary>
+    /// The new form is in play: back on the robot its power buttons come back. The enemies need no telling; each
+    /// one's sight follows <see cref="CurrentPlayer"/> once the form it tracked is left.
+    /// </summary>
     public void ChangeAiTarget(Transform? trasn)
     {
-        foreach (var shooter in FindObjectsOfType<ShooterAI>()) shooter.SetTarget(trasn);
         if (trasn != null && trasn == robotPlayer) activebtns(true);
     }
 
@@ -69,6 +72,7 @@ public sealed partial class GameManager
     {
         activeControllers(false, false, false, false);
         var form = formOf(to);
+        if (CurrentPlayer != null) GameSounds.At(ActionSounds.Transform, CurrentPlayer.transform.position);
         if (form != null) CurrentPlayer = form.gameObject;
         StartCoroutine(sequence);
     }

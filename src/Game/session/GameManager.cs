@@ -1,3 +1,4 @@
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.thirdperson;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.save;
@@ -83,6 +84,7 @@ public sealed partial class GameManager : MonoBehaviour
     protected override void Awake()
     {
         instance = this;
+        CombatScale.Current = DifficultyScale.Of(DifficultyScale.Stored(Data));
         if (City != null) City.SetActive(true);
         bool racing = mode == 3;
         if (racing) setUpRacingStart();
@@ -176,6 +178,8 @@ public sealed partial class GameManager : MonoBehaviour
         showLevelScore(0);
         myAudio = GetComponent<AudioSource>();
         timerRef = GetComponent<Timer>();
+        listenToClock();
+        readRetry();
         SetLevelData();
     }
 

@@ -4,6 +4,7 @@ using MechShift.Game.enemies;
 using MechShift.Game.platform.droids;
 using MechShift.Game.platform.movement;
 using MechShift.Game.platform.weapons;
+using MechShift.Game.session.objectives;
 
 namespace MechShift.Game.session;
 
@@ -25,6 +26,14 @@ public sealed class GamePlayAutopilot : MonoBehaviour
     public float standOff = 14f;
     /// <summary>How far ahead the way is checked for walls.</summary>
     public float lookAhead = 3f;
+    /// <summary>The form the autopilot plays the level in; it transforms into it once at the start.</summary>
+    public PlayedForm form = PlayedForm.Robot;
+    private bool formTaken;
+    private Vector3? progressFrom;
+    private DamageManager? lastTarget;
+    private int lastHp, missedShots;
+    private float nextProgressCheck, detourUntil;
+    private Vector3 detour;
     private float nextShot;
     /// <summary>Which way round the wall in the way is being followed: +1, -1, or 0 while the way is open.</summary>
     private int wallSide;
@@ -48,29 +57,82 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         }
         // Guns shoot where the player looks, so the robot's camera stays behind it as the autopilot turns it.
         if (gm._vthirdpersonCam != null) gm._vthirdpersonCam.lockBehind = true;
+        takeForm(gm);
         var form = gm.CurrentPlayer;
-        if (form == null || findTarget(form.transform.position).Alive() is not { } target) return;
-        var to = target.transform.position - form.transform.position;
+        if (form == null) return;
+        var from = form.transform.position;
+        var goal = gm.objectives != null ? gm.objectives.current : null;
+        var area = goal is { kind: ObjectiveKind.HoldArea } ? goal.areaCentre : (Vector3?)null;
+        var target = (goal?.nearestTarget(from)).Alive() ?? findTarget(from);
+        // An area to hold is gone to first and then kept: from inside it the autopilot only turns and shoots.
+        bool inArea = goal != null && area != null && goal.inArea(from);
+        var place = area != null && !inArea ? area.Value : target != null ? target.transform.position : (Vector3?)null;
+        if (place == null) return;
+        var to = place.Value - from;
         to.Y = 0f;
         float distance = to.Length();
         if (distance < 0.1f) return;
         var toTarget = to / distance;
         var gun = form.GetComponent<PlayerGun>();
-        bool inSight = LineOfFire.Clear(form.transform.position + Vector3.UnitY, WeaponAim.Point(target.transform));
+        bool inSight = target != null && LineOfFire.Clear(from + Vector3.UnitY, WeaponAim.Point(target.transform));
         var mover = form.GetComponent<FormMover>();
-        bool closingIn = distance > standOff || !inSight;
+        trackHarm(target);
+        // Shots that do no harm hit something in between (a lamp, a tree): it goes in closer.
+        // A flyer high over its target keeps off as far as it is above, so the guns' downward reach brings them to bear.
+        float above = target != null ? from.Y - target.transform.position.Y : 0f;
+        float range = missedShots >= 6 ? 4f : MathF.Max(standOff, above);
+        bool closingIn = !inArea && (area != null || distance > range || !inSight);
         // Once in sight and in range it only has to face the target, whatever wall stands beside the way.
         var heading = closingIn && mover != null ? aroundWalls(mover, toTarget, MathF.Min(lookAhead, distance)) : toTarget;
+        if (closingIn) heading = unstuck(from, heading);
+        else progressFrom = null;
 
         float dt = Time.deltaTime;
         var wanted = Quaternion.Slerp(form.transform.rotation, Rotation.LookRotation(heading), MathF.Min(1f, turnSpeed * dt / 90f));
         FormMover.TurnForm(form.transform, mover, wanted);
         if (closingIn) FormMover.MoveForm(form.transform, mover, form.transform.forward * (speed * dt));
+        // A flyer right over its target cannot bring its guns to bear: it backs off to shooting range.
+        else if (above > 4f && distance < above * 0.7f)
+            FormMover.MoveForm(form.transform, mover, -toTarget * (speed * dt));
         if (inSight && Vector3.Dot(form.transform.forward, toTarget) > 0.97f && Time.time >= nextShot && gun != null)
         {
             nextShot = Time.time + fireInterval;
-            gun.Fire();
+            // The dragon's own weapon is its breath; the other forms shoot their guns.
+            if (form.GetComponent<DragonFireBreath>().Alive() is { } breath) breath.Burn();
+            else gun.Fire();
+            missedShots++;
         }
+    }
+
+    /// <summary>Counts the shots since the target last lost health; a new target starts the count again.</summary>
+    private void trackHarm(DamageManager? target)
+    {
+        int hp = target != null ? target.HP : 0;
+        if (target != lastTarget || hp != lastHp) missedShots = 0;
+        (lastTarget, lastHp) = (target, hp);
+    }
+
+    /// <summary>
+    /// Something the wall probe does not see (a kerb corner, a prop) can hold it in place: after a few seconds with
+    /// no headway it goes sideways for a moment, and round the next wall the other way.
+    /// </summary>
+    private Vector3 unstuck(Vector3 from, Vector3 heading)
+    {
+        if (Time.time < detourUntil) return detour;
+        if (progressFrom == null || Time.time >= nextProgressCheck)
+        {
+            bool stuck = progressFrom != null && Vector3.Distance(from, progressFrom.Value) < 1.5f;
+            progressFrom = from;
+            nextProgressCheck = Time.time + 3f;
+            if (stuck)
+            {
+                wallSide = wallSide == 0 ? 1 : -wallSide;
+                detour = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, heading)) * (wallSide > 0 ? 1 : -1);
+                detourUntil = Time.time + 1.5f;
+                return detour;
+            }
+        }
+        return heading;
     }
 
     /// <summary>The way to go: straight at the target, or along the wall in the way (and along the next one at an inside corner).</summary>
@@ -89,6 +151,19 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         }
         if (!blocked) wallSide = 0;
         return heading;
+    }
+
+    /// <summary>Turns the robot into the form it is to play once the mission runs.</summary>
+    private void takeForm(GameManager gm)
+    {
+        if (formTaken || gm.CurrentPlayer == null || gm.robotPlayer == null || gm.CurrentPlayer != gm.robotPlayer.gameObject) return;
+        formTaken = true;
+        switch (form)
+        {
+            case PlayedForm.Car: gm.transformRobotToCar(); break;
+            case PlayedForm.Drone: gm.transformRobotToDrone(); break;
+            case PlayedForm.Dragon: gm.transformRobotToDragon(); break;
+        }
     }
 
     private void pressStart(GameManager gm)

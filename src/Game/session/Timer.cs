@@ -1,6 +1,6 @@
 namespace MechShift.Game.session;
 
-/// <summary>The mission countdown: it halts once the time runs out and raises nothing.</summary>
+/// <summary>The mission countdown: it halts once the time runs out and says so once, to the session and to whoever listens.</summary>
 public sealed class Timer : MonoBehaviour
 {
     public float timeLeft = 300f;
@@ -10,6 +10,13 @@ public sealed class Timer : MonoBehaviour
     public Text? timeText;
     /// <summary>Shown when the countdown runs out, so the player sees that time is up.</summary>
     public GameObject? timeUp;
+    /// <summary>Seconds left at which the time counts as running low.</summary>
+    public float lowTime = 30f;
+    /// <summary>Raised once per start when the time goes below zero.</summary>
+    public event Action? ranOut;
+    /// <summary>Raised once per start when the time left falls to <see cref="lowTime"/>: the hook for a warning sound.</summary>
+    public event Action? runningLow;
+    private bool warned;
     private float minutes;
     private float seconds;
     private string minuteText = "";
@@ -21,6 +28,7 @@ public sealed class Timer : MonoBehaviour
         stop = false;
         timeLeft = from;
         totalTime = from;
+        warned = from <= lowTime;
     }
 
     protected override void Update()
@@ -28,6 +36,11 @@ public sealed class Timer : MonoBehaviour
         if (stop) return;
         float t = timeLeft - Time.deltaTime;
         timeLeft = t;
+        if (!warned && t <= lowTime)
+        {
+            warned = true;
+            runningLow?.Invoke();
+        }
         minutes = MathF.Floor(t / 60f);
         seconds = MathF.Min(MathF.Floor(t % 60f), 59f);
         if (minutes < 0f)
@@ -37,6 +50,7 @@ public sealed class Timer : MonoBehaviour
             seconds = 0f;
             minuteText = "00";
             if (timeUp != null) timeUp.SetActive(true);
+            ranOut?.Invoke();
         }
         else minuteText = twoDigits(minutes);
         secondsText = twoDigits(seconds);

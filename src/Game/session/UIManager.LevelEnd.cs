@@ -18,7 +18,8 @@ public sealed partial class UIManager
         else showLoss();
         StopAllAudios();
         if (_activeHud != null) _activeHud.enableimages(false);
-        Time.timeScale = 0f;
+        // The level's end holds time for good: closing a pause or a panel afterwards must not start play again.
+        TimeHolds.Hold(this);
     }
 
     public void UnlockLevel()
@@ -75,6 +76,8 @@ public sealed partial class UIManager
             case 1:
                 show(survivalModeItems, false);
                 show(levelfailedobject, true);
+                if (gm != null && gm.failReason != null && levelfailedobject != null && levelfailedobject.GetComponent<Text>().Alive() is { } reason)
+                    reason.text = gm.failReason;
                 break;
         }
     }

@@ -43,7 +43,7 @@ public sealed partial class UIManager : MonoBehaviour
     public Slider? loadingProgress;
 
     /// <summary>The last level of level mode; winning it leaves nothing to unlock.</summary>
-    public const int LastLevel = 19;
+    public const int LastLevel = 40;
 
     protected override void Awake()
     {
@@ -59,19 +59,37 @@ public sealed partial class UIManager : MonoBehaviour
         show(PauseDialouge, true);
         StopAllAudios();
         if (session != null) session.uiActive = false;
-        Time.timeScale = 0f;
+        TimeHolds.Hold(pauseHold);
     }
 
+    /// <summary>
+    /// Closes the pause dialog and the settings opened from it; play goes on only when nothing else (the level's end)
+    /// still holds time.
+    /// </summary>
     public void Resume()
     {
         show(PauseDialouge, false);
-        if (session != null) session.uiActive = true;
-        Time.timeScale = 1f;
+        if (session != null && session._gamesettings != null && session._gamesettings.gameObject.activeSelf) session._gamesettings._disableSettings();
+        TimeHolds.Release(pauseHold);
+        if (TimeHolds.AnyHeld) return;
+        if (session != null) session.uiActive = !session.gameOver;
         ResumeAllAudios();
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
     }
 
+    private Object pauseHold => PauseDialouge != null ? PauseDialouge : gameObject;
+
     public void Restart() => leaveTo(GameScenes.GamePlay);
+
+    /// <summary>Store key marking the level a TRY AGAIN reloads, so its briefing is not played a second time.</summary>
+    public const string RetryKey = "retryLevel";
+
+    /// <summary>The loss dialog's TRY AGAIN: the same level again, straight to the count.</summary>
+    public void TryAgain()
+    {
+        PlayerPrefs.SetInt(RetryKey, Data.getstoredInt(Data._selectedLevelNo));
+        Restart();
+    }
 
     public void Menu() => leaveTo(GameScenes.MainMenu);
 

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Concurrent;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Linq;
@@ -12,10 +13,13 @@ internal sealed class BuiltApp : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> lines = new();
 
-    private BuiltApp(params string[] args)
+    private BuiltApp(IReadOnlyDictionary<string, string?>? environment, string[] args)
     {
         var psi = new ProcessStartInfo(Executable()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            if (value is null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
         process = new Process { StartInfo = psi };
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Enqueue(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lines.Enqueue(e.Data); };
@@ -24,7 +28,10 @@ internal sealed class BuiltApp : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public static BuiltApp Start(params string[] args) => new(args);
+    public static BuiltApp Start(params string[] args) => new(null, args);
+
+    /// <summary>Starts it with these environment variables changed (a null value removes one).</summary>
+    public static BuiltApp Start(IReadOnlyDictionary<string, string?> environment, params string[] args) => new(environment, args);
 
     /// <summary>What it printed so far, standard output and errors together.</summary>
     public string[] Lines => lines.ToArray();

@@ -9,7 +9,7 @@ namespace MechShift.Engine.Hosting.Recording;
 /// <summary>
 /// Writes a recording as JSON lines: the header when the first action or frame comes, then
 /// <c>{"a":"click","t":"4/0/2 Canvas/Panel/Play"}</c> per action and
-/// <c>{"dt":0.016666668,"w":1280,"h":720,"axes":{"Vertical":1},"buttons":["Fire1"],"pointers":[[0,640,360,true]]}</c> per frame.
+/// <c>{"dt":0.016666668,"w":1280,"h":720,"axes":{"Throttle":1},"buttons":["Horn"],"pointers":[[0,640,360,true]]}</c> per frame.
 /// </summary>
 /// <remarks>
 /// Lines reach the file every half second of frames and on dispose, so a run that dies keeps nearly all of its input.
@@ -168,7 +168,6 @@ public sealed class InputRecordWriter : IDisposable
         json.WriteNumber("height", h.Height);
         json.WriteString("device", h.DeviceModel);
         json.WriteNumber("memory", h.SystemMemorySize);
-        json.WriteNumber("sdk", h.SdkLevel);
         json.WriteString("network", h.InternetReachability.ToString());
         json.WriteStartObject("files");
         foreach (var (name, text) in h.Files) json.WriteString(name, text);

@@ -55,7 +55,6 @@ public sealed class InputRecorder : IDisposable
             Height = world.Platform.ScreenHeight,
             DeviceModel = world.Platform.DeviceModel,
             SystemMemorySize = world.Platform.SystemMemorySize,
-            SdkLevel = world.Platform.SdkLevel,
             InternetReachability = world.Platform.InternetReachability,
             Files = files,
         };

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using MechShift.Engine.Storage;
 
 namespace MechShift.Engine.Hosting.Recording;
 
@@ -108,6 +109,6 @@ public sealed class InputRecording
     {
         Directory.CreateDirectory(dataDirectory);
         foreach (var (name, text) in Header.Files)
-            File.WriteAllText(Path.Combine(dataDirectory, Path.GetFileName(name)), text);
+            DataFile.Replace(Path.Combine(dataDirectory, Path.GetFileName(name)), s => s.Write(System.Text.Encoding.UTF8.GetBytes(text)));
     }
 }

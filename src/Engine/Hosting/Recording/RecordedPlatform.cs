@@ -22,7 +22,6 @@ public sealed class RecordedPlatform : IPlatformServices
         start = replayed?.Start ?? DateTime.Now;
         DeviceModel = replayed?.DeviceModel ?? inner.DeviceModel;
         SystemMemorySize = replayed?.SystemMemorySize ?? inner.SystemMemorySize;
-        SdkLevel = replayed?.SdkLevel ?? inner.SdkLevel;
         InternetReachability = replayed?.InternetReachability ?? inner.InternetReachability;
     }
 
@@ -36,7 +35,6 @@ public sealed class RecordedPlatform : IPlatformServices
     public int SleepTimeout { get => inner.SleepTimeout; set => inner.SleepTimeout = value; }
     public string DeviceModel { get; }
     public int SystemMemorySize { get; }
-    public int SdkLevel { get; }
     public NetworkReachability InternetReachability { get; }
     public string ProductName => inner.ProductName;
     public string? OpenUrl(string url) => inner.OpenUrl(url);

@@ -15,7 +15,6 @@ public sealed class RecordingHeader
     public int Height { get; init; }
     public string DeviceModel { get; init; } = "";
     public int SystemMemorySize { get; init; }
-    public int SdkLevel { get; init; }
     public NetworkReachability InternetReachability { get; init; }
     /// <summary>The contents of the data folder's files at the start (the store and the settings), by file name.</summary>
     public Dictionary<string, string> Files { get; init; } = new(StringComparer.Ordinal);
@@ -25,7 +24,6 @@ public sealed class RecordingHeader
     {
         platform.DeviceModel = DeviceModel;
         platform.SystemMemorySize = SystemMemorySize;
-        platform.SdkLevel = SdkLevel;
         platform.InternetReachability = InternetReachability;
     }
 }

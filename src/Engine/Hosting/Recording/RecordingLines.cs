@@ -31,6 +31,7 @@ internal static class RecordingLines
 
     public static RecordingHeader Header(JsonElement e, string format)
     {
+        // "sdk" came with recordings of earlier builds; it is read past.
         Fields(e, "format", "seed", "autoplay", "start", "width", "height", "device", "memory", "sdk", "network", "files");
         if (Text(e, "format", MaxNameLength) != format) throw Bad($"format is not {format}");
         var start = Text(e, "start", MaxNameLength);
@@ -47,7 +48,6 @@ internal static class RecordingLines
             Height = Int(e, "height", 1, MaxWindowSide),
             DeviceModel = Text(e, "device", MaxTargetLength),
             SystemMemorySize = Int(e, "memory", 0, int.MaxValue),
-            SdkLevel = Int(e, "sdk", 0, 10000),
             InternetReachability = reach,
             Files = DataFiles(Get(e, "files", JsonValueKind.Object)),
         };

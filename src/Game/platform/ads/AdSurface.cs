@@ -7,9 +7,11 @@ internal sealed class AdSurface
 {
     private readonly Transform root;
     private readonly Canvas canvas;
+    private readonly LocalAdNetwork network;
 
-    private AdSurface(Transform root, Canvas canvas, FullScreenAdOverlay overlay)
+    private AdSurface(LocalAdNetwork network, Transform root, Canvas canvas, FullScreenAdOverlay overlay)
     {
+        this.network = network;
         this.root = root;
         this.canvas = canvas;
         Overlay = overlay;
@@ -31,7 +33,7 @@ internal sealed class AdSurface
         canvas.sortingOrder = 1000;
         canvas.overImmediateGui = true;
         go.AddComponent<AdNetworkRunner>().network = network;
-        return new AdSurface(go.transform, canvas, FullScreenAdOverlay.Build(go.transform));
+        return new AdSurface(network, go.transform, canvas, FullScreenAdOverlay.Build(go.transform));
     }
 
     public BannerSlot CreateSlot(BannerAdView view)
@@ -42,5 +44,5 @@ internal sealed class AdSurface
         return slot;
     }
 
-    public void Tick(float realDelta) => Overlay.Tick(realDelta);
+    public void Tick(float realDelta) => Overlay.Tick(realDelta, network.CloseButton);
 }

@@ -23,6 +23,8 @@ internal sealed class BannerSlot
         var size = new Vector2(view.Size.Width, view.Size.Height);
         var button = Button(view.Size.Height >= 150 ? "NativeBanner" : "Banner", parent, Top, Vector2.Zero, size, "", Color.white);
         button.onClick.AddListener(view.Click);
+        // A banner is for the pointer: the keyboard's focus stays on the screen's own controls.
+        button.focusable = false;
         var box = button.transform;
         bool tall = view.Size.Height >= 150;
         Image poster;

@@ -7,7 +7,8 @@ namespace MechShift.Game.platform.ads;
 /// The full-screen ad: a house ad over the whole screen with a countdown and a close control. An interstitial
 /// can be closed once its hold is over; a rewarded video can be closed at any time but pays only at its end.
 /// A banner's page shows here too, closable at once. While it covers the screen the game stands still, as a phone
-/// pauses the game under a full-screen ad: the time scale is held at 0 and given back when the ad closes.
+/// pauses the game under a full-screen ad: time is held stopped, and runs again on close unless something else
+/// (a pause dialog, the level's end) still holds it.
 /// </summary>
 internal sealed class FullScreenAdOverlay
 {
@@ -19,7 +20,7 @@ internal sealed class FullScreenAdOverlay
     private Action? pageClosed;
     private float remaining;
     private int shownSecond;
-    private float heldTimeScale = 1f;
+    private int closedFrame = -1;
 
     private FullScreenAdOverlay(GameObject root, Image backdrop, Image poster, Text title, Text line, Text status, GameObject close)
     {
@@ -27,6 +28,9 @@ internal sealed class FullScreenAdOverlay
     }
 
     public bool IsShowing => root.activeSelf;
+
+    /// <summary>True while the ad covers the screen, and on the frame it closed: a key that closed it is spent.</summary>
+    public bool CoversInput => IsShowing || closedFrame == Time.frameCount;
 
     public static FullScreenAdOverlay Build(Transform surface)
     {
@@ -72,20 +76,21 @@ internal sealed class FullScreenAdOverlay
 
     private void Open()
     {
-        heldTimeScale = Time.timeScale;
-        Time.timeScale = 0f;
+        TimeHolds.Hold(root);
         root.SetActive(true);
     }
 
-    public void Tick(float realDelta)
+    /// <summary>The frame's countdown; <paramref name="closeButton"/>, when pressed, works as the X once the X shows.</summary>
+    public void Tick(float realDelta, string? closeButton)
     {
         if (!IsShowing) return;
-        // The game may start its clock again under the ad (a scene that loaded meanwhile); it gets that scale back on close.
-        if (Time.timeScale != 0f)
+        if (closeButton != null && close.activeSelf && Input.GetButtonDown(closeButton))
         {
-            heldTimeScale = Time.timeScale;
-            Time.timeScale = 0f;
+            Close();
+            return;
         }
+        // The game may start its clock again under the ad (a scene that loaded meanwhile); the ad stops it again.
+        if (Time.timeScale != 0f) Time.timeScale = 0f;
         if (unit is null || remaining <= 0) return;
         remaining -= realDelta;
         if (remaining > 0)
@@ -108,8 +113,9 @@ internal sealed class FullScreenAdOverlay
     public void Close()
     {
         if (!IsShowing) return;
+        closedFrame = Time.frameCount;
         root.SetActive(false);
-        Time.timeScale = heldTimeScale;
+        TimeHolds.Release(root);
         var (closedUnit, closedPage) = (unit, pageClosed);
         (unit, pageClosed) = (null, null);
         closedUnit?.RaiseClosed();

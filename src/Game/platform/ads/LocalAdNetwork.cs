@@ -32,6 +32,7 @@ public sealed class LocalAdNetwork
         this.world = world;
         mainThreadId = Environment.CurrentManagedThreadId;
         Settings = AdNetworkSettings.Load(world.DataDirectory);
+        Device = DeviceProfile.Load(world.DataDirectory, Debug.LogWarning);
     }
 
     /// <summary>The network of the running world, made the first time it is asked for.</summary>
@@ -39,11 +40,37 @@ public sealed class LocalAdNetwork
 
     public AdNetworkSettings Settings { get; set; }
 
+    /// <summary>The device facts <c>device.json</c> sets in place of the machine's own.</summary>
+    public DeviceProfile Device { get; set; }
+
+    /// <summary>The device as the network sees it: the profile's facts where it names them, else the machine's.</summary>
+    public string DeviceModel => Device.DeviceModel ?? world.Platform.DeviceModel;
+
+    /// <summary>Memory in megabytes.</summary>
+    public int SystemMemorySize => Device.SystemMemoryMb ?? world.Platform.SystemMemorySize;
+
+    /// <summary>The level of the system's programming interface.</summary>
+    public int SdkLevel => Device.SdkLevel;
+
+    public NetworkReachability InternetReachability => Device.Offline ? NetworkReachability.NotReachable : world.Platform.InternetReachability;
+
+    /// <summary>The input button that works as a full-screen ad's X once it shows; none when null.</summary>
+    public string? CloseButton { get; set; }
+
+    /// <summary>
+    /// True while a full-screen ad of the running world covers the screen (and on the frame it closed): the game's
+    /// own keys wait, so a key meant for the ad never reaches the screen behind it.
+    /// </summary>
+    public static bool ScreenCovered => current.Value?.surface?.Overlay.CoversInput == true;
+
     /// <summary>The game's own ads that fill the units; a plain poster when empty.</summary>
     public IReadOnlyList<HouseAd> HouseAds { get; set; } = Array.Empty<HouseAd>();
 
     /// <summary>The unit of every load asked for, in order.</summary>
     public IReadOnlyList<string> LoadRequests => requests;
+
+    /// <summary>True while a full-screen ad or video covers the screen (asking does not start the network).</summary>
+    public static bool FullScreenShowing => current.Value?.surface?.Overlay.IsShowing == true;
 
     /// <summary>True on the thread the world runs on.</summary>
     public bool OnMainThread => Environment.CurrentManagedThreadId == mainThreadId;
@@ -104,7 +131,7 @@ public sealed class LocalAdNetwork
     private AdError? LoadError(AdUnit unit)
     {
         if (string.IsNullOrEmpty(unit.UnitId)) return new AdError(AdError.InvalidRequest, "The ad unit has no identifier");
-        if (world.Platform.InternetReachability == NetworkReachability.NotReachable) return new AdError(AdError.NetworkError, "The network cannot be reached");
+        if (InternetReachability == NetworkReachability.NotReachable) return new AdError(AdError.NetworkError, "The network cannot be reached");
         bool testUnit = unit.UnitId.StartsWith("localads-test/", StringComparison.Ordinal);
         return Settings.FailLoads && !testUnit ? new AdError(AdError.NoFill, "No ad to show") : null;
     }

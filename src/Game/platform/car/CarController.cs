@@ -28,7 +28,7 @@ public sealed class CarController : MonoBehaviour
     public float cornering = 26f;
     /// <summary>How quickly sideways sliding dies away, per second, with the tyres gripping and in a drift.</summary>
     public float grip = 9f, driftGrip = 1.4f;
-    public string handbrakeInput = "Space";
+    public string handbrakeInput = DesktopBindings.Descend;
     public float gravity = 22f;
     /// <summary>The on-screen gas pedal; pressed, it gives full throttle.</summary>
     public GasPedal? gasPedal;
@@ -75,9 +75,9 @@ public sealed class CarController : MonoBehaviour
     {
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
-        float throttle = Input.GetAxis("Vertical");
+        float throttle = Input.GetAxis(DesktopBindings.Vertical);
         if (gasPedal != null && gasPedal.pressed) throttle = 1f;
-        float steer = Mathf.Clamp(Input.GetAxis("Horizontal"), -1f, 1f);
+        float steer = Mathf.Clamp(Input.GetAxis(DesktopBindings.Horizontal), -1f, 1f);
         bool handbrake = Input.GetAxis(handbrakeInput) > 0f;
         int slices = Math.Max(1, (int)MathF.Ceiling(dt / MaxSlice));
         float h = dt / slices;

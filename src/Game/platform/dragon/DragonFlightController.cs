@@ -23,7 +23,7 @@ public sealed class DragonFlightController : MonoBehaviour
     /// <summary>The height it climbs to on take-off and lands from.</summary>
     public float cruiseFloor = 40f;
     public float takeOffSpeed = 9f, landingSpeed = 8f;
-    public string climbInput = "T", descendInput = "Space";
+    public string climbInput = DesktopBindings.Climb, descendInput = DesktopBindings.Descend;
     /// <summary>The model that banks and pitches.</summary>
     public Transform? body;
     /// <summary>Wing beats per second are written here each frame (0 folds the wings).</summary>
@@ -51,7 +51,7 @@ public sealed class DragonFlightController : MonoBehaviour
     {
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
-        float v = Input.GetAxis("Vertical"), h = Math.Clamp(Input.GetAxis("Horizontal"), -1f, 1f);
+        float v = Input.GetAxis(DesktopBindings.Vertical), h = Math.Clamp(Input.GetAxis(DesktopBindings.Horizontal), -1f, 1f);
         var p = transform.position;
         float ground = GroundProbe.Height(p, surfaceMask, out _);
         bool climb = Input.GetAxis(climbInput) > 0f, descend = Input.GetAxis(descendInput) > 0f;

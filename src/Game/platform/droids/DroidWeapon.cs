@@ -1,3 +1,4 @@
+using MechShift.Game.platform.combat;
 namespace MechShift.Game.platform.droids;
 
 /// <summary>
@@ -53,7 +54,7 @@ public abstract class DroidWeapon : MonoBehaviour, IWeapon
     public void Fire()
     {
         if (!CanFire() || target == null) return;
-        nextFire = Time.time + 1f / fireRate;
+        nextFire = Time.time + 1f / (fireRate * CombatScale.Current.EnemyFireRate);
         Shoot(WeaponAim.Point(target));
         if (flash != null)
         {

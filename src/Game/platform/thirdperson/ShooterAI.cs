@@ -1,3 +1,4 @@
+using MechShift.Game.platform.combat;
 using MechShift.Game.platform.droids;
 
 namespace MechShift.Game.platform.thirdperson;
@@ -5,13 +6,13 @@ namespace MechShift.Game.platform.thirdperson;
 /// <summary>
 /// An armed character driven by the computer: it walks at its current target until it is within
 /// <see cref="stopDistance"/>, keeps facing it and shoots with its weapon whenever that has the target in range.
-/// Until it is given a target it takes the first active object tagged "Player". It keeps a tally of the damage it took.
+/// Its target is the one its <see cref="sight"/> tracks; without a sight it takes the first active object tagged
+/// "Player". A target that is not active (a form the player has left) is not chased. It keeps a tally of the damage it took.
 /// </summary>
 public sealed class ShooterAI : MonoBehaviour
 {
     public Transform? CurrentTarget;
-    /// <summary>Set when the target was handed over: the character treats it as seen.</summary>
-    public bool OverrideCanSee;
+    public TargetSight? sight;
     public float walkSpeed = 3.5f;
     public float turnSpeed = 240f;
     public float stopDistance = 12f;
@@ -22,19 +23,13 @@ public sealed class ShooterAI : MonoBehaviour
 
     public void TakeDamage(float amount) => DamageTaken += amount;
 
-    /// <summary>Hands the character a new target it treats as seen.</summary>
-    public void SetTarget(Transform? target)
-    {
-        CurrentTarget = target;
-        OverrideCanSee = true;
-    }
-
     protected override void FixedUpdate()
     {
         body = body.Alive() ?? GetComponent<Rigidbody>();
-        if (CurrentTarget == null || !CurrentTarget.gameObject.activeInHierarchy)
+        if (sight != null) CurrentTarget = sight.player;
+        else if (CurrentTarget == null || !CurrentTarget.gameObject.activeInHierarchy)
             CurrentTarget = GameObject.FindWithTag("Player").Alive() is { } player ? player.transform : null;
-        if (CurrentTarget == null) return;
+        if (CurrentTarget == null || !CurrentTarget.gameObject.activeInHierarchy) return;
         var to = VectorMath.Flat(CurrentTarget.position - transform.position);
         float distance = to.Length();
         if (distance > 1e-3f)

@@ -56,8 +56,8 @@ public sealed class ThirdPersonCamera : MonoBehaviour
         if (!placed) SnapBehind();
         float dt = Time.deltaTime;
         var state = CurrentState;
-        yaw += Input.GetAxis("Mouse X") * state.XMouseSensitivity * degreesPerUnit;
-        pitch = Mathf.Clamp(pitch - Input.GetAxis("Mouse Y") * state.YMouseSensitivity * degreesPerUnit, minPitch, maxPitch);
+        yaw += Input.GetAxis(DesktopBindings.MouseX) * state.XMouseSensitivity * degreesPerUnit;
+        pitch = Mathf.Clamp(pitch - Input.GetAxis(DesktopBindings.MouseY) * state.YMouseSensitivity * degreesPerUnit, minPitch, maxPitch);
         if (lockBehind) yaw = viewYaw + Mathf.DeltaAngle(viewYaw, Heading(target));
         float follow = 1f - MathF.Exp(-rotationSmoothing * dt);
         viewYaw += Mathf.DeltaAngle(viewYaw, yaw) * follow;

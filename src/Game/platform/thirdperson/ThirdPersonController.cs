@@ -28,7 +28,7 @@ public sealed class ThirdPersonController : MonoBehaviour
     public ThirdPersonCamera? view;
     public LockOnTargeting? lockOn;
     /// <summary>Read "ab" as sprint.</summary>
-    public string sprintInput = "ab";
+    public string sprintInput = DesktopBindings.Run;
 
     private FormMover? mover;
     private Vector3 velocity;
@@ -76,7 +76,7 @@ public sealed class ThirdPersonController : MonoBehaviour
     /// <summary>The way the sticks ask to go, on the ground plane relative to the camera, no longer than 1.</summary>
     private Vector3 Wish()
     {
-        float v = Input.GetAxis("Vertical"), h = Input.GetAxis("Horizontal");
+        float v = Input.GetAxis(DesktopBindings.Vertical), h = Input.GetAxis(DesktopBindings.Horizontal);
         var input = new Vector2(h, v);
         if (input.LengthSquared() > 1f) input = Vector2.Normalize(input);
         float yaw = (view != null ? view.ViewYaw : transform.eulerAngles.Y) * Mathf.Deg2Rad;

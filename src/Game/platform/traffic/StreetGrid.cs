@@ -23,9 +23,9 @@ public sealed record StreetGrid(IReadOnlyList<float> RoadX, IReadOnlyList<float>
     public Vector2 CrossingCentre(int i, int j) => new(RoadX[i], RoadZ[j]);
 
     /// <summary>Unit headings by number: 0 east (+x), 1 west, 2 north (+z), 3 south.</summary>
-    public static readonly Vector2[] Headings = { new(1, 0), new(-1, 0), new(0, 1), new(0, -1) };
+    public static readonly ImmutableArray<Vector2> Headings = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
-    public static readonly (int di, int dj)[] Steps = { (1, 0), (-1, 0), (0, 1), (0, -1) };
+    public static readonly ImmutableArray<(int di, int dj)> Steps = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
     public static int Opposite(int heading) => heading ^ 1;
 

@@ -43,7 +43,7 @@ public sealed class PlayerGun : MonoBehaviour
     protected override void Update()
     {
         if (flashOff > 0f && Time.time >= flashOff) setFlashes(false);
-        if (!Input.GetButton("Fire1") || Time.timeScale == 0f || Time.time < nextShot) return;
+        if (!Input.GetButton(DesktopBindings.Fire1) || Time.timeScale == 0f || Time.time < nextShot) return;
         Fire();
     }
 

@@ -1,13 +1,11 @@
-using System;
 using System.IO;
-using MechShift.Engine.Storage;
 using System.Text.Json.Serialization;
 
-namespace MechShift.Engine.Hosting;
+namespace MechShift.Game.platform.ads;
 
 /// <summary>
-/// Device facts a desktop can be told to report, from <c>device.json</c> in the data folder, so a player or a
-/// tester can see the game as it runs on another device: its system level, model, memory, or no network at all.
+/// Device facts the ad network can be told to see, from <c>device.json</c> in the data folder, so a player or a
+/// tester can see the game's ads as they run on another device: its system level, model, memory, or no network at all.
 /// </summary>
 public sealed class DeviceProfile
 {

@@ -1,12 +1,13 @@
 using System.Collections.Generic;
 
-namespace MechShift.Engine.Input;
+namespace MechShift.Game.platform.input;
 
-/// <summary>The names of the desktop axes and buttons, and their default keys, mouse buttons and gamepad controls.</summary>
+/// <summary>The game's input names, their default keys, mouse buttons and gamepad controls, and the key hints shown when the game lists none.</summary>
 /// <remarks>
-/// Game code reads these through <c>Input.GetAxis</c> / <c>Input.GetButton</c>. Mouse movement feeds "Mouse X" and
-/// "Mouse Y" only while the right button is held. F1 (hint strip), F3 (debug view) and F11 (fullscreen) are the
-/// app's own keys; F12 is raylib's screenshot key and stays unbound.
+/// Game code reads these through <c>Input.GetAxis</c> / <c>Input.GetButton</c>, always by these names. Mouse
+/// movement feeds <see cref="MouseX"/> and <see cref="MouseY"/> while the game captures the cursor in play (or while
+/// the right button is held, in the hold-to-look mode). F1 (hint
+/// strip), F3 (debug view) and F11 (fullscreen) are the app's own keys; F12 is raylib's screenshot key and stays unbound.
 /// </remarks>
 public static class DesktopBindings
 {
@@ -33,12 +34,23 @@ public static class DesktopBindings
     public const string Special = "Special";
     /// <summary>Pause (Esc, gamepad start).</summary>
     public const string Pause = "Pause";
+    /// <summary>The big map, open and closed (M, gamepad select).</summary>
+    public const string Map = "Map";
 
-    /// <summary>Keys the app keeps for itself: hints, debug view, fullscreen and raylib's screenshot.</summary>
-    public static readonly string[] ReservedKeys = { "F1", "F3", "F11", "F12" };
-
-    /// <summary>The button that holds "Mouse X" and "Mouse Y" to the mouse.</summary>
-    public const string LookMouseButton = "Right";
+    /// <summary>What the engine is handed: the defaults, the mouse-look axes and the hints.</summary>
+    public static readonly GameControls Controls = new()
+    {
+        Defaults = Defaults,
+        MouseLook = (MouseX, MouseY),
+        Hints = new[]
+        {
+            new ControlHint("move", Vertical, Horizontal), new ControlHint("look", MouseX), new ControlHint("fire", Fire1),
+            new ControlHint("run", Run), new ControlHint("up/down", Climb, Descend), new ControlHint("turn", YawLeft, YawRight),
+            new ControlHint("transform", Transform1) { More = new[] { Transform2, Transform3, Transform4 } },
+            new ControlHint("jump", Jump), new ControlHint("special", Special), new ControlHint("pause", Pause),
+        },
+        ExtraHints = new[] { new ControlHint("pause", Pause) },
+    };
 
     /// <summary>The default scheme; a fresh copy each call.</summary>
     public static ControlScheme Defaults() => new()
@@ -65,6 +77,7 @@ public static class DesktopBindings
             Button(Jump, new[] { "R", "J" }, new string[0], new[] { "RightFaceDown" }),
             Button(Special, new[] { "G" }, new string[0], new[] { "RightFaceRight" }),
             Button(Pause, new[] { "Escape" }, new string[0], new[] { "MiddleRight" }),
+            Button(Map, new[] { "M" }, new string[0], new[] { "MiddleLeft" }),
         },
     };
 

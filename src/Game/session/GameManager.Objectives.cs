@@ -1,0 +1,39 @@
+using MechShift.Game.session.objectives;
+
+namespace MechShift.Game.session;
+
+public sealed partial class GameManager
+{
+    /// <summary>The mission's goals; none in the open modes, where points decide nothing either.</summary>
+    public MissionObjectives? objectives;
+    /// <summary>True once the mission clock has run out.</summary>
+    public bool timeRanOut;
+    /// <summary>What the loss dialog says went wrong, when it was not the player's robot being destroyed.</summary>
+    public string? failReason;
+
+    /// <summary>Whether what the mission asks is done: its goals all met, and its points reached where it wants them.</summary>
+    private bool missionDone(int score)
+    {
+        if (objectives == null || objectives.objectives.Count == 0) return score >= requiredCoins;
+        return objectives.allMet && (!objectives.pointsNeeded || score >= requiredCoins);
+    }
+
+    /// <summary>The level's score so far.</summary>
+    public int levelScore => Data.getstoredInt(Data._currency);
+
+    private void listenToClock()
+    {
+        if (timerRef != null) timerRef.ranOut += onTimeUp;
+    }
+
+    /// <summary>The clock ran out: a mission that asked to hold out is won, any other one is lost.</summary>
+    private void onTimeUp()
+    {
+        if (gameOver || mode != 1) return;
+        timeRanOut = true;
+        if (objectives != null) objectives.refresh(0f);
+        if (gameOver) return;
+        failReason = "TIME UP!";
+        callLevelFailed();
+    }
+}

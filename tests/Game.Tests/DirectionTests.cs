@@ -1,0 +1,66 @@
+using System.Linq;
+using System.Numerics;
+using MechShift.Engine.UI;
+using MechShift.Game.scene_behaviours;
+using MechShift.Game.session;
+using MechShift.Game.session.objectives;
+using Xunit;
+
+namespace GameTests;
+
+/// <summary>The ways the game shows where to go: the pointer to the goal, the marks on the minimap and the big map.</summary>
+public class DirectionTests
+{
+    private static readonly Vector2 Screen = new(1280, 720);
+
+    [Theory]
+    // In view: over the point, pointing down at it.
+    [InlineData(400f, 300f, 10f, 400f, 300f, -90f)]
+    // Off to the right, level: at the right edge, pointing right.
+    [InlineData(3000f, 360f, 10f, 1224f, 360f, 0f)]
+    // Above the view: at the top edge, pointing up.
+    [InlineData(640f, 5000f, 10f, 640f, 664f, 90f)]
+    // Straight behind: at the bottom edge, pointing down.
+    [InlineData(640f, 360f, -10f, 640f, 56f, -90f)]
+    // Behind and to the right: mirrored, so on the left side of the bottom half.
+    [InlineData(1000f, 360f, -10f, 56f, 358.4f, -179.8f)]
+    public void ThePointerSitsOverTheGoalOrAtTheEdgeOnItsSide(float x, float y, float depth, float px, float py, float angle)
+    {
+        var (position, turn, _) = ObjectiveMarker.Pointer(new Vector3(x, y, depth), 1f, Screen, 56f);
+        Assert.Equal(px, position.X, 0.5f);
+        Assert.Equal(py, position.Y, 0.5f);
+        Assert.Equal(angle, turn, 0.5f);
+    }
+
+    [Fact]
+    public void TheMapsMarkTheGoalAndTheBigMapTakesTheHudsPlace()
+    {
+        using var game = GamePlaySetupTests.Start(1, 6, frameTime: 1f / 30);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        Assert.True(game.StartMission());
+        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
+        game.Host.RunFrames(2);
+        var car = gm.levelStats!.gangseterCar!.transform.position;
+        var marks = game.Host.FindObjectsOfType<MapObjectiveMarker>();
+        Assert.Equal(2, marks.Length);
+        var mini = marks.Single(m => m.view == null);
+        Assert.True(mini.picture!.enabled);
+        Assert.Equal(MapProjection.ToMap(car.X, car.Z, mini.worldHalfSize, mini.mapHalfSize), ((MechShift.Engine.Core.RectTransform)mini.transform).anchoredPosition);
+        Assert.True(game.Host.Find("ObjectiveArrow")!.GetComponent<Image>()!.enabled);
+
+        var hud = game.Host.Find("HUD")!;
+        Assert.True(game.Host.Click("MapButton"));
+        Assert.False(hud.activeSelf);
+        Assert.True(game.Host.Find("BigMap")!.activeSelf);
+        game.Host.RunFrames(1);
+        var big = marks.Single(m => m.view != null);
+        Assert.True(big.picture!.enabled);
+        // The big map's marks follow its zoom: zoomed in, the car lies further from the middle.
+        var before = ((MechShift.Engine.Core.RectTransform)big.transform).anchoredPosition;
+        Assert.True(game.Host.Click("ZoomIn"));
+        game.Host.RunFrames(1);
+        Assert.True(((MechShift.Engine.Core.RectTransform)big.transform).anchoredPosition.Length() > before.Length());
+        Assert.True(game.Host.Click("CloseMap"));
+        Assert.True(hud.activeSelf);
+    }
+}
