@@ -47,7 +47,8 @@ internal sealed partial class GamePlayScene
         BuildFormHints();
         BlockFormKeysBehindDialogs(canvas.transform);
         gm._gamesettings = settings;
-        BuildIntro(canvas);
+        var introCanvas = BuildIntro(canvas);
+        PlaceBanners(canvas.transform, introCanvas);
         new GameObject("PlayCursor").AddComponent<MechShift.Game.controls.PlayCursor>();
     }
 

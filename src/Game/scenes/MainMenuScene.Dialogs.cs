@@ -30,6 +30,12 @@ public static partial class MainMenuScene
         Button("Close", coinsBox, Bottom, new Vector2(140, 30), new Vector2(250, 66), "OK", Steel, menu, nameof(MainMenuScript._no), coins);
         menu.notEnoughCoins = coins;
 
+        var (confirm, confirmBox) = Dialog("ConfirmPurchase", canvas, new Vector2(600, 300), "BUY?");
+        menu.confirmPurchaseText = Label("Question", confirmBox, Center, new Vector2(0, 10), new Vector2(540, 60), "", 28, Color.white, TextAnchor.MiddleCenter, true);
+        Button("Yes", confirmBox, Bottom, new Vector2(-130, 30), new Vector2(220, 66), "BUY", Go, menu, nameof(MainMenuScript.confirmBuy));
+        Button("No", confirmBox, Bottom, new Vector2(130, 30), new Vector2(220, 66), "CANCEL", Steel, menu, nameof(MainMenuScript.cancelBuy));
+        menu.confirmPurchase = confirm;
+
         var (reward, rewardBox) = Dialog("RewardBanner", canvas, new Vector2(520, 300), "REWARD!");
         Icon("Coin", rewardBox, Center, new Vector2(-90, 10), new Vector2(60, 60), UiSprites.Coin);
         Label("Plus", rewardBox, Center, new Vector2(-30, 10), new Vector2(40, 70), "+", 56, Gold, TextAnchor.MiddleCenter, true);
