@@ -37,4 +37,22 @@ public sealed class MissionSoundTests
         game.Host.RunSeconds(2f);
         Assert.Equal(1, started.Count(n => n == "Time low"));
     }
+
+    [Fact]
+    public void TheRobotsStepsAndLandingAreHeardWhereItIs()
+    {
+        using var game = GamePlaySetupTests.Start(2, 1);
+        game.Host.RunFrames(1);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        gm._startmission();
+        var started = Started(game.Host.World.Audio);
+        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.RunSeconds(3f);
+        game.Host.Input.SetAxis("Vertical", 0f);
+        Assert.InRange(started.Count(n => n == "Footstep"), 3, 20);
+        Assert.DoesNotContain("Landing", started);
+        gm.robotPlayer!.GetComponent<MechShift.Game.platform.thirdperson.ThirdPersonController>()!.Jump();
+        game.Host.RunSeconds(2f);
+        Assert.Contains("Landing", started);
+    }
 }
