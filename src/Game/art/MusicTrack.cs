@@ -28,6 +28,7 @@ public sealed class MusicTrack : IClipStream
         barFrames = (int)System.MathF.Round(style.BarSeconds * Synth.Rate);
         tailFrames = (int)(TailSeconds * Synth.Rate);
         Prefetch(0);
+        Prefetch(1);
     }
 
     /// <summary>Bars before the track starts over.</summary>
@@ -47,8 +48,12 @@ public sealed class MusicTrack : IClipStream
         var block = new float[barFrames];
         var own = Render(index);
         System.Array.Copy(own, block, barFrames);
-        var before = Render((index + Bars - 1) % Bars);
-        for (int i = 0; i < tailFrames && i < barFrames; i++) block[i] += before[barFrames + i];
+        // The first bar has no bar before it: the last one fades out instead, so starting needs one bar made, not two.
+        if (index > 0)
+        {
+            var before = Render(index - 1);
+            for (int i = 0; i < tailFrames && i < barFrames; i++) block[i] += before[barFrames + i];
+        }
         lock (gate)
         {
             if (!blocks.TryAdd(index, block)) return blocks[index];
@@ -72,6 +77,14 @@ public sealed class MusicTrack : IClipStream
         });
     }
 
+    /// <summary>The track's last bar dies away within itself before the track starts over.</summary>
+    private void FadeOut(float[] raw)
+    {
+        int fade = (int)(0.5f * Synth.Rate);
+        for (int i = 0; i < raw.Length; i++)
+            raw[i] *= i >= barFrames ? 0f : Math.Clamp((barFrames - i) / (float)fade, 0f, 1f);
+    }
+
     /// <summary>A bar with its tail, at the track's level.</summary>
     private float[] Render(int bar)
     {
@@ -83,6 +96,7 @@ public sealed class MusicTrack : IClipStream
         MusicScore.Write(s, style, bar);
         var raw = s.Raw();
         for (int i = 0; i < raw.Length; i++) raw[i] *= style.Level;
+        if (bar == Bars - 1) FadeOut(raw);
         lock (gate)
         {
             if (rendered.TryAdd(bar, raw))
