@@ -18,7 +18,7 @@ public sealed class MusicTrack : IClipStream
     private readonly int barFrames, tailFrames;
     private readonly Dictionary<int, float[]> rendered = new(), blocks = new();
     private readonly Queue<int> order = new(), blockOrder = new();
-    private readonly HashSet<int> pending = new();
+    private readonly Dictionary<int, Task> pending = new();
     private readonly Lock gate = new();
 
     public MusicTrack(MusicStyle style, int bars)
@@ -41,10 +41,27 @@ public sealed class MusicTrack : IClipStream
     public float[] Block(int index)
     {
         index %= Bars;
+        Task? making;
         lock (gate)
         {
             if (blocks.TryGetValue(index, out var known)) return known;
+            pending.TryGetValue(index, out making);
         }
+        // A block already being made in the background is waited for rather than made twice.
+        if (making is not null && !making.IsCompleted)
+        {
+            making.Wait();
+            lock (gate)
+            {
+                if (blocks.TryGetValue(index, out var made)) return made;
+            }
+        }
+        return Make(index);
+    }
+
+    /// <summary>Makes a block and keeps it, or returns the one another thread kept first.</summary>
+    private float[] Make(int index)
+    {
         var block = new float[barFrames];
         var own = Render(index);
         System.Array.Copy(own, block, barFrames);
@@ -68,13 +85,13 @@ public sealed class MusicTrack : IClipStream
         index %= Bars;
         lock (gate)
         {
-            if (blocks.ContainsKey(index) || !pending.Add(index)) return;
+            if (blocks.ContainsKey(index) || pending.ContainsKey(index)) return;
+            pending[index] = Task.Run(() =>
+            {
+                Make(index);
+                lock (gate) pending.Remove(index);
+            });
         }
-        Task.Run(() =>
-        {
-            Block(index);
-            lock (gate) pending.Remove(index);
-        });
     }
 
     /// <summary>The track's last bar dies away within itself before the track starts over.</summary>
