@@ -73,7 +73,7 @@ internal static class QualityFpsBenchmark
     {
         var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
-        var options = new GameOptions { Graphics = GraphicsOptions.For(preset, MechShift.Game.options.GameGraphics.Parts) };
+        var options = new GameOptions { Graphics = GraphicsOptions.For(preset, MechShift.Game.options.GameGraphics.Parts.ToArray()) };
         var host = new GameHostOptions
         {
             DataDirectory = dir,

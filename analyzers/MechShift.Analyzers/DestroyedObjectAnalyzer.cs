@@ -9,7 +9,8 @@ namespace MechShift.Analyzers;
 /// <summary>
 /// Flags null tests that cannot see a destroyed engine object: <c>?.</c>, <c>??</c>, <c>??=</c>, <c>is null</c>,
 /// <c>is not null</c> and <c>is { }</c> on an engine object. A destroyed object is still a reference, so these
-/// pass it on as if it were alive; <c>== null</c>, <c>!= null</c> and <c>.Alive()</c> ask the engine instead.
+/// pass it on as if it were alive; <c>== null</c>, <c>!= null</c> and <c>.Alive()</c> ask the engine instead. A value
+/// straight from a <c>GetComponent*</c> look-up is exempt: the look-ups never return a destroyed component.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class DestroyedObjectAnalyzer : DiagnosticAnalyzer
@@ -17,6 +18,8 @@ public sealed class DestroyedObjectAnalyzer : DiagnosticAnalyzer
     public const string Id = "MS0001";
     private const string EngineObject = "MechShift.Engine.Core.Object";
     private const string AliveHelper = "Alive";
+    private const string LookUpPrefix = "GetComponent";
+    private static readonly string[] LookUpOwners = { "MechShift.Engine.Core.GameObject", "MechShift.Engine.Core.Component" };
 
     private static readonly DiagnosticDescriptor Rule = new(
         Id,
@@ -80,7 +83,7 @@ public sealed class DestroyedObjectAnalyzer : DiagnosticAnalyzer
 
     private static void Report(SyntaxNodeAnalysisContext c, INamedTypeSymbol engineObject, ExpressionSyntax tested, Location at, string test)
     {
-        if (IsAliveCall(tested)) return;
+        if (IsAliveCall(tested) || IsFreshLookUp(c.SemanticModel, tested, c.CancellationToken)) return;
         var type = c.SemanticModel.GetTypeInfo(tested, c.CancellationToken).Type;
         if (!IsEngineObject(type, engineObject)) return;
         c.ReportDiagnostic(Diagnostic.Create(Rule, at, test, tested.ToString()));
@@ -100,6 +103,17 @@ public sealed class DestroyedObjectAnalyzer : DiagnosticAnalyzer
         },
         _ => false,
     };
+
+    /// <summary>True when the tested value is the result of an engine <c>GetComponent*</c> call, also inside parentheses or at the end of a <c>?.</c> chain.</summary>
+    private static bool IsFreshLookUp(SemanticModel model, ExpressionSyntax e, System.Threading.CancellationToken cancel)
+    {
+        while (e is ParenthesizedExpressionSyntax or ConditionalAccessExpressionSyntax)
+            e = e is ParenthesizedExpressionSyntax inner ? inner.Expression : ((ConditionalAccessExpressionSyntax)e).WhenNotNull;
+        if (e is not InvocationExpressionSyntax call) return false;
+        if (model.GetSymbolInfo(call, cancel).Symbol is not IMethodSymbol method || !method.Name.StartsWith(LookUpPrefix, System.StringComparison.Ordinal)) return false;
+        var owner = method.ContainingType?.ToDisplayString();
+        return owner is not null && System.Array.IndexOf(LookUpOwners, owner) >= 0;
+    }
 
     private static bool IsEngineObject(ITypeSymbol? type, INamedTypeSymbol engineObject)
     {

@@ -27,6 +27,8 @@ public static class CommandLine
           --export-sounds DIR  write every sound, and a minute of each music track, as WAV files into DIR, then stop
           --mix-log FILE     write each frame's sounding voices with their gain, pan and distance to FILE
           --help             show this text
+        Exit codes: 0 done, 1 no display, 2 bad command line, 3 the data folder cannot be used,
+        4 the data folder is in use by another game, 5 progress of the run could not be saved.
         """;
 
     /// <summary>The options, or the reason the line cannot be used.</summary>

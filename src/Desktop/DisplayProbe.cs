@@ -32,19 +32,16 @@ public static unsafe class DisplayProbe
     }
 
     /// <summary>Opens the X display, hands it to <paramref name="ask"/> and closes it; null when it opened, else why not.</summary>
+    // The library stays loaded: the window layer loads it again next, and unloading it between the two is not safe.
     private static string? WithDisplay(Action<IntPtr, IntPtr> ask)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X11 client library (libX11.so.6) is missing";
-        try
-        {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-                return "the X11 client library is unusable";
-            var handle = ((delegate* unmanaged<byte*, IntPtr>)open)(null);
-            if (handle == IntPtr.Zero) return $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be opened";
-            try { ask(x11, handle); }
-            finally { ((delegate* unmanaged<IntPtr, int>)close)(handle); }
-            return null;
-        }
-        finally { NativeLibrary.Free(x11); }
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+            return "the X11 client library is unusable";
+        var handle = ((delegate* unmanaged<byte*, IntPtr>)open)(null);
+        if (handle == IntPtr.Zero) return $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be opened";
+        try { ask(x11, handle); }
+        finally { ((delegate* unmanaged<IntPtr, int>)close)(handle); }
+        return null;
     }
 }

@@ -41,6 +41,7 @@ public sealed class DestroyedObjectAnalyzerTests
     [InlineData("if (panel is not null) panel.SetActive(true);")]
     [InlineData("if (panel is null) return;")]
     [InlineData("if (panel is { } p) p.SetActive(true);")]
+    [InlineData("var t = Fallback.GetComponent<Transform>(); t?.SetAsFirstSibling();")]
     public void TestsThatMissADestroyedObjectAreErrors(string body) => Assert.Equal(new[] { DestroyedObjectAnalyzer.Id }, Flagged(body));
 
     [Theory]
@@ -49,6 +50,10 @@ public sealed class DestroyedObjectAnalyzerTests
     [InlineData("var p = panel.Alive() ?? Fallback;")]
     [InlineData("if (panel.Alive() is { } p) p.SetActive(true);")]
     [InlineData("var n = label?.Length ?? 0;")]
+    [InlineData("Fallback.GetComponent<Transform>()?.SetAsFirstSibling();")]
+    [InlineData("var t = Fallback.GetComponentInParent<Transform>() ?? Fallback.transform;")]
+    [InlineData("if ((Fallback.transform.GetComponentInChildren<Transform>()) is { } t) t.SetAsFirstSibling();")]
+    [InlineData("if (panel.Alive()?.GetComponent<Transform>() is { } t) t.SetAsFirstSibling();")]
     public void TestsThatAskTheEngineOrAreNotOnEngineObjectsPass(string body) => Assert.Empty(Flagged(body));
 
     [Fact]

@@ -5,11 +5,7 @@ using MechShift.Engine.Hosting;
 namespace MechShift.Engine.Core;
 
 /// <summary>Base of everything that lives in a scene: game objects and their components.</summary>
-/// <remarks>
-/// A destroyed object compares equal to null (and converts to false), so code that keeps a reference
-/// to something that may have been removed can test it with <c>== null</c> or <see cref="IsAlive"/>.
-/// The null-conditional operators bypass that comparison; use <see cref="IsAlive"/> with them.
-/// </remarks>
+/// <remarks>Liveness: a kept reference may be destroyed, which <c>== null</c>, <c>.Alive()</c> and <see cref="IsAlive"/> see and <c>?.</c>, <c>??</c> and <c>is null</c> do not; a fresh <c>GetComponent*</c> result is never destroyed.</remarks>
 public abstract class Object
 {
     [NonSerialized] internal bool destroyed;

@@ -15,7 +15,7 @@ public sealed partial class AdsController
     {
         ShowLoadingScreen(isActive);
         if (_LoadingScreen != null && _LoadingScreen.transform.childCount > 0
-            && _LoadingScreen.transform.GetChild(0).gameObject.GetComponent<Text>().Alive() is { } text)
+            && _LoadingScreen.transform.GetChild(0).gameObject.GetComponent<Text>() is { } text)
             text.text = isActive ? RewardedLoadingText : AdLoadingText;
     }
 

@@ -16,6 +16,6 @@ public sealed class EffectLooper : MonoBehaviour
         clock += Time.deltaTime;
         if (clock < period) return;
         clock -= period;
-        GetComponent<ParticleSystem>().Alive()?.Play();
+        GetComponent<ParticleSystem>()?.Play();
     }
 }

@@ -10,16 +10,16 @@ public static class MusicTracks
     public static int BarsOf(MusicStyle style) => (int)MathF.Ceiling(Length / style.BarSeconds);
 
     public static readonly MusicStyle MenuStyle = new("Menu music", 11, 90, 48, MusicStyle.Major,
-        new[] { new[] { 0, 5, 3, 4 }, new[] { 0, 4, 5, 3 }, new[] { 3, 4, 0, 5 }, new[] { 0, 3, 0, 4 } }, false, 1.84f);
+        [[0, 5, 3, 4], [0, 4, 5, 3], [3, 4, 0, 5], [0, 3, 0, 4]], false, 1.84f);
 
     /// <summary>The play tracks' calm layers; each intense layer shares its calm layer's seed and chords, so the two stay in harmony.</summary>
-    public static readonly MusicStyle[] PlayStyles =
-    {
+    public static readonly ImmutableArray<MusicStyle> PlayStyles =
+    [
         new("Play music 1", 12, 120, 45, MusicStyle.Minor,
-            new[] { new[] { 0, 5, 2, 6 }, new[] { 0, 3, 4, 0 }, new[] { 5, 6, 0, 0 }, new[] { 0, 6, 5, 6 }, new[] { 3, 0, 4, 5 } }, false, 1.76f),
+            [[0, 5, 2, 6], [0, 3, 4, 0], [5, 6, 0, 0], [0, 6, 5, 6], [3, 0, 4, 5]], false, 1.76f),
         new("Play music 2", 13, 128, 40, MusicStyle.Minor,
-            new[] { new[] { 0, 0, 5, 6 }, new[] { 0, 2, 3, 4 }, new[] { 5, 3, 0, 4 }, new[] { 0, 6, 3, 4 } }, false, 1.8f),
-    };
+            [[0, 0, 5, 6], [0, 2, 3, 4], [5, 3, 0, 4], [0, 6, 3, 4]], false, 1.8f),
+    ];
 
     public static AudioClip Menu => Track(MenuStyle);
 

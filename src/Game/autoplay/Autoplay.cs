@@ -131,7 +131,7 @@ public sealed class Autoplay : MonoBehaviour
         while (!condition() && Time.realtimeSinceStartup < giveUp) yield return null;
     }
 
-    private static Button? Find(string path) => GameObject.Find(path).Alive()?.GetComponent<Button>().Alive() is { } b && b.IsInteractable() ? b : null;
+    private static Button? Find(string path) => GameObject.Find(path).Alive()?.GetComponent<Button>() is { } b && b.IsInteractable() ? b : null;
 
     private static bool ButtonShown(string name) => Find(name) != null;
 

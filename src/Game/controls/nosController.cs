@@ -36,7 +36,7 @@ public sealed class nosController : MonoBehaviour
 
     private void pedal(bool pressed)
     {
-        if (gas != null && gas.GetComponent<GasPedal>().Alive() is { } pedal) pedal.pressed = pressed;
+        if (gas != null && gas.GetComponent<GasPedal>() is { } pedal) pedal.pressed = pressed;
     }
 
     private void fov(float min, float max)

@@ -28,7 +28,7 @@ public sealed class runningEffect : MonoBehaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if ((other.CompareTag("Enemy") || other.CompareTag("Vehicle")) && other.GetComponent<DamageManager>().Alive() is { } receiver)
+        if ((other.CompareTag("Enemy") || other.CompareTag("Vehicle")) && other.GetComponent<DamageManager>() is { } receiver)
             receiver.Dead();
     }
 

@@ -131,6 +131,16 @@ public sealed class Robotcustomization : MonoBehaviour
     public void checkCoins()
     {
         if (obj == null) return;
+        var (tile, cost) = (obj, price);
+        if (MainMenuScript.instance.Alive() is { } menu) menu.askToBuy(itemName(tile), cost, () => buySelected(tile, cost));
+        else buySelected(tile, cost);
+    }
+
+    /// <summary>The tile's shown name.</summary>
+    private static string itemName(GameObject tile) => tile.transform.Find("Name").Alive()?.GetComponent<Text>().Alive()?.text is { Length: > 0 } name ? name : tile.name;
+
+    private static void buySelected(GameObject obj, int price)
+    {
         var menu = MainMenuScript.instance;
         int wallet = PlayerPrefs.GetInt(CustomizationKeys.Wallet);
         if (wallet < price)
@@ -144,7 +154,7 @@ public sealed class Robotcustomization : MonoBehaviour
         PlayerPrefs.SetInt(CustomizationKeys.Wallet, wallet);
         if (menu != null && menu.CurrencyText != null) menu.CurrencyText.text = wallet.ToString(CultureInfo.InvariantCulture);
         PlayerPrefs.SetString(obj.name, "true");
-        obj.GetComponentInParent<checklockunlock>().Alive()?.cheklockunlock();
+        obj.GetComponentInParent<checklockunlock>()?.cheklockunlock();
     }
 
     public void passobject(GameObject obj) => obj1 = obj;
@@ -164,7 +174,7 @@ public sealed class Robotcustomization : MonoBehaviour
         if (mainobjects != null)
         {
             mainobjects.SetActive(true);
-            mainobjects.GetComponent<Animator>().Alive()?.SetTrigger("call");
+            mainobjects.GetComponent<Animator>()?.SetTrigger("call");
         }
         SetCameraAnimator(false);
         FlyCamera(_Campos[k], _CamRot[k]);
@@ -176,7 +186,7 @@ public sealed class Robotcustomization : MonoBehaviour
             var models = i < GunsOfmainBtns.Length ? GunsOfmainBtns[i] : null;
             if (models == null) continue;
             models.SetActive(open);
-            if (open) models.GetComponent<Animator>().Alive()?.SetTrigger("call");
+            if (open) models.GetComponent<Animator>()?.SetTrigger("call");
         }
         foreach (var control in hiddenWhileOpen) control.Alive()?.SetActive(false);
     }
@@ -201,7 +211,7 @@ public sealed class Robotcustomization : MonoBehaviour
 
     private void SetCameraAnimator(bool on)
     {
-        if (_cam != null && _cam.GetComponent<Animator>().Alive() is { } animator) animator.enabled = on;
+        if (_cam != null && _cam.GetComponent<Animator>() is { } animator) animator.enabled = on;
     }
 
     private void FlyCamera(Vector3 position, Vector3 eulerAngles)

@@ -80,8 +80,8 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
     {
         if (session == null) return;
         HP = session.healthvalupdatedtavin;
-        if (GetComponent<ThirdPersonController>().Alive() is { } robot) robot.CurrentHealth = HP;
-        if (GetComponent<StandaloneCharacter>().Alive() is { } rider) rider.CurrentHealth = HP;
+        if (GetComponent<ThirdPersonController>() is { } robot) robot.CurrentHealth = HP;
+        if (GetComponent<StandaloneCharacter>() is { } rider) rider.CurrentHealth = HP;
         session.updatedplayerhealth();
         if (HP > 0) return;
         if (!isfail)
@@ -124,7 +124,7 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
     public void enableme()
     {
         gameObject.SetActive(true);
-        if (GetComponent<WaypointFollower>().Alive() is { } follower) follower.enabled = true;
+        if (GetComponent<WaypointFollower>() is { } follower) follower.enabled = true;
     }
 
     private void hurtPlayer(int damage)
@@ -140,7 +140,7 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
         HP -= damage;
         // The player hears each hit land, however far the target is.
         if (damage > 0 && HP > 0 && (isEnemy || isDroneEnemy)) GameSounds.Ui(ActionSounds.HitGiven, 0.45f);
-        if (GetComponent<ShooterAI>().Alive() is { } shooter) shooter.TakeDamage(damage);
+        if (GetComponent<ShooterAI>() is { } shooter) shooter.TakeDamage(damage);
         if (HP <= 0) Dead();
     }
 
@@ -171,7 +171,7 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
         if (session != null) session.ondeathAddScore(50, 2);
         GameSounds.At(ActionSounds.Crash, transform.position);
         spawnEffect();
-        if (GetComponent<aivehiclDes>().Alive() is { } wreck) wreck._destory();
+        if (GetComponent<aivehiclDes>() is { } wreck) wreck._destory();
         Destroy(gameObject, 3f);
     }
 

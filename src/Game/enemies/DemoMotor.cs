@@ -10,7 +10,7 @@ public sealed class DemoMotor : MovementMotor
 
     protected override void FixedUpdate()
     {
-        if (GetComponent<Rigidbody>().Alive() is not { } rb) return;
+        if (GetComponent<Rigidbody>() is not { } rb) return;
         var force = (movementDirection * walkingSpeed - rb.velocity) * walkingSnappyness;
         if (rb.useGravity) force.Y = 0f;
         rb.AddForce(force, ForceMode.Acceleration);

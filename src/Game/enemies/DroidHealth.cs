@@ -26,7 +26,7 @@ public sealed class DroidHealth : DroidHealthBase
         if (debris != null)
         {
             var copy = Instantiate(debris, transform.position, transform.rotation);
-            if (copy.GetComponent<DroidDestroyer>().Alive() is { } destroyer) destroyer.SetTarget(transform);
+            if (copy.GetComponent<DroidDestroyer>() is { } destroyer) destroyer.SetTarget(transform);
             else copy.SetActive(true);
         }
         Destroy(gameObject);

@@ -29,9 +29,9 @@ public sealed class otherPlayerIs : MonoBehaviour
         {
             if (other.gameObject.name == "AIVehicle")
             {
-                if (other.GetComponent<DamageManager>().Alive() is { } vehicle) vehicle.Dead();
+                if (other.GetComponent<DamageManager>() is { } vehicle) vehicle.Dead();
             }
-            else if (other.CompareTag("Enemy") && other.GetComponent<DamageManager>().Alive() is { } enemy) enemy.Dead();
+            else if (other.CompareTag("Enemy") && other.GetComponent<DamageManager>() is { } enemy) enemy.Dead();
         }
         if (!other.CompareTag("ramp") || Data.getstoredInt(Data.mode) != 3 || speed() <= RampSpeed) yield break;
 
@@ -58,8 +58,8 @@ public sealed class otherPlayerIs : MonoBehaviour
     /// <summary>The form's speed: the car's own, else its rigid body's.</summary>
     private float speed()
     {
-        if (GetComponent<CarController>().Alive() is { } car) return car.Speed;
-        return GetComponent<Rigidbody>().Alive() is { } body ? body.velocity.Length() : 0f;
+        if (GetComponent<CarController>() is { } car) return car.Speed;
+        return GetComponent<Rigidbody>() is { } body ? body.velocity.Length() : 0f;
     }
 
     private static Camera? rampCamera(Transform ramp) => ramp.childCount > 2 ? ramp.GetChild(2).GetComponent<Camera>() : null;

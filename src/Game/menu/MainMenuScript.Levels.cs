@@ -25,8 +25,8 @@ public partial class MainMenuScript
             var entry = entries[k];
             bool open = k < u;
             Child(entry, 1).Alive()?.SetActive(false);
-            if (entry.GetComponent<Button>().Alive() is { } button) button.enabled = open;
-            if (entry.GetComponent<_tweenControllerForUi>().Alive() is { } tween) tween.enabled = open;
+            if (entry.GetComponent<Button>() is { } button) button.enabled = open;
+            if (entry.GetComponent<_tweenControllerForUi>() is { } tween) tween.enabled = open;
             Child(entry, 3).Alive()?.SetActive(!open);
         }
         if (u - 1 < entries.Count) Child(entries[u - 1], 1).Alive()?.SetActive(true);

@@ -9,5 +9,5 @@ public static class GameGraphics
     public static readonly GraphicsShare TrafficDensity = new("trafficDensity", Low: 0.5f, Medium: 0.75f, High: 1f);
 
     /// <summary>Every part, for the presets.</summary>
-    public static readonly GraphicsShare[] Parts = { TrafficDensity };
+    public static readonly ImmutableArray<GraphicsShare> Parts = [TrafficDensity];
 }

@@ -93,7 +93,7 @@ public sealed partial class OptionsMenu
             case "master": next.Audio.Master = Cycle(Volumes, next.Audio.Master, direction, v => v); break;
             case "music": next.Audio.Music = Cycle(Volumes, next.Audio.Music, direction, v => v); break;
             case "effects": next.Audio.Effects = Cycle(Volumes, next.Audio.Effects, direction, v => v); break;
-            case "quality": g.Apply(Cycle(Presets, g.Quality == GraphicsQuality.Custom ? GraphicsQuality.Medium : g.Quality, direction, q => (int)q), GameGraphics.Parts); break;
+            case "quality": g.Apply(Cycle(Presets, g.Quality == GraphicsQuality.Custom ? GraphicsQuality.Medium : g.Quality, direction, q => (int)q), GameGraphics.Parts.ToArray()); break;
             case "msaa": g.Msaa = !g.Msaa; break;
             case "shadows": g.BlobShadows = !g.BlobShadows; break;
             case "drawDistance": g.DrawDistance = Cycle(DrawDistances, g.DrawDistance, direction, v => v); break;
@@ -101,7 +101,7 @@ public sealed partial class OptionsMenu
             case "traffic": g.SetShare(GameGraphics.TrafficDensity, Cycle(Shares, g.Share(GameGraphics.TrafficDensity), direction, v => v)); break;
             default: return;
         }
-        if (id != "quality") g.Quality = g.Matching(GameGraphics.Parts);
+        if (id != "quality") g.Quality = g.Matching(GameGraphics.Parts.ToArray());
         Options.Change(o => Take(id, next, o));
         Refresh();
     }

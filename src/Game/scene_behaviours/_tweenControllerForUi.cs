@@ -65,5 +65,5 @@ public sealed class _tweenControllerForUi : MonoBehaviour
         if (kind is { } k) Tween.Start(gameObject, k, args);
     }
 
-    public void playSound() => GetComponent<AudioSource>().Alive()?.Play();
+    public void playSound() => GetComponent<AudioSource>()?.Play();
 }

@@ -8,7 +8,7 @@ public sealed class changeMatTiling : MonoBehaviour
     private float y;
 
     // The renderer's own copy, so a scrolling screen leaves every other user of its material still.
-    protected override void Awake() => Mat = GetComponent<Renderer>().Alive()?.material;
+    protected override void Awake() => Mat = GetComponent<Renderer>()?.material;
 
     protected override void Update()
     {

@@ -9,13 +9,13 @@ public sealed class storeControllerOnlyForPositionEtc : MonoBehaviour
     protected override void OnEnable()
     {
         if (storeContent == null) return;
-        if (storeContent.GetComponent<_tweenControllerForUi>().Alive() is { } tween) tween.enabled = false;
+        if (storeContent.GetComponent<_tweenControllerForUi>() is { } tween) tween.enabled = false;
         if (startPos != null) storeContent.transform.position = startPos.transform.position;
         Invoke(nameof(enabletween), 0.1f);
     }
 
     public void enabletween()
     {
-        if (storeContent.Alive()?.GetComponent<_tweenControllerForUi>().Alive() is { } tween) tween.enabled = true;
+        if (storeContent.Alive()?.GetComponent<_tweenControllerForUi>() is { } tween) tween.enabled = true;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class GameManager
     public void sethealthvaluoftavin(int helth)
     {
         healthvalupdatedtavin += helth;
-        if (CurrentPlayer != null && CurrentPlayer.GetComponent<DamageManager>().Alive() is { } receiver) receiver._health();
+        if (CurrentPlayer != null && CurrentPlayer.GetComponent<DamageManager>() is { } receiver) receiver._health();
     }
 
     public void ReducePlayerHealth(float damage) => sethealthvaluoftavin(-(int)damage);

@@ -14,7 +14,7 @@ public sealed partial class GameManager
     {
         missionStarted = true;
         Time.timeScale = 1f;
-        if (_gunSelectionpanel != null && _gunSelectionpanel.GetComponent<Animator>().Alive() is { } panelAnimator) panelAnimator.enabled = true;
+        if (_gunSelectionpanel != null && _gunSelectionpanel.GetComponent<Animator>() is { } panelAnimator) panelAnimator.enabled = true;
         if (mode == 3)
         {
             foreach (var cam in _camra)
@@ -59,7 +59,7 @@ public sealed partial class GameManager
         int current = mode;
         if (current == 1)
         {
-            if (objectPanelTextLevelMode != null && objectPanelTextLevelMode.GetComponent<Text>().Alive() is { } objective)
+            if (objectPanelTextLevelMode != null && objectPanelTextLevelMode.GetComponent<Text>() is { } objective)
                 objective.text = objectiveText();
             show(objectPanelTextLevelMode, true);
             show(objectPanelTextsurvivalMode, false);

@@ -11,6 +11,6 @@ public sealed partial class GameManager
     private IEnumerable<AudioSource> musicSources()
     {
         foreach (var track in new[] { gpSnd1, gpSnd2 })
-            if (track != null && track.GetComponent<AudioSource>().Alive() is { } source) yield return source;
+            if (track != null && track.GetComponent<AudioSource>() is { } source) yield return source;
     }
 }

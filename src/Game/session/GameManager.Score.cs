@@ -89,7 +89,7 @@ public sealed partial class GameManager
     {
         if (_expoSound == null || _expoSound.transform.childCount == 0) return;
         var child = _expoSound.transform.GetChild(Random.Range(0, _expoSound.transform.childCount));
-        if (child.GetComponent<AudioSource>().Alive() is { } source) source.PlayOneShotAt(source.clip, at);
+        if (child.GetComponent<AudioSource>() is { } source) source.PlayOneShotAt(source.clip, at);
     }
 
     /// <summary>The sound a pickup kind makes on top of the pickup sound; coins have none of their own.</summary>
@@ -107,7 +107,7 @@ public sealed partial class GameManager
 
     private void raiseCarGun(bool up)
     {
-        if (carGun != null && carGun.GetComponent<Animator>().Alive() is { } gunAnimator) gunAnimator.SetBool("up", up);
+        if (carGun != null && carGun.GetComponent<Animator>() is { } gunAnimator) gunAnimator.SetBool("up", up);
     }
 
     private void showRobotGun()

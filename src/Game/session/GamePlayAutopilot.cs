@@ -98,7 +98,7 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         {
             nextShot = Time.time + fireInterval;
             // The dragon's own weapon is its breath; the other forms shoot their guns.
-            if (form.GetComponent<DragonFireBreath>().Alive() is { } breath) breath.Burn();
+            if (form.GetComponent<DragonFireBreath>() is { } breath) breath.Burn();
             else gun.Fire();
             missedShots++;
         }
@@ -169,7 +169,7 @@ public sealed class GamePlayAutopilot : MonoBehaviour
     private void pressStart(GameManager gm)
     {
         if (Time.time < startDelay || gm.startbtn == null || !gm.startbtn.activeInHierarchy) return;
-        gm.startbtn.GetComponent<Button>().Alive()?.Click();
+        gm.startbtn.GetComponent<Button>()?.Click();
     }
 
     /// <summary>Watches the intro for a moment, as a player would, then skips it.</summary>

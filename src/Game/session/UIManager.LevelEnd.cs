@@ -76,7 +76,7 @@ public sealed partial class UIManager
             case 1:
                 show(survivalModeItems, false);
                 show(levelfailedobject, true);
-                if (gm != null && gm.failReason != null && levelfailedobject != null && levelfailedobject.GetComponent<Text>().Alive() is { } reason)
+                if (gm != null && gm.failReason != null && levelfailedobject != null && levelfailedobject.GetComponent<Text>() is { } reason)
                     reason.text = gm.failReason;
                 break;
         }

@@ -21,7 +21,7 @@ public static class SoundExport
             lines.Add(Save(directory, style.Name, WavFile.ToPcm(calm), Synth.Rate));
             if (style == MusicTracks.MenuStyle) continue;
             // In a fight: the calm layer turned down under the intense one.
-            var intense = Render(MusicTracks.Play(Array.IndexOf(MusicTracks.PlayStyles, style), true), MusicLayers.DefaultLevel);
+            var intense = Render(MusicTracks.Play(MusicTracks.PlayStyles.IndexOf(style), true), MusicLayers.DefaultLevel);
             for (int i = 0; i < calm.Length; i++) calm[i] = calm[i] * MusicLayers.CalmInFight + intense[i];
             lines.Add(Save(directory, style.Name + " in a fight", WavFile.ToPcm(calm), Synth.Rate));
         }

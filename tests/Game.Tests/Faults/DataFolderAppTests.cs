@@ -50,6 +50,17 @@ public sealed class DataFolderAppTests : IDisposable
     }
 
     [Fact]
+    public void AFreshFolderIsMadeAndItsNoticesAreNotPrintedAsWarnings()
+    {
+        var dir = Path.Combine(folder.Path, "new", "saves");
+        using var app = BuiltApp.Start("--headless", "--scene", "MainMenu", "--frames", "30", "--data-dir", dir);
+        Assert.Equal(0, app.WaitForExit(Patience));
+        Assert.Contains(app.Lines, l => l.StartsWith("options.json: none in", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Lines, l => l.StartsWith("warning:", StringComparison.Ordinal) || l.StartsWith("error:", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(dir, HeadlessHost.StoreFileName)));
+    }
+
+    [Fact]
     public void ASecondGameOnTheSameFolderSaysItIsInUseAndAKilledOneLetsItGo()
     {
         using var first = BuiltApp.Start("--headless", "--autoplay", "--seconds", "100000", "--data-dir", folder.Path);

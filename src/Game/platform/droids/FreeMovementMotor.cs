@@ -22,7 +22,7 @@ public class FreeMovementMotor : MovementMotor
     private Rigidbody? body;
     private Animator? animatorCache;
 
-    protected AI? ai => core = core.Alive() ?? GetComponentInParent<AI>().Alive() ?? GetComponentInChildren<AI>();
+    protected AI? ai => core = core.Alive() ?? GetComponentInParent<AI>() ?? GetComponentInChildren<AI>();
     protected Rigidbody? rigidbodyComponent => body = body.Alive() ?? GetComponent<Rigidbody>();
     protected Animator? animator => animatorCache = animatorCache.Alive() ?? (ai != null ? ai.animator : GetComponentInChildren<Animator>());
 

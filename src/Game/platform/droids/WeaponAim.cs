@@ -4,5 +4,5 @@ namespace MechShift.Game.platform.droids;
 public static class WeaponAim
 {
     public static Vector3 Point(Transform target)
-        => target.GetComponent<Collider>().Alive() is { } c && c.enabled ? c.bounds.center : target.position + Vector3.UnitY;
+        => target.GetComponent<Collider>() is { } c && c.enabled ? c.bounds.center : target.position + Vector3.UnitY;
 }

@@ -44,29 +44,53 @@ public sealed class SpatialGrid
         for (int i = 0; i < count; i++) items[fill[cellOf[i]]++] = i;
     }
 
-    /// <summary>The cell range covering a square of half size <paramref name="reach"/> around <paramref name="p"/>.</summary>
-    public void Range(Vector2 p, float reach, out int x0, out int x1, out int y0, out int y1)
+    /// <summary>
+    /// The items in the cells covering a square of half size <paramref name="reach"/> around <paramref name="p"/>, row
+    /// of cells by row, for a <c>foreach</c> that allocates nothing.
+    /// </summary>
+    public Neighbours Near(Vector2 p, float reach) => new(this, p, reach);
+
+    /// <summary>Walks the items of a block of cells; see <see cref="Near"/>.</summary>
+    public struct Neighbours
     {
-        x0 = Math.Clamp((int)((p.X - reach - origin.X) / cell), 0, columns - 1);
-        x1 = Math.Clamp((int)((p.X + reach - origin.X) / cell), 0, columns - 1);
-        y0 = Math.Clamp((int)((p.Y - reach - origin.Y) / cell), 0, rows - 1);
-        y1 = Math.Clamp((int)((p.Y + reach - origin.Y) / cell), 0, rows - 1);
+        private readonly int[] items, start;
+        private readonly int columns, x0, x1, y1;
+        private int x, y, k, end;
+
+        internal Neighbours(SpatialGrid grid, Vector2 p, float reach)
+        {
+            (items, start, columns) = (grid.items, grid.start, grid.columns);
+            x0 = grid.column(p.X - reach);
+            x1 = grid.column(p.X + reach);
+            y = grid.row(p.Y - reach);
+            y1 = grid.row(p.Y + reach);
+            x = x0 - 1;
+        }
+
+        public readonly Neighbours GetEnumerator() => this;
+
+        public readonly int Current => items[k];
+
+        public bool MoveNext()
+        {
+            k++;
+            while (k >= end)
+            {
+                if (++x > x1)
+                {
+                    x = x0;
+                    if (++y > y1) return false;
+                }
+                int c = y * columns + x;
+                (k, end) = (start[c], start[c + 1]);
+            }
+            return true;
+        }
     }
 
-    /// <summary>The items of cell (x, y): <see cref="Items"/>[first .. end).</summary>
-    public void Cell(int x, int y, out int first, out int end)
-    {
-        int c = y * columns + x;
-        first = start[c];
-        end = start[c + 1];
-    }
+    private int CellAt(Vector2 p) => row(p.Y) * columns + column(p.X);
 
-    public int[] Items => items;
+    private int column(float x) => Math.Clamp((int)((x - origin.X) / cell), 0, columns - 1);
 
-    private int CellAt(Vector2 p)
-    {
-        int x = Math.Clamp((int)((p.X - origin.X) / cell), 0, columns - 1);
-        int y = Math.Clamp((int)((p.Y - origin.Y) / cell), 0, rows - 1);
-        return y * columns + x;
-    }
+    private int row(float y) => Math.Clamp((int)((y - origin.Y) / cell), 0, rows - 1);
 }

@@ -108,22 +108,14 @@ public sealed partial class TrafficSim
         if (oncoming < 0) return false;
         int road = graph.From[oncoming], crossing = graph.Crossing[oncoming];
         bool light = signals.State(crossing, graph.Axis[oncoming]) != SignalState.Red;
-        grid.Range(graph.CrossingCentres[crossing], 45f, out int x0, out int x1, out int y0, out int y1);
-        var items = grid.Items;
-        for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
+        foreach (int j in grid.Near(graph.CrossingCentres[crossing], 45f))
         {
-            grid.Cell(x, y, out int first, out int end);
-            for (int k = first; k < end; k++)
-            {
-                int j = items[k];
-                if (Mode[j] != CarMode.Driving) continue;
-                int p = Piece[j];
-                // An oncoming car turning left too goes by the crossing's one-at-a-time turn, not by this wait.
-                if (p == oncoming) { if (graph.LeftTurn[Choice[j]]) continue; return true; }
-                if (graph.Role[p] == LaneRole.Box && graph.From[p] == oncoming && !graph.LeftTurn[p]) return true;
-                if (light && p == road && Speed[j] > 0.3f && graph.Length[p] - S[j] < 6f + 2.5f * Speed[j]) return true;
-            }
+            if (Mode[j] != CarMode.Driving) continue;
+            int p = Piece[j];
+            // An oncoming car turning left too goes by the crossing's one-at-a-time turn, not by this wait.
+            if (p == oncoming) { if (graph.LeftTurn[Choice[j]]) continue; return true; }
+            if (graph.Role[p] == LaneRole.Box && graph.From[p] == oncoming && !graph.LeftTurn[p]) return true;
+            if (light && p == road && Speed[j] > 0.3f && graph.Length[p] - S[j] < 6f + 2.5f * Speed[j]) return true;
         }
         return false;
     }
@@ -133,17 +125,9 @@ public sealed partial class TrafficSim
     {
         int road = graph.Next[graph.NextFirst[box]];
         float room = 2f * HalfLength[i] + CarGap;
-        grid.Range(graph.Origin[road], room + 6f, out int x0, out int x1, out int y0, out int y1);
-        var items = grid.Items;
-        for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
+        foreach (int j in grid.Near(graph.Origin[road], room + 6f))
         {
-            grid.Cell(x, y, out int first, out int end);
-            for (int k = first; k < end; k++)
-            {
-                int j = items[k];
-                if (j != i && Piece[j] == road && S[j] - HalfLength[j] < room && Speed[j] < 2f) return false;
-            }
+            if (j != i && Piece[j] == road && S[j] - HalfLength[j] < room && Speed[j] < 2f) return false;
         }
         return true;
     }
@@ -175,51 +159,43 @@ public sealed partial class TrafficSim
         var heading = Heading[i];
         float half = HalfLength[i], s = S[i];
         bool inCrossing = graph.Role[Piece[i]] == LaneRole.Box;
-        grid.Range(pos + heading * (reach / 2), reach / 2 + HalfWidth, out int x0, out int x1, out int y0, out int y1);
-        var items = grid.Items;
-        for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
+        foreach (int j in grid.Near(pos + heading * (reach / 2), reach / 2 + HalfWidth))
         {
-            grid.Cell(x, y, out int first, out int end);
-            for (int k = first; k < end; k++)
+            if (j == i) continue;
+            float along = -1f;
+            if (Mode[j] == CarMode.Driving || Mode[j] == CarMode.Parked)
             {
-                int j = items[k];
-                if (j == i) continue;
-                float along = -1f;
-                if (Mode[j] == CarMode.Driving || Mode[j] == CarMode.Parked)
+                int pj = Piece[j];
+                for (int r = 0; r < route.Length; r++)
                 {
-                    int pj = Piece[j];
-                    for (int r = 0; r < route.Length; r++)
-                    {
-                        if (route[r] != pj) continue;
-                        float d = routeStart[r] + S[j];
-                        if (r == 0 && S[j] <= s) break;
-                        along = d;
-                        break;
-                    }
+                    if (route[r] != pj) continue;
+                    float d = routeStart[r] + S[j];
+                    if (r == 0 && S[j] <= s) break;
+                    along = d;
+                    break;
                 }
-                var rel = Position[j] - pos;
-                // How far the other car's body reaches along and across this car's heading.
-                float cos = MathF.Abs(Vector2.Dot(heading, Heading[j])), sin = MathF.Abs(Cross(heading, Heading[j]));
-                float reachAlong = HalfLength[j] * cos + HalfWidth * sin;
-                if (along < 0f)
-                {
-                    // Cars held at a crossing's edge wait for those inside it; inside, they are no obstacle.
-                    if (inCrossing && Mode[j] == CarMode.Driving && graph.Role[Piece[j]] == LaneRole.Approach) continue;
-                    along = Vector2.Dot(rel, heading);
-                    if (along + reachAlong <= 0f || along - reachAlong > reach) continue;
-                    float across = HalfLength[j] * sin + HalfWidth * cos;
-                    if (MathF.Abs(Cross(heading, rel)) > HalfWidth + across + CorridorMargin) continue;
-                    if (cos < 0.7f && Mode[j] == CarMode.Driving && InWayOf(j, i, -rel) && GoesFirst(i, j, rel)) continue;
-                }
-                else
-                {
-                    if (along > reach) continue;
-                    reachAlong = HalfLength[j];
-                }
-                float speed = Mode[j] == CarMode.Driving ? Speed[j] * MathF.Max(0f, Vector2.Dot(heading, Heading[j])) : 0f;
-                Stop(ref stop, ref stopSpeed, ref stopGap, along - half - reachAlong, speed, CarGap);
             }
+            var rel = Position[j] - pos;
+            // How far the other car's body reaches along and across this car's heading.
+            float cos = MathF.Abs(Vector2.Dot(heading, Heading[j])), sin = MathF.Abs(Cross(heading, Heading[j]));
+            float reachAlong = HalfLength[j] * cos + HalfWidth * sin;
+            if (along < 0f)
+            {
+                // Cars held at a crossing's edge wait for those inside it; inside, they are no obstacle.
+                if (inCrossing && Mode[j] == CarMode.Driving && graph.Role[Piece[j]] == LaneRole.Approach) continue;
+                along = Vector2.Dot(rel, heading);
+                if (along + reachAlong <= 0f || along - reachAlong > reach) continue;
+                float across = HalfLength[j] * sin + HalfWidth * cos;
+                if (MathF.Abs(Cross(heading, rel)) > HalfWidth + across + CorridorMargin) continue;
+                if (cos < 0.7f && Mode[j] == CarMode.Driving && InWayOf(j, i, -rel) && GoesFirst(i, j, rel)) continue;
+            }
+            else
+            {
+                if (along > reach) continue;
+                reachAlong = HalfLength[j];
+            }
+            float speed = Mode[j] == CarMode.Driving ? Speed[j] * MathF.Max(0f, Vector2.Dot(heading, Heading[j])) : 0f;
+            Stop(ref stop, ref stopSpeed, ref stopGap, along - half - reachAlong, speed, CarGap);
         }
     }
 }

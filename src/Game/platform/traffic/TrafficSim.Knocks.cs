@@ -13,26 +13,18 @@ public sealed partial class TrafficSim
         if (Count == 0) return 0;
         int touched = 0;
         grid.Build(Position, Count);
-        grid.Range(centre, radius + 3f, out int x0, out int x1, out int y0, out int y1);
-        var items = grid.Items;
-        for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
+        foreach (int i in grid.Near(centre, radius + 3f))
         {
-            grid.Cell(x, y, out int first, out int end);
-            for (int k = first; k < end; k++)
-            {
-                int i = items[k];
-                var spine = ClosestOnSpine(i, centre);
-                var away = spine - centre;
-                float distance = away.Length();
-                float overlap = radius + HalfWidth - distance;
-                if (overlap <= 0f) continue;
-                var normal = distance > 1e-4f ? away / distance : Heading[i];
-                Position[i] += normal * overlap;
-                float push = MathF.Max(0f, Vector2.Dot(velocity, normal));
-                Knock(i, normal * (push * 1.2f + 0.5f) + velocity * 0.2f, Cross(spine - Position[i], normal) * push * 0.25f);
-                touched++;
-            }
+            var spine = ClosestOnSpine(i, centre);
+            var away = spine - centre;
+            float distance = away.Length();
+            float overlap = radius + HalfWidth - distance;
+            if (overlap <= 0f) continue;
+            var normal = distance > 1e-4f ? away / distance : Heading[i];
+            Position[i] += normal * overlap;
+            float push = MathF.Max(0f, Vector2.Dot(velocity, normal));
+            Knock(i, normal * (push * 1.2f + 0.5f) + velocity * 0.2f, Cross(spine - Position[i], normal) * push * 0.25f);
+            touched++;
         }
         return touched;
     }
@@ -99,27 +91,19 @@ public sealed partial class TrafficSim
     /// <summary>A loose car pushes the cars it runs into, and knocks them loose when it hits hard.</summary>
     private void KeepOffCars(int i)
     {
-        grid.Range(Position[i], 2 * BodyRadius, out int x0, out int x1, out int y0, out int y1);
-        var items = grid.Items;
-        for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
+        foreach (int j in grid.Near(Position[i], 2 * BodyRadius))
         {
-            grid.Cell(x, y, out int first, out int end);
-            for (int k = first; k < end; k++)
-            {
-                int j = items[k];
-                if (j == i) continue;
-                var away = Position[i] - Position[j];
-                float distance = away.Length();
-                float overlap = 2 * BodyRadius - distance;
-                if (overlap <= 0f) continue;
-                var normal = distance > 1e-4f ? away / distance : -Heading[j];
-                Position[i] += normal * overlap;
-                float closing = -Vector2.Dot(Velocity[i], normal);
-                if (closing <= 0f) continue;
-                Velocity[i] += normal * closing * 0.6f;
-                if (closing > 1f) Knock(j, -normal * closing * 0.5f, 0f);
-            }
+            if (j == i) continue;
+            var away = Position[i] - Position[j];
+            float distance = away.Length();
+            float overlap = 2 * BodyRadius - distance;
+            if (overlap <= 0f) continue;
+            var normal = distance > 1e-4f ? away / distance : -Heading[j];
+            Position[i] += normal * overlap;
+            float closing = -Vector2.Dot(Velocity[i], normal);
+            if (closing <= 0f) continue;
+            Velocity[i] += normal * closing * 0.6f;
+            if (closing > 1f) Knock(j, -normal * closing * 0.5f, 0f);
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class TracerStreak : MonoBehaviour
         var line = to - from;
         if (line.LengthSquared() < 1e-4f) return;
         var streak = pool.Take(from, Rotation.LookRotation(line));
-        if (streak.GetComponent<TracerStreak>().Alive() is { } s)
+        if (streak.GetComponent<TracerStreak>() is { } s)
         {
             s.end = to;
             s.left = line.Length();
