@@ -49,7 +49,9 @@ internal sealed partial class GamePlayScene
         gm._gamesettings = settings;
         var introCanvas = BuildIntro(canvas);
         PlaceBanners(canvas.transform, introCanvas);
-        new GameObject("PlayCursor").AddComponent<MechShift.Game.controls.PlayCursor>();
+        var play = new GameObject("PlayInput");
+        play.AddComponent<MechShift.Game.controls.PlayCursor>();
+        play.AddComponent<MechShift.Game.controls.FormKeys>();
     }
 
     private void BuildAudio(Transform session)
