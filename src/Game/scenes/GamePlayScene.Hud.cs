@@ -24,6 +24,7 @@ internal sealed partial class GamePlayScene
         BuildMap(hud.transform, canvas.transform);
         BuildFeedback(hud.transform);
         BuildCityEdge(hud.transform);
+        BuildTutorial(hud.transform);
         BuildCombatHud(hud.transform, canvas.GetComponent<Canvas>()!);
         BuildObjectivePanel(canvas.transform);
         // Above the objective's shade, so the mission can be paused while the objective or the get-ready count shows.
