@@ -28,7 +28,8 @@ internal static class CombatFrameBenchmark
         int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 1200;
         bool droidsOut = !args.Contains("--no-droids");
         bool traffic = !args.Contains("--no-traffic");
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = new TempDataFolder();
+        var dir = folder.Path;
         using (var host = MechShiftGame.CreateHeadless(new GameHostOptions { DataDirectory = dir, Seed = 5, FrameTime = 1f / 60 }))
         {
             FullGame.FullPlay.Start(host.World);
@@ -60,7 +61,7 @@ internal static class CombatFrameBenchmark
             Console.WriteLine($"  95th pct      {times[(int)(frames * 0.95)]:F3} ms");
             Console.WriteLine($"  allocated     {allocated / (double)frames:F1} bytes/frame");
         }
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
         return 0;
     }
 

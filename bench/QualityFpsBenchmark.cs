@@ -71,8 +71,8 @@ internal static class QualityFpsBenchmark
     /// <summary>Plays one run of the level at a preset: each timed frame's milliseconds, its render part, and what the last frame drew.</summary>
     private static (double[] frame, double[] render, string drawn) Play(GraphicsQuality preset, int frames, FontSet fonts)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        var folder = new TempDataFolder();
+        var dir = folder.Path;
         var options = new GameOptions { Graphics = GraphicsOptions.For(preset, MechShift.Game.options.GameGraphics.Parts.ToArray()) };
         var host = new GameHostOptions
         {
@@ -103,7 +103,7 @@ internal static class QualityFpsBenchmark
         finally
         {
             world.Dispose();
-            try { Directory.Delete(dir, true); } catch (IOException) { }
+            folder.Dispose();
         }
     }
 

@@ -10,7 +10,8 @@ namespace MechShift.Bench;
 public class StoreBenchmark
 {
     private const int Entries = 300;
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
     private string file = "";
     private KeyValueStore? store;
     private int coins;
@@ -42,6 +43,6 @@ public class StoreBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

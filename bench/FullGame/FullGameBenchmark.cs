@@ -74,7 +74,8 @@ internal static class FullGameBenchmark
 
     private static ((int cars, int pedestrians, int droids), double[] times, double allocatedPerFrame) Headless()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = new TempDataFolder();
+        var dir = folder.Path;
         try
         {
             using var host = MechShiftGame.CreateHeadless(new GameHostOptions { DataDirectory = dir, Seed = 5, RethrowExceptions = false });
@@ -95,7 +96,7 @@ internal static class FullGameBenchmark
         }
         finally
         {
-            try { Directory.Delete(dir, true); } catch (IOException) { }
+            folder.Dispose();
         }
     }
 

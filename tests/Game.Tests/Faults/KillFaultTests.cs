@@ -22,7 +22,8 @@ public sealed class KillFaultTests : IDisposable
 {
     private const int Kills = 21;
     private static readonly string UnlockedLevelKey = MechShift.Game.save._storeKeysController.shared._unlockedLevelNo;
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-game-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
     private readonly string store;
     private readonly StoreWatcher watcher;
 
@@ -134,6 +135,6 @@ public sealed class KillFaultTests : IDisposable
     public void Dispose()
     {
         watcher.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }
