@@ -54,11 +54,10 @@ internal static class CombatFrameBenchmark
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             int inFlight = host.FindObjectsOfType<Projectile>().Count(p => p.gameObject.activeInHierarchy && !p.exploded);
             int hits = 10_000_000 - gm.healthvalupdatedtavin;
-            Array.Sort(times);
             int cars = TrafficManager.Instance!.VehicleCount, people = TrafficManager.Instance.PedestrianCount;
             Console.WriteLine($"combat-frame: {awake} droids awake, {cars} cars, {people} pedestrians, {frames} frames, {inFlight} shots in flight at the end, {hits} damage taken by the robot");
-            Console.WriteLine($"  median frame  {times[frames / 2]:F3} ms");
-            Console.WriteLine($"  95th pct      {times[(int)(frames * 0.95)]:F3} ms");
+            Console.WriteLine($"  median frame  {Percentiles.Median(times):F3} ms");
+            Console.WriteLine($"  95th pct      {Percentiles.Of(times, 0.95):F3} ms");
             Console.WriteLine($"  allocated     {allocated / (double)frames:F1} bytes/frame");
         }
         folder.Dispose();

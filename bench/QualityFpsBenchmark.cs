@@ -59,8 +59,8 @@ internal static class QualityFpsBenchmark
                     load[preset] = drawn;
                 }
             Console.WriteLine($"quality-fps: GamePlay with autoplay, 1280x720, {GlInfo.RendererName()}, {rounds} x {frames} frames per preset, whole frame (simulation + render)");
-            var median = Presets.ToDictionary(p => p, p => RenderFrame.RenderFrameBenchmark.Median(times[p]));
-            foreach (var p in Presets) Console.WriteLine($"  {p,-6}: median {median[p]:F2} ms ({1000 / median[p]:F0} fps), of which render {RenderFrame.RenderFrameBenchmark.Median(renders[p]):F2} ms; {load[p]}");
+            var median = Presets.ToDictionary(p => p, p => Percentiles.Median(times[p]));
+            foreach (var p in Presets) Console.WriteLine($"  {p,-6}: median {median[p]:F2} ms ({1000 / median[p]:F0} fps), of which render {Percentiles.Median(renders[p]):F2} ms; {load[p]}");
             double ratio = median[GraphicsQuality.High] / median[GraphicsQuality.Low];
             Console.WriteLine($"  low runs {ratio:F2}x as fast as high (target >= 1.5): {(ratio >= 1.5 ? "met" : "missed")}");
             return 0;
