@@ -11,6 +11,7 @@ using Xunit;
 
 namespace GameTests;
 
+[Trait("Category", "System")]
 public class GamePlayAutopilotTests
 {
     [Fact]

@@ -10,6 +10,7 @@ using Xunit;
 namespace GameTests;
 
 /// <summary>Minutes of scripted play, recorded and replayed, end in the same scene with the same saves and analytics.</summary>
+[Trait("Category", "System")]
 public class ReplayTests
 {
     [Fact]

@@ -14,6 +14,7 @@ namespace GameTests;
 /// points and stored states: no component may throw, nothing may log an error, and the invariants of play
 /// hold every frame (see <see cref="SoakWatch"/>).
 /// </summary>
+[Trait("Category", "System")]
 public class SoakTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;

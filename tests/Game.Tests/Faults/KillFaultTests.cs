@@ -18,6 +18,7 @@ namespace GameTests.Faults;
 /// the level's end, and started again on the same data folder each time: the saves must always read back, must hold
 /// everything that was on disk a second before the kill, and the game must start without a complaint.
 /// </summary>
+[Trait("Category", "System")]
 public sealed class KillFaultTests : IDisposable
 {
     private const int Kills = 21;
