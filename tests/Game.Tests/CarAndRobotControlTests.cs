@@ -252,10 +252,13 @@ public class CarAndRobotControlTests
     }
 
     [Fact]
-    public void PowerKillsEveryReceiverAroundButSparesThePlayer()
+    public void PowerKillsEveryReceiverAroundButSparesThePlayerThenRecharges()
     {
         var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
+        // In play, where the power button shows.
+        Assert.True(game.StartMission());
+        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
         var robot = gm.robotPlayer!;
         var near = new GameObject("Near");
         near.transform.position = robot.position + new Vector3(6, 0, 0);
@@ -275,6 +278,17 @@ public class CarAndRobotControlTests
         Assert.False(robot.GetComponent<DamageManager>()!.isDead);
         game.Host.RunSeconds(1f);
         Assert.False(gm.novagreen.activeSelf);
+        // The move recharges before it can be used again, and its button shows how long that takes.
+        Assert.All(gm.powerbtns, b => Assert.False(b!.interactable));
+        var shade = game.Host.Find("POWERButton/Recharge")!.GetComponent<MechShift.Engine.UI.Image>()!;
+        Assert.True(shade.enabled && shade.fillAmount > 0.9f);
+        Assert.Equal("39", game.Host.Find("POWERButton/RechargeSeconds")!.GetComponent<MechShift.Engine.UI.Text>()!.text);
+        gm.activebtns(true);
+        Assert.All(gm.powerbtns, b => Assert.False(b!.interactable));
+        game.Host.RunSeconds(gm.powerRecharge - 1.5f);
+        Assert.True(shade.enabled);
+        game.Host.RunSeconds(0.5f);
+        Assert.False(shade.enabled);
         Assert.All(gm.powerbtns, b => Assert.True(b!.interactable));
     }
 

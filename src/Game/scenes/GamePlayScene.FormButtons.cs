@@ -25,6 +25,7 @@ internal sealed partial class GamePlayScene
         power.onClick.AddPersistent(gm, nameof(GameManager._setbool), true);
         power.onClick.AddPersistent(gm, nameof(GameManager.calleffect), 1.1f);
         gm.powerbtns = new Button?[] { power };
+        PowerShade(power.gameObject);
         Append(ref gm.robotController, robot);
 
         var car = Group("CarButtons", panel);
@@ -38,17 +39,29 @@ internal sealed partial class GamePlayScene
 
         var drone = Group("DroneButtons", panel);
         Transformation(drone, 0, "ROBOT", nameof(GameManager.transformDroneToRobot));
-        Hold(drone, 0, "UP", "T", DesktopBindings.Climb);
-        Hold(drone, 1, "DOWN", "Space", DesktopBindings.Descend);
-        Hold(drone, 1, "LEFT", "Q", DesktopBindings.YawLeft, inColumn: true);
-        Hold(drone, 2, "RIGHT", "E", DesktopBindings.YawRight, inColumn: true);
+        Hold(drone, 0, "UP", "Space", DesktopBindings.Climb);
+        Hold(drone, 1, "DOWN", "C", DesktopBindings.Descend);
+        Hold(drone, 1, "LEFT", "A", DesktopBindings.YawLeft, inColumn: true);
+        Hold(drone, 2, "RIGHT", "D", DesktopBindings.YawRight, inColumn: true);
         Append(ref gm.droneController, drone);
 
         var dragon = Group("DragonButtons", panel);
         Transformation(dragon, 0, "ROBOT", nameof(GameManager.transformDragonToRobot));
-        Hold(dragon, 0, "UP", "T", DesktopBindings.Climb);
-        Hold(dragon, 1, "DOWN", "Space", DesktopBindings.Descend);
+        Hold(dragon, 0, "UP", "Space", DesktopBindings.Climb);
+        Hold(dragon, 1, "DOWN", "C", DesktopBindings.Descend);
         Append(ref gm.dragoncontroller, dragon);
+    }
+
+    /// <summary>A dark shade over the power button that drains while the move recharges, with the seconds left.</summary>
+    private static void PowerShade(GameObject button)
+    {
+        var shade = Fill("Recharge", button.transform).AddComponent<Image>();
+        (shade.color, shade.raycastTarget, shade.enabled) = (new Color(0f, 0f, 0f, 0.6f), false, false);
+        (shade.type, shade.fillMethod, shade.fillOrigin) = (ImageType.Filled, FillMethod.Vertical, 0);
+        var recharge = button.AddComponent<PowerRecharge>();
+        recharge.shade = shade;
+        recharge.seconds = Label("RechargeSeconds", button.transform, Center, new Vector2(0, 4), new Vector2(76, 40), "", 28, Color.white, TextAnchor.MiddleCenter, true);
+        recharge.seconds.outline = true;
     }
 
     private static GameObject Group(string name, Transform panel)

@@ -16,6 +16,7 @@ internal sealed partial class GamePlayScene
         var canvas = Canvas();
         var hud = Fill("HUD", canvas.transform);
         BuildScoreBox(hud.transform);
+        BuildWaveCounter(hud.transform);
         BuildObjectiveBox(hud.transform);
         BuildTimer(hud.transform);
         BuildTopRight(hud.transform);
@@ -24,6 +25,7 @@ internal sealed partial class GamePlayScene
         BuildMap(hud.transform, canvas.transform);
         BuildFeedback(hud.transform);
         BuildCityEdge(hud.transform);
+        BuildTutorial(hud.transform);
         BuildCombatHud(hud.transform, canvas.GetComponent<Canvas>()!);
         BuildObjectivePanel(canvas.transform);
         // Above the objective's shade, so the mission can be paused while the objective or the get-ready count shows.

@@ -16,6 +16,12 @@ public sealed partial class GameManager
     public GameObject? novagreen;
     public runningEffect? _runningEffect;
     private bool powerrr;
+    /// <summary>Seconds the power move takes to recharge after its area attack.</summary>
+    public float powerRecharge = 40f;
+    /// <summary>When the power move is ready again (game time).</summary>
+    public float powerReadyAt;
+
+    public bool powerReady => Time.time >= powerReadyAt;
 
     public void playJumpAnimation() => playMove("jump1");
 
@@ -61,10 +67,11 @@ public sealed partial class GameManager
         show(novagreen, false);
     }
 
+    /// <summary>Sets the power buttons usable or not; while the power recharges they stay locked.</summary>
     public void activebtns(bool pwr)
     {
         foreach (var button in powerbtns)
-            if (button != null) button.interactable = pwr;
+            if (button != null) button.interactable = pwr && powerReady;
     }
 
     private IEnumerator call(float tim)
@@ -74,6 +81,7 @@ public sealed partial class GameManager
         {
             show(novagreen, true);
             if (_runningEffect != null) _runningEffect._power();
+            powerReadyAt = Time.time + powerRecharge;
         }
         show(lighteffect, false);
         yield return new WaitForSeconds(1f);
