@@ -10,7 +10,7 @@ namespace MechShift.Bench;
 public class StoreBenchmark
 {
     private const int Entries = 300;
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly MechShift.Testing.TempDataFolder folder = new();
     private string file = "";
     private KeyValueStore? store;
     private int coins;
@@ -18,7 +18,7 @@ public class StoreBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        file = Path.Combine(dir, "prefs.json");
+        file = Path.Combine(folder.Path, "prefs.json");
         store = new KeyValueStore(file, () => DateTime.UnixEpoch);
         for (int i = 0; i < Entries; i++)
         {
@@ -40,8 +40,5 @@ public class StoreBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        try { Directory.Delete(dir, true); } catch (IOException) { }
-    }
+    public void Cleanup() => folder.Dispose();
 }

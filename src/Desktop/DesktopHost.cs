@@ -85,7 +85,28 @@ public sealed class DesktopHost
         using var folder = HoldDataFolder(options.DataDirectory, out int refused);
         if (folder is null) return refused;
         options = options with { DataDirectory = folder.Path };
+        if (options.Record is { } record && RecordTarget.Problem(record, folder.Path) is { } problem)
+        {
+            errors.WriteLine($"MechShift: cannot record to {record}: {problem}.");
+            return ExitCodes.BadCommandLine;
+        }
         return options.Headless ? RunHeadless(options) : RunWindowed(options);
+    }
+
+    /// <summary>Starts the <c>--record</c> recording, if asked for; false (with the reason written) when its file cannot be written.</summary>
+    private bool StartRecording(EngineWorld world, DesktopOptions o)
+    {
+        if (o.Record is null) return true;
+        try
+        {
+            world.StartRecording(o.Record);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"MechShift: cannot record to {o.Record}: {e.Message}");
+            return false;
+        }
     }
 
     private int ExportSounds(string folder)
@@ -178,7 +199,7 @@ public sealed class DesktopHost
         try
         {
             var replay = replaying is null ? null : world.StartReplay(replaying);
-            if (replay is null && o.Record is not null) world.StartRecording(o.Record);
+            if (replay is null && !StartRecording(world, o)) return ExitCodes.BadCommandLine;
             if (!Start(world, o, replay)) return ExitCodes.BadCommandLine;
             FramesRun = 0;
             frameTimes.Clear();
@@ -201,7 +222,7 @@ public sealed class DesktopHost
             double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (replay is not null) ReportReplay(world, replay);
             else if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}{RunFacts()}.");
+                output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}{RunFacts()}{StateFact(world)}.");
             world.Quit();
             return Closing(world);
         }
@@ -296,7 +317,7 @@ public sealed class DesktopHost
             if (MouseButtonHook.Install(devices.Taps) is { } noTaps) world.Log.Write(LogLevel.Info, "Quick mouse taps are not seen: " + noTaps);
             world.Input.AddSource(new RaylibPointers(devices, world.Input));
             var replay = replaying is null ? null : world.StartReplay(replaying);
-            if (replay is null && o.Record is not null) world.StartRecording(o.Record);
+            if (replay is null && !StartRecording(world, o)) return ExitCodes.BadCommandLine;
             var hints = new KeyHintStrip(fonts);
             renderer.Overlay = hints.Draw;
             if (!Start(world, o, replay)) return ExitCodes.BadCommandLine;
@@ -305,7 +326,7 @@ public sealed class DesktopHost
             window.Keep();
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}){RunFacts()}.");
+                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}){RunFacts()}{StateFact(world)}.");
             world.Quit();
             if (o.Screenshot is not null)
             {
@@ -421,8 +442,11 @@ public sealed class DesktopHost
     }
 
     private void ReportReplay(EngineWorld world, InputReplay replay)
-        => output.WriteLine($"Replayed {replay.FramesDone} of {replay.FrameCount} frames; the scene is {world.ActiveSceneName}"
+        => output.WriteLine($"Replayed {replay.FramesDone} of {replay.FrameCount} frames; the scene is {world.ActiveSceneName}{StateFact(world)}"
             + (replay.MissedClicks > 0 ? $"; {replay.MissedClicks} recorded clicks found no button, so the run drifted" : "") + ".");
+
+    /// <summary>The world's fingerprint: a run and its replay that end on the same one ended in the same place.</summary>
+    private static string StateFact(EngineWorld world) => "; world state " + WorldDigest.Of(world);
 
     /// <summary>Loads the starting scene; a replay loads the recorded one itself.</summary>
     private bool Start(EngineWorld world, DesktopOptions o, InputReplay? replay)

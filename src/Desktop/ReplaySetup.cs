@@ -14,9 +14,10 @@ internal static class ReplaySetup
         try { recording = InputRecording.Load(o.Replay!); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            errors.WriteLine($"MechShift: cannot replay {o.Replay}: {e.Message}");
+            errors.WriteLine($"MechShift: cannot replay: {e.Message}");
             return null;
         }
+        if (recording.CutOff is { } cut) output.WriteLine($"MechShift: {cut}; the {recording.Frames.Count} frames before it are replayed.");
         var dir = o.DataDirectory;
         if (dir is null)
         {

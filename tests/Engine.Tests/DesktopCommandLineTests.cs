@@ -117,6 +117,46 @@ public sealed class DesktopCommandLineTests : IDisposable
         s.Play();
     }
 
+    [Theory]
+    [InlineData("--replay", "/dev/zero", "/dev/zero is a character device, not a regular file")]
+    [InlineData("--replay", "{fifo}", "is a FIFO, not a regular file")]
+    [InlineData("--replay", "{folder}", "is a folder, not a regular file")]
+    [InlineData("--replay", "{huge}", "is larger than 256 MB")]
+    [InlineData("--replay", "{missing}", "does not exist")]
+    [InlineData("--replay", "{broken}", "line 2: \"dt\" is 1e30, outside 0 to 3600")]
+    [InlineData("--record", "{saves}", "is in the data folder")]
+    [InlineData("--record", "{folder}", "it is a folder")]
+    [InlineData("--record", "{fifo}", "cannot be written")]
+    [InlineData("--record", "/dev/full", "/dev/full is a character device, not a regular file")]
+    [InlineData("--record", "/proc/no-such.rec", "cannot be written")]
+    public void RecordingAndReplayFilesThatCannotBeUsedAreRefusedBeforeTheFirstFrame(string option, string target, string problem)
+    {
+        var files = Path.Combine(dir, "files");
+        Directory.CreateDirectory(Path.Combine(files, "a-folder"));
+        var saves = Path.Combine(dir, "saves");
+        Directory.CreateDirectory(saves);
+        File.WriteAllText(Path.Combine(saves, HeadlessHost.StoreFileName), "{}");
+        using (var huge = File.Create(Path.Combine(files, "huge.rec"))) huge.SetLength(300L << 20);
+        File.WriteAllLines(Path.Combine(files, "broken.rec"), new[]
+        {
+            "{\"format\":\"mechshift-input/1\",\"seed\":1,\"autoplay\":false,\"start\":\"2026-06-01T12:00:00\",\"width\":1280,\"height\":720,"
+                + "\"device\":\"Headless\",\"memory\":4096,\"sdk\":30,\"network\":\"ReachableViaLocalAreaNetwork\",\"files\":{}}",
+            "{\"dt\":1e30,\"w\":1280,\"h\":720}",
+        });
+        if (OperatingSystem.IsLinux()) System.Diagnostics.Process.Start("mkfifo", Path.Combine(files, "a-fifo"))!.WaitForExit();
+        target = target.Replace("{fifo}", Path.Combine(files, "a-fifo")).Replace("{folder}", Path.Combine(files, "a-folder"))
+            .Replace("{huge}", Path.Combine(files, "huge.rec")).Replace("{missing}", Path.Combine(files, "none.rec"))
+            .Replace("{broken}", Path.Combine(files, "broken.rec")).Replace("{saves}", Path.Combine(saves, HeadlessHost.StoreFileName));
+        var output = new StringWriter();
+        var host = new DesktopHost(CreateWorld, "Start", output, output);
+        var data = option == "--replay" ? Path.Combine(dir, "replayed") : saves;
+        Assert.Equal(2, host.Run(new[] { "--headless", "--frames", "5", option, target, "--data-dir", data }));
+        Assert.Equal(0, host.FramesRun);
+        Assert.Contains(problem, output.ToString());
+        Assert.DoesNotContain("   at ", output.ToString());
+        Assert.Equal("{}", File.ReadAllText(Path.Combine(saves, HeadlessHost.StoreFileName)));
+    }
+
     private sealed class Marker : MonoBehaviour
     {
         protected override void Start()

@@ -52,6 +52,31 @@ public class AdsFullScreenTests
     }
 
     [Fact]
+    public void InterstitialsShowAtMostOnceInTheCapAndNeverToANewPlayerBeforeAWin()
+    {
+        using var w = new AdsWorld(newPlayer: true);
+        w.Preload();
+        w.Ads.ShowInterstitial1();
+        Assert.False(w.FullScreenShowing);
+        Assert.Equal(1, w.Count("Interstitial ad is not ready yet."));
+
+        w.Host.Store.SetInt(MechShift.Game.save._storeKeysController.shared._unlockedLevelNo, 2);
+        w.Host.RunSeconds(w.Network.Settings.LoadSeconds + 0.1f);
+        w.Ads.ShowInterstitial1();
+        Assert.True(w.FullScreenShowing);
+        w.Host.RunSeconds(w.Network.Settings.InterstitialLockSeconds + 0.1f);
+        CloseAd(w);
+
+        w.Host.RunSeconds(w.Network.Settings.LoadSeconds + 0.1f);
+        w.Ads.ShowInterstitial2();
+        Assert.False(w.FullScreenShowing);
+        w.Host.RunSeconds(w.Network.Settings.InterstitialEverySeconds);
+        w.Ads.ShowInterstitial2();
+        Assert.True(w.FullScreenShowing);
+        Assert.Equal(2, w.Count("Interstitial ad opening."));
+    }
+
+    [Fact]
     public void WatchingOfflineShowsNothingAndNeverPays()
     {
         using var w = new AdsWorld(online: false);

@@ -15,10 +15,12 @@ public sealed class AdsWorld : IDisposable
     private string dir => folder.Path;
 
     /// <param name="profile">The text of <c>device.json</c> in the data folder; none when null.</param>
-    public AdsWorld(bool online = true, Action<HeadlessPlatform>? device = null, string? profile = null)
+    /// <param name="newPlayer">A first run of the game with no level won yet; else a returning player.</param>
+    public AdsWorld(bool online = true, Action<HeadlessPlatform>? device = null, string? profile = null, bool newPlayer = false)
     {
         if (profile is not null) File.WriteAllText(Path.Combine(dir, DeviceProfile.FileName), profile);
         Host = new HeadlessHost(new GameHostOptions { DataDirectory = dir, FrameTime = 1f / 60 }, new SceneRegistry().Add("Empty", () => { }));
+        if (!newPlayer) Host.Store.SetInt(MechShift.Game.save._storeKeysController.shared.firstTime, 1);
         Host.Platform.InternetReachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         device?.Invoke(Host.Platform);
         Host.LoadScene("Empty");

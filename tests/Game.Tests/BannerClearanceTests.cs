@@ -38,6 +38,63 @@ public class BannerClearanceTests
         AssertClear(menu, banner, "gun panel");
     }
 
+    /// <summary>A level of play in a window of the given size, online so the ads come.</summary>
+    private static GameFixture OnlinePlay(int width, int height, bool introSeen = true)
+    {
+        var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; }, introSeen: introSeen);
+        game.Host.Platform.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        MechShift.Game.save._storeKeysController.shared.writeFirstStartValues();
+        game.Host.Store.SetInt(MechShift.Game.save._storeKeysController.shared.mode, 1);
+        game.Host.Store.SetInt(MechShift.Game.save._storeKeysController.shared._selectedLevelNo, 1);
+        game.Host.LoadScene("GamePlay");
+        return game;
+    }
+
+    /// <summary>The names of <paramref name="kept"/> that the ad at <paramref name="path"/> covers while it shows.</summary>
+    private static string[] Covered(GameFixture game, string path, params string[] kept)
+    {
+        game.Host.RunSeconds(0.5f);
+        var ad = game.Host.Find(path);
+        if (ad == null || !ad.activeInHierarchy) return System.Array.Empty<string>();
+        var area = ad.rectTransform!.GetCanvasRect();
+        return kept.Select(k => game.Host.Find(k)).Where(g => g != null && g.activeInHierarchy && Overlap(area, g.rectTransform!.GetCanvasRect()))
+            .Select(g => g!.name).ToArray();
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    public void InPlayNoAdCoversTheClockTheHealthBarTheHelpLineOrADialog(int width, int height)
+    {
+        using var game = OnlinePlay(width, height);
+        Assert.True(game.StartMission());
+        Assert.True(game.Host.RunUntil(() => game.Host.Find("AdNetwork/Banner")?.activeInHierarchy == true, 10f), "the banner never showed");
+        Assert.Empty(Covered(game, "AdNetwork/Banner", "HealthBox", "TimerBox"));
+        var banner = game.Host.Find("AdNetwork/Banner")!.rectTransform!.GetCanvasRect();
+        // The key hints take the lowest 21 canvas units.
+        Assert.True(banner.y >= 21f, "the banner sits on the key hints");
+
+        Assert.True(game.Host.Click("PauseButton"));
+        game.Host.RunSeconds(1f);
+        Assert.True(game.Host.Click("PauseDialog/Box/Settings"));
+        Assert.True(game.Host.Click("SettingsPanel/Box/MoreOptions"));
+        Assert.Empty(Covered(game, "AdNetwork/Banner", "Status", "TimerBox"));
+        game.Host.FindObjectOfType<MechShift.Game.session.UIManager>()!.Resume();
+
+        game.Host.FindObjectOfType<MechShift.Game.session.GameManager>()!.UpdateObjective();
+        game.Host.RunSeconds(12f);
+        Assert.Empty(Covered(game, "AdNetwork/NativeBanner", "HealthBox", "TimerBox", "WinDialog/Box", "ScoreBox"));
+    }
+
+    [Fact]
+    public void NoBannerCoversTheIntrosLetterbox()
+    {
+        using var game = OnlinePlay(1280, 720, introSeen: false);
+        game.Host.RunSeconds(6f);
+        Assert.Empty(Covered(game, "AdNetwork/Banner", "LetterboxTop", "LetterboxBottom"));
+    }
+
     private static void AssertClear(MenuDriver menu, GameObject banner, string where)
     {
         menu.Host.RunFrames(2);

@@ -36,6 +36,13 @@ internal sealed class MenuDriver
         Assert.True(Host.Click(path), $"could not click {path}");
     }
 
+    /// <summary>Presses a buy button and, when the purchase asks first, says yes.</summary>
+    public void Buy(string path)
+    {
+        Press(path);
+        if (Shown("ConfirmPurchase")) Press("ConfirmPurchase/Box/Yes");
+    }
+
     public bool Shown(string path) => Host.Find(path)?.activeInHierarchy ?? false;
 
     public GameObject Object(string path) => Host.Find(path) ?? throw new InvalidOperationException($"no object at {path}");

@@ -80,7 +80,7 @@ public class MenuGunTests
         menu.Store.SetInt(Data._totoalcurrency, price - shortBy);
         menu.Press("GunPanel/Next");
 
-        menu.Press("GunPanel/Info/Buy");
+        menu.Buy("GunPanel/Info/Buy");
 
         Assert.Equal(buys ? 0 : price - shortBy, menu.Store.GetInt(Data._totoalcurrency));
         Assert.Equal(buys ? "true" : "", menu.Store.GetString(Data.gunKey(1)));

@@ -23,7 +23,7 @@ public class MenuModeTests
         string ownedKey = mode == 2 ? Data.modepurchased : Data.modepurchased3;
         menu.GoToModes();
 
-        menu.Press("ModePanel/" + button);
+        menu.Buy("ModePanel/" + button);
 
         Assert.Equal(shown, menu.Wallet);
         Assert.Equal(unlocks ? 1 : 0, menu.Store.GetInt(ownedKey));
@@ -33,6 +33,30 @@ public class MenuModeTests
         Assert.Equal(mode, menu.Store.GetInt(Data.mode));
         Assert.True(menu.Shown("ModePanel"));
         Assert.False(menu.Menu.LoadingDailog!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void AModeCardAsksBeforeSpendingItsCoins()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game, s =>
+        {
+            s.SetInt(Data.firstTime, 1);
+            s.SetInt(Data._totoalcurrency, 6000);
+        });
+        menu.GoToModes();
+
+        menu.Press("ModePanel/SurvivalMode");
+        Assert.True(menu.Shown("ConfirmPurchase"));
+        Assert.Equal("Buy SURVIVAL MODE for 5000?", menu.Menu.confirmPurchaseText!.text);
+        Assert.Equal("6000", menu.Wallet);
+        menu.Press("ConfirmPurchase/Box/No");
+        Assert.False(menu.Shown("ConfirmPurchase"));
+        Assert.Equal((6000, 0), (menu.Store.GetInt(Data._totoalcurrency), menu.Store.GetInt(Data.modepurchased)));
+
+        menu.Press("ModePanel/SurvivalMode");
+        menu.Press("ConfirmPurchase/Box/Yes");
+        Assert.Equal((1000, 1), (menu.Store.GetInt(Data._totoalcurrency), menu.Store.GetInt(Data.modepurchased)));
     }
 
     [Fact]

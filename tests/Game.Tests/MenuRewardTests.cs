@@ -32,7 +32,7 @@ public class MenuRewardTests
 
         menu.Press("RewardBanner/Box/Collect");
         menu.GoToModes();
-        menu.Press("ModePanel/SurvivalMode");
+        menu.Buy("ModePanel/SurvivalMode");
         Assert.Equal("100", menu.Wallet);
         Assert.Equal(1, menu.Store.GetInt(Data.modepurchased));
     }

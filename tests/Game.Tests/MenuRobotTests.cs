@@ -42,7 +42,7 @@ public class MenuRobotTests
         menu.Press("MainPanel/Actions/Play");
         menu.Press("RobotPanel/Next");
 
-        menu.Press("RobotPanel/Footer/Buy");
+        menu.Buy("RobotPanel/Footer/Buy");
 
         Assert.Equal(buys ? 0 : price - shortBy, menu.Store.GetInt(Data._totoalcurrency));
         if (buys) Assert.Equal("0", menu.Wallet);
@@ -63,7 +63,7 @@ public class MenuRobotTests
         });
         menu.Press("MainPanel/Actions/Play");
         for (int i = 0; i < 3; i++) menu.Press("RobotPanel/Next");
-        menu.Press("RobotPanel/Footer/Buy");
+        menu.Buy("RobotPanel/Footer/Buy");
 
         menu.Press("RobotPanel/Next");
         Assert.True(menu.Shown("RobotPanel/Footer/Buy"));

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Linq;
 using MechShift.Engine.Input;
 using MechShift.Engine.Options;
 using MechShift.Engine.Timing;
@@ -31,7 +32,8 @@ public class OptionsScreenTests
         using var game = OpenOptionsInPlay();
         var host = game.Host;
         Assert.True(host.Click($"{Screen}/TabCONTROLS"));
-        Assert.True(host.Click($"{Screen}/ControlsPage/Key18"));
+        int pauseRow = OptionRows.Controls.IndexOf(OptionRows.OnFoot.Single(r => r.action == DesktopBindings.Pause));
+        Assert.True(host.Click($"{Screen}/ControlsPage/Key{pauseRow}"));
         Assert.True(host.FindObjectOfType<OptionsMenu>()!.isCapturing);
         host.Devices.HoldKey("P");
         host.RunFrames(2);

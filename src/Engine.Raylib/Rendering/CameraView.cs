@@ -23,7 +23,7 @@ internal readonly struct CameraView
     /// <param name="farLimit">The farthest the quality options let this camera draw.</param>
     /// <param name="detailDistance">Beyond this depth (where the fog starts) small parts need more pixels to be drawn.</param>
     public CameraView(Camera camera, float aspect, int pixelHeight, float farLimit = float.MaxValue, float detailDistance = float.MaxValue)
-        : this(new CameraPose(camera.transform.position, camera.transform.rotation, camera.fieldOfView, camera.orthographic,
+        : this(new CameraPose(camera.transform.position, camera.transform.rotation, camera.viewFieldOfView, camera.orthographic,
             camera.orthographicSize, camera.nearClipPlane, Math.Min(camera.farClipPlane, farLimit)), aspect, pixelHeight, detailDistance)
     {
     }

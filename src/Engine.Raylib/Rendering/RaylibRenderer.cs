@@ -91,6 +91,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
         for (int i = LastCoveringScreenCamera(cameras); i < cameras.Count; i++)
             if (cameras[i].targetTexture is null) DrawCamera(world, cameras[i], w, h);
         UpdateVisibility(world);
+        Brighten(world.Options.Display.Brightness, w, h);
         ui.Draw(world, h);
         world.Gui = gui;
         try { world.RunOnGUI(); }
@@ -99,6 +100,25 @@ public sealed partial class RaylibRenderer : IRenderBackend
         Overlay?.Invoke(world);
         if (screenshotPath is { } path) SaveScreenshot(path);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Scales the 3D view's colours by the player's brightness (the interface drawn after it keeps its own): a
+    /// multiplying blend darkens, a blend that adds the picture times the gain minus one brightens. Nothing at 1.
+    /// </summary>
+    private static void Brighten(float brightness, int w, int h)
+    {
+        if (brightness == 1f || !float.IsFinite(brightness)) return;
+        const int dstColor = 0x0306, one = 1, add = 0x8006;
+        if (brightness < 1f) Raylib.BeginBlendMode(BlendMode.Multiplied);
+        else
+        {
+            Rlgl.SetBlendFactors(dstColor, one, add);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+        }
+        byte level = (byte)Math.Clamp((int)MathF.Round((brightness < 1f ? brightness : brightness - 1f) * 255f), 0, 255);
+        Raylib.DrawRectangle(0, 0, w, h, new Color(level, level, level, (byte)255));
+        Raylib.EndBlendMode();
     }
 
     /// <summary>

@@ -11,10 +11,18 @@ public sealed partial class EngineWorld
     /// Records the host's actions and what the input sources give from now on into the file; call it once the
     /// host has added its sources (devices, pointers, injection), which then feed the world through the recorder.
     /// </summary>
+    /// <exception cref="System.IO.IOException">The file cannot be written (a folder, a FIFO, a device, no right to write).</exception>
     public InputRecorder StartRecording(string path)
     {
         if (Recorder is not null) throw new System.InvalidOperationException("this world is already recording");
-        Recorder = new InputRecorder(this, path, Input.TakeSources());
+        var devices = Input.TakeSources();
+        try { Recorder = new InputRecorder(this, path, devices); }
+        catch
+        {
+            // A target that cannot be written leaves the world as it was.
+            foreach (var d in devices) Input.AddSource(d);
+            throw;
+        }
         Input.AddSource(Recorder.Source);
         return Recorder;
     }

@@ -24,6 +24,16 @@ public sealed class GameControls
     /// <summary>Hints shown after every list the game gives (its pause key, say).</summary>
     public IReadOnlyList<ControlHint> ExtraHints { get; init; } = Array.Empty<ControlHint>();
 
+    /// <summary>
+    /// The mode an action belongs to ("drone", "car"), by action; an action not listed works in every mode. Actions
+    /// of two different modes never work together, so they may share a key, and rebinding one leaves the other be.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> Modes { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>True when the two actions may be held by one key: each belongs to a mode, and not the same one.</summary>
+    public bool MayShareKeys(string a, string b)
+        => Modes.TryGetValue(a, out var ma) && Modes.TryGetValue(b, out var mb) && ma != mb;
+
     /// <summary>True for one of the <see cref="MouseLook"/> axes.</summary>
     public bool IsMouseLook(string action) => MouseLook is var (x, y) && (action == x || action == y);
 }

@@ -30,7 +30,7 @@ public sealed partial class InputBindings
             return new RebindResult(RebindOutcome.Unchanged, ControlLabels.Of(control) + " is already there.");
         BindingSlot? other = null;
         foreach (var s in Slots(scheme))
-            if (s != slot && Get(scheme, s) is { } held && Same(held, control) && !SameAxisPair(s, slot, control))
+            if (s != slot && Get(scheme, s) is { } held && Same(held, control) && !SameAxisPair(s, slot, control) && !Controls.MayShareKeys(s.Action, slot.Action))
             {
                 other = s;
                 break;

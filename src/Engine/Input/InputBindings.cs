@@ -67,10 +67,27 @@ public sealed partial class InputBindings : IInputSource
     /// <summary>Tells whether a window point is over the interface; a left press there clicks the interface and holds no button.</summary>
     public Func<Vector2, bool>? IsOverInterface { get; set; }
 
+    /// <summary>
+    /// Called each frame with what the bindings read, before it joins the frame: a game moves the actions of the mode
+    /// being played onto the names its controls read. Other sources (on-screen controls, injected input) are left be.
+    /// </summary>
+    public Action<InputFrame>? Remap { get; set; }
+
+    private readonly InputFrame read = new();
+
     /// <summary>Tells whether the game holds the cursor captured; then the mouse looks and the pointer is no pointer.</summary>
     public Func<bool>? IsCursorLocked { get; set; }
 
     public void Sample(InputFrame frame)
+    {
+        read.Clear();
+        SampleBindings(read);
+        Remap?.Invoke(read);
+        read.CopyTo(frame);
+        SampleUiButtons(frame);
+    }
+
+    private void SampleBindings(InputFrame frame)
     {
         var d = Devices;
         d.Poll();
@@ -101,7 +118,6 @@ public sealed partial class InputBindings : IInputSource
             if (lookY && Scheme.InvertLookY) v = -v;
             if (v != 0) frame.SetAxis(name, v);
         }
-        SampleUiButtons(frame);
         foreach (var (name, keys, mouse, pad) in buttons)
         {
             bool held = AnyDown(ControlKind.Key, keys) || AnyDown(ControlKind.GamepadButton, pad);

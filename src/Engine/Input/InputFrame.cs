@@ -22,6 +22,26 @@ public sealed class InputFrame
     /// <summary>Marks a button as held this frame.</summary>
     public void PressButton(string name) => buttons.Add(name);
 
+    /// <summary>The value offered for an axis so far, or 0.</summary>
+    public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
+
+    /// <summary>True when a button is held so far.</summary>
+    public bool IsHeld(string name) => buttons.Contains(name);
+
+    /// <summary>Puts a value in place of whatever was offered for an axis (0 leaves it unset).</summary>
+    public void ReplaceAxis(string name, float value)
+    {
+        axes.Remove(name);
+        if (value != 0f) SetAxis(name, value);
+    }
+
+    /// <summary>Holds or lets go a button, whatever was said of it so far.</summary>
+    public void SetButton(string name, bool held)
+    {
+        if (held) buttons.Add(name);
+        else buttons.Remove(name);
+    }
+
     /// <summary>
     /// Adds a pointer (mouse or touch) in screen pixels, Y down; <paramref name="tapped"/> when a press and its
     /// release both came since the last frame.

@@ -25,6 +25,21 @@ public sealed class Camera : Behaviour
     public Rect rect = new(0, 0, 1, 1);
     /// <summary>Bit mask of the layers this camera draws.</summary>
     public int cullingMask = -1;
+    /// <summary>A camera the player looks through in play: its field of view follows the player's field-of-view option.</summary>
+    public bool followsFieldOfViewOption;
+
+    /// <summary>
+    /// The field of view it is drawn with: <see cref="fieldOfView"/>, scaled by the player's option against its
+    /// default when <see cref="followsFieldOfViewOption"/> (so a boost that widens the view still widens it).
+    /// </summary>
+    public float viewFieldOfView
+    {
+        get
+        {
+            if (!followsFieldOfViewOption || (gameObject.world ?? EngineWorld.Current) is not { } world) return fieldOfView;
+            return Math.Clamp(fieldOfView * world.Options.Display.FieldOfView / Options.DisplayOptions.DefaultFieldOfView, 1f, 170f);
+        }
+    }
 
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? main
@@ -97,7 +112,7 @@ public sealed class Camera : Behaviour
         else
         {
             float z = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
-            float t = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+            float t = MathF.Tan(viewFieldOfView * 0.5f * Mathf.Deg2Rad);
             nx = local.X / (z * t * aspect);
             ny = local.Y / (z * t);
         }
@@ -114,7 +129,7 @@ public sealed class Camera : Behaviour
             var origin = transform.TransformPoint(new Vector3(nx * orthographicSize * aspect, ny * orthographicSize, 0));
             return new Ray(origin, transform.forward);
         }
-        float t = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+        float t = MathF.Tan(viewFieldOfView * 0.5f * Mathf.Deg2Rad);
         return new Ray(transform.position, transform.TransformDirection(new Vector3(nx * t * aspect, ny * t, 1)));
     }
 

@@ -17,4 +17,7 @@ public static class PlayerPrefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+
+    /// <summary>Why nothing is saved this run (the saved data could not be read, so it is left as it is); null when saving works.</summary>
+    public static string? LeftAloneBecause => Store.LeftAloneBecause;
 }

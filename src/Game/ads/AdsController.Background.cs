@@ -19,8 +19,18 @@ public sealed partial class AdsController
     {
         if (!showBannerAdBG && !showNativeAdBG) return;
         int w = Screen.width, h = Screen.height;
-        if (showBannerAdBG && BackgroundRect(_BannerPostions, w, h, width, height) is { } banner) GUI.DrawTexture(banner, tex);
-        if (showNativeAdBG && BackgroundRect(_NativeBannerPostions, w, h, Native_width, Native_height) is { } native) GUI.DrawTexture(native, tex);
+        if (showBannerAdBG && !bannerSlot.parked && BackgroundRect(_BannerPostions, w, h, width, height) is { } banner)
+            GUI.DrawTexture(Moved(banner, _BannerPostions, bannerSlot.inset, bannerView), tex);
+        if (showNativeAdBG && !nativeSlot.parked && BackgroundRect(_NativeBannerPostions, w, h, Native_width, Native_height) is { } native)
+            GUI.DrawTexture(Moved(native, _NativeBannerPostions, nativeSlot.inset, bannerViewNative), tex);
+    }
+
+    /// <summary>The backdrop moved in from the edges as far as its banner is (screen pixels, Y down).</summary>
+    private static Rect Moved(Rect backdrop, AdPosition anchor, Vector2 inset, BannerAdView? view)
+    {
+        if (inset == Vector2.Zero || view == null) return backdrop;
+        var by = BannerSlot.Inward(BannerSlot.Anchor(anchor), inset) * (view.GetHeightInPixels() / view.Size.Height);
+        return new Rect(backdrop.x + by.X, backdrop.y - by.Y, backdrop.width, backdrop.height);
     }
 
     /// <summary>The backdrop behind a banner of size <paramref name="w"/> × <paramref name="h"/> at its anchor; none at the centre.</summary>

@@ -11,6 +11,7 @@ public sealed partial class AdsController
     public GameObject? _CPNativeAd;
 
     private BannerAdView? bannerView, bannerViewNative;
+    private (Vector2 inset, bool parked) bannerSlot, nativeSlot;
     internal float height, width, Native_height, Native_width;
 
     public void RequestBanner()
@@ -18,6 +19,8 @@ public sealed partial class AdsController
         if (!networkAllowed || !IsInternetAvailable()) return;
         bannerView?.Destroy();
         bannerView = new BannerAdView(BannerID, AdSize.Banner, _BannerPostions);
+        bannerView.SetPosition(_BannerPostions, bannerSlot.inset);
+        bannerView.Park(bannerSlot.parked);
         Attach(bannerView, "Banner", GetBannerHeightWidth);
         bannerView.Load(request());
     }
@@ -27,6 +30,8 @@ public sealed partial class AdsController
         if (!networkAllowed || !IsInternetAvailable()) return;
         bannerViewNative?.Destroy();
         bannerViewNative = new BannerAdView(NativeBannerID, AdSize.MediumRectangle, _NativeBannerPostions);
+        bannerViewNative.SetPosition(_NativeBannerPostions, nativeSlot.inset);
+        bannerViewNative.Park(nativeSlot.parked);
         Attach(bannerViewNative, "Nativebanner", GetNativeHeightWidth);
         bannerViewNative.Load(request());
     }
@@ -78,10 +83,25 @@ public sealed partial class AdsController
         }
     }
 
+    /// <summary>
+    /// Puts the standard banner (or the medium rectangle) at <paramref name="position"/>, <paramref name="inset"/> in
+    /// from the edges there, or keeps it off the screen while the screen has no free place for it.
+    /// </summary>
+    internal void PlaceBanner(bool native, AdPosition position, Vector2 inset, bool free)
+    {
+        var slot = (inset, !free);
+        if (native) (_NativeBannerPostions, nativeSlot) = (position, slot);
+        else (_BannerPostions, bannerSlot) = (position, slot);
+        var view = native ? bannerViewNative : bannerView;
+        if (view == null || view.IsDestroyed) return;
+        view.SetPosition(position, inset);
+        view.Park(!free);
+    }
+
     public void SetBannerPosition(AdPosition position)
     {
         _BannerPostions = position;
-        if (isAdNetworkInitialized && bannerView != null) bannerView.SetPosition(position);
+        if (isAdNetworkInitialized && bannerView != null) bannerView.SetPosition(position, bannerSlot.inset);
     }
 
     public void ShowBannerNative()

@@ -131,6 +131,16 @@ public sealed class Robotcustomization : MonoBehaviour
     public void checkCoins()
     {
         if (obj == null) return;
+        var (tile, cost) = (obj, price);
+        if (MainMenuScript.instance.Alive() is { } menu) menu.askToBuy(itemName(tile), cost, () => buySelected(tile, cost));
+        else buySelected(tile, cost);
+    }
+
+    /// <summary>The tile's shown name.</summary>
+    private static string itemName(GameObject tile) => tile.transform.Find("Name").Alive()?.GetComponent<Text>().Alive()?.text is { Length: > 0 } name ? name : tile.name;
+
+    private static void buySelected(GameObject obj, int price)
+    {
         var menu = MainMenuScript.instance;
         int wallet = PlayerPrefs.GetInt(CustomizationKeys.Wallet);
         if (wallet < price)

@@ -71,10 +71,17 @@ public partial class MainMenuScript
 
     public void PurchaseGun()
     {
-        if (!TrySpend(Gunprice[counter])) return;
-        Data.setstoredString(Data.gunKey(counter), "true");
-        _checkLockedUnLocked();
+        int gun = counter;
+        askToBuy(gunName(gun), Gunprice[gun], () =>
+        {
+            if (!TrySpend(Gunprice[gun])) return;
+            Data.setstoredString(Data.gunKey(gun), "true");
+            _checkLockedUnLocked();
+        });
     }
+
+    /// <summary>The gun's name: the first line of its description.</summary>
+    private string gunName(int gun) => (_description[gun] ?? "").Split('\n')[0] is { Length: > 0 } name ? name : "GUN " + (gun + 1).ToString(CultureInfo.InvariantCulture);
 
     public void selectGun()
     {

@@ -38,18 +38,18 @@ public partial class MainMenuScript
     /// <summary>The loading overlay with an interstitial behind it; <paramref name="id"/> names the caller and changes nothing.</summary>
     public void triggerads(int id) => AdsController.Registered.Alive()?.ShowInterstitialWithLoading();
 
-    public void purchaseMode() => PurchaseMode(Data.modepurchased, mode2lock);
+    public void purchaseMode() => PurchaseMode("SURVIVAL MODE", Data.modepurchased, mode2lock);
 
-    public void purchaseMode3() => PurchaseMode(Data.modepurchased3, mode3lock);
+    public void purchaseMode3() => PurchaseMode("RACING MODE", Data.modepurchased3, mode3lock);
 
-    /// <summary>Unlocks a mode for its price; the mode does not start until its button is pressed again.</summary>
-    private void PurchaseMode(string ownedKey, GameObject? lockIcon)
+    /// <summary>Unlocks a mode for its price once the player says yes; the mode does not start until its button is pressed again.</summary>
+    private void PurchaseMode(string name, string ownedKey, GameObject? lockIcon) => askToBuy(name, ModePrice, () =>
     {
         if (!TrySpend(ModePrice)) return;
         givereward.Alive()?.Play();
         Data.setstoredInt(ownedKey, 1);
         lockIcon.Alive()?.SetActive(false);
-    }
+    });
 
     public void PlayButton()
     {

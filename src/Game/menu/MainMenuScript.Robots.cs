@@ -44,8 +44,7 @@ public partial class MainMenuScript
 
     public void _checkLockedUnLockedrobot()
     {
-        if (robotNameText != null)
-            robotNameText.text = counterRobo < robotNames.Length ? robotNames[counterRobo] : "ROBOT " + (counterRobo + 1).ToString(CultureInfo.InvariantCulture);
+        if (robotNameText != null) robotNameText.text = robotName(counterRobo);
         if (Data.getstoredString(Data.robotKey(counterRobo)) != "true")
         {
             robotUnlocked(true, true, false, true);
@@ -72,10 +71,16 @@ public partial class MainMenuScript
 
     public void PurchaseRobot()
     {
-        if (!TrySpend(Robotprice[counterRobo])) return;
-        Data.setstoredString(Data.robotKey(counterRobo), "true");
-        _checkLockedUnLockedrobot();
+        int robot = counterRobo;
+        askToBuy(robotName(robot), Robotprice[robot], () =>
+        {
+            if (!TrySpend(Robotprice[robot])) return;
+            Data.setstoredString(Data.robotKey(robot), "true");
+            _checkLockedUnLockedrobot();
+        });
     }
+
+    private string robotName(int robot) => robot < robotNames.Length ? robotNames[robot] : "ROBOT " + (robot + 1).ToString(CultureInfo.InvariantCulture);
 
     public void selectRobot()
     {

@@ -54,8 +54,9 @@ public sealed partial class OptionsMenu : MonoBehaviour
             if (pages[i] != null) pages[i]!.SetActive(i == (int)page);
         for (int i = 0; i < tabs.Length; i++)
             if (tabs[i].Alive()?.targetGraphic is Image tab) tab.color = i == (int)page ? MechShift.Game.art.ui.MenuWidgets.Accent : MechShift.Game.art.ui.MenuWidgets.Steel;
-        if (resetButton != null) resetButton.gameObject.SetActive(page == OptionsPage.Controls);
-        Say(page == OptionsPage.Controls ? "Click an entry, then press the key, button or stick to put there." : "");
+        bool keys = page is OptionsPage.Controls or OptionsPage.Vehicles;
+        if (resetButton != null) resetButton.gameObject.SetActive(keys);
+        Say(keys ? "Click an entry, then press the key, button or stick to put there." : "");
         Refresh();
         // The keyboard and gamepad start from the page's tab.
         if (tabs.Length > (int)page && tabs[(int)page] != null) UiNavigation.Focus(tabs[(int)page]);

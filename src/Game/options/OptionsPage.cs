@@ -8,4 +8,5 @@ public enum OptionsPage
     Audio,
     Game,
     Controls,
+    Vehicles,
 }

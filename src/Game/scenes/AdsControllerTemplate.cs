@@ -36,6 +36,7 @@ internal static class AdsControllerTemplate
         // Esc, the game's back key, works as a full-screen ad's X once the X shows, and no key reaches the screen behind.
         LocalAdNetwork.Current.CloseButton = DesktopBindings.Pause;
         UiNavigation.coveredWhen = () => LocalAdNetwork.ScreenCovered;
+        LocalAdNetwork.Current.HoldInterstitials = NewPlayerGrace();
         var canvas = root.transform;
         ads._CPBannerAd = HouseAdSlot("CPBannerAd", canvas, Top, AdSize.Banner, houseAds);
         ads._CPNativeAd = HouseAdSlot("CPNativeAd", canvas, BottomLeft, AdSize.MediumRectangle, houseAds);
@@ -43,6 +44,17 @@ internal static class AdsControllerTemplate
         ads._thanksToast = ThanksToast(canvas);
         root.SetActive(true);
         return ads;
+    }
+
+    /// <summary>
+    /// A player's first run of the game shows no interstitial until level 1 is won: the run is the first when the
+    /// first-start values have not been written yet as the controller is made (it is made as the first scene starts).
+    /// </summary>
+    private static Func<bool>? NewPlayerGrace()
+    {
+        var data = save._storeKeysController.shared;
+        if (data.getstoredInt(data.firstTime) != 0) return null;
+        return () => data.getstoredInt(data._unlockedLevelNo) < 2;
     }
 
     /// <summary>The game's modes, robots and guns, each on its own poster.</summary>

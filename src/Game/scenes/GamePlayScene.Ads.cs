@@ -1,16 +1,37 @@
 using MechShift.Game.ads;
+using MechShift.Game.platform.ads;
 using MechShift.Game.session;
+using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 
 internal sealed partial class GamePlayScene
 {
-    /// <summary>The ad controller is there even when play starts straight in this scene; its banner sits between health and the action buttons.</summary>
-    private static void BuildAdController()
+    /// <summary>The ad controller is there even when play starts straight in this scene.</summary>
+    private static void BuildAdController() => new GameObject("InitializeAds").AddComponent<InitializeAds>();
+
+    /// <summary>
+    /// The banner sits at the bottom centre above the key hints, between health and the action buttons; on a narrow
+    /// window, where that covers the health bar, it moves up over it; the medium rectangle of the level-end dialogs
+    /// sits at the left below the score. Neither ever covers the mission clock, the health bar, the options help line,
+    /// the intro's letterbox or a dialog's box; where nothing is free the ad waits off the screen.
+    /// </summary>
+    private void PlaceBanners(Transform hud, GameObject introCanvas)
     {
-        var ads = new GameObject("InitializeAds");
-        ads.AddComponent<InitializeAds>();
-        ads.AddComponent<BannerPlacement>().position = MechShift.Game.platform.ads.AdPosition.Bottom;
+        var keepClear = new List<GameObject?>
+        {
+            gm.HealthSlider!.transform.parent!.gameObject,
+            hud.Find("TimerBox").Alive()?.gameObject,
+            settings!.GetComponentInChildren<options.OptionsMenu>(true)!.status!.gameObject,
+        };
+        foreach (var bar in new[] { "LetterboxTop", "LetterboxBottom" }) keepClear.Add(introCanvas.transform.Find(bar).Alive()?.gameObject);
+        var holder = new GameObject("BannerPlacement");
+        var banner = holder.AddComponent<BannerPlacement>();
+        (banner.position, banner.inset, banner.keepClear) = (AdPosition.Bottom, KeyStripClearance, keepClear.ToArray());
+        banner.fallbacks = new[] { new BannerSpot(AdPosition.Bottom, new Vector2(0, 70)) };
+        var rectangle = holder.AddComponent<BannerPlacement>();
+        (rectangle.native, rectangle.position, rectangle.inset) = (true, AdPosition.TopLeft, new Vector2(10, 170));
+        rectangle.keepClear = keepClear.Concat(new[] { ui.WinDialouge, ui.LoseDialouge }.Select(d => d!.transform.Find("Box").Alive()?.gameObject)).ToArray();
     }
 
     /// <summary>A level-end dialog that shows interstitial 2, then the medium rectangle, while its buttons wait.</summary>

@@ -39,16 +39,16 @@ internal sealed partial class GamePlayScene
 
         var drone = Group("DroneButtons", panel);
         Transformation(drone, 0, "ROBOT", nameof(GameManager.transformDroneToRobot));
-        Hold(drone, 0, "UP", "T", DesktopBindings.Climb);
-        Hold(drone, 1, "DOWN", "Space", DesktopBindings.Descend);
-        Hold(drone, 1, "LEFT", "Q", DesktopBindings.YawLeft, inColumn: true);
-        Hold(drone, 2, "RIGHT", "E", DesktopBindings.YawRight, inColumn: true);
+        Hold(drone, 0, "UP", "Space", DesktopBindings.Climb);
+        Hold(drone, 1, "DOWN", "C", DesktopBindings.Descend);
+        Hold(drone, 1, "LEFT", "A", DesktopBindings.YawLeft, inColumn: true);
+        Hold(drone, 2, "RIGHT", "D", DesktopBindings.YawRight, inColumn: true);
         Append(ref gm.droneController, drone);
 
         var dragon = Group("DragonButtons", panel);
         Transformation(dragon, 0, "ROBOT", nameof(GameManager.transformDragonToRobot));
-        Hold(dragon, 0, "UP", "T", DesktopBindings.Climb);
-        Hold(dragon, 1, "DOWN", "Space", DesktopBindings.Descend);
+        Hold(dragon, 0, "UP", "Space", DesktopBindings.Climb);
+        Hold(dragon, 1, "DOWN", "C", DesktopBindings.Descend);
         Append(ref gm.dragoncontroller, dragon);
     }
 

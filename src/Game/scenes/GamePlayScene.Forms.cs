@@ -97,6 +97,7 @@ internal sealed partial class GamePlayScene
     {
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 60f;
+        camera.followsFieldOfViewOption = true;
         StreetAtmosphere.Apply(camera);
         go.AddComponent<AudioListener>();
         return camera;

@@ -39,18 +39,18 @@ internal sealed partial class GamePlayScene
             new[]
             {
                 new ControlHint("drive", Vertical), new ControlHint("steer", Horizontal), new ControlHint("fire", Fire1),
-                new ControlHint("boost", Run), new ControlHint("handbrake", Descend), map,
+                new ControlHint("boost", CarBoost), new ControlHint("handbrake", CarHandbrake), map,
             }.Concat(racing ? Array.Empty<ControlHint>() : new[] { toRobot }).ToArray(),
             new[]
             {
-                new ControlHint("forward", Vertical, Direction: 1), new ControlHint("back", Horizontal, Direction: 1),
-                new ControlHint("turn", MouseX), new ControlHint("turn", YawLeft, YawRight), new ControlHint("up/down", Climb, Descend),
+                new ControlHint("fly/turn", DroneMove, DroneTurn), new ControlHint("turn", MouseX),
+                new ControlHint("up/down", DroneUp, DroneDown),
                 new ControlHint("fire", Fire1), map, toRobot,
             },
             new[]
             {
-                new ControlHint("fly", Vertical, Direction: 1), new ControlHint("turn", Horizontal),
-                new ControlHint("take off/up", Climb), new ControlHint("down/land", Descend), new ControlHint("fire breath", Fire1), map, toRobot,
+                new ControlHint("fly/turn", DragonMove, DragonTurn),
+                new ControlHint("take off/up", DragonUp), new ControlHint("down/land", DragonDown), new ControlHint("fire breath", Fire1), map, toRobot,
             },
         };
     }

@@ -10,7 +10,8 @@ internal sealed partial class GamePlayScene
     /// <summary>Made first of the scene's roots, so the set-up it releases runs before anything else wakes.</summary>
     private GameObject introRoot = null!;
 
-    private void BuildIntro(GameObject hudCanvas)
+    /// <summary>The first-run intro over the HUD; returns its canvas.</summary>
+    private GameObject BuildIntro(GameObject hudCanvas)
     {
         var root = introRoot;
         var controllerObject = new GameObject("CutsceneController");
@@ -42,6 +43,7 @@ internal sealed partial class GamePlayScene
         var road = RoadSpots()[Math.Min(6, city.spawnPoints.Count - 1)];
         intro._obj = IntroTarget(root.transform, road);
         intro.cutscene = IntroShots(root.transform, canvas.transform, road);
+        return canvas;
     }
 
     /// <summary>The tanker parked across the road the fifth shot blows apart, with the fireball it leaves.</summary>

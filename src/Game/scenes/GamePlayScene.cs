@@ -47,8 +47,11 @@ internal sealed partial class GamePlayScene
         BuildFormHints();
         BlockFormKeysBehindDialogs(canvas.transform);
         gm._gamesettings = settings;
-        BuildIntro(canvas);
-        new GameObject("PlayCursor").AddComponent<MechShift.Game.controls.PlayCursor>();
+        var introCanvas = BuildIntro(canvas);
+        PlaceBanners(canvas.transform, introCanvas);
+        var play = new GameObject("PlayInput");
+        play.AddComponent<MechShift.Game.controls.PlayCursor>();
+        play.AddComponent<MechShift.Game.controls.FormKeys>();
     }
 
     private void BuildAudio(Transform session)

@@ -11,6 +11,18 @@ public static partial class MainMenuScene
     private static void RewardedVideoButton(Button button, MainMenuScript menu)
         => button.gameObject.AddComponent<WatchVideo>().RewadFunction.AddPersistent(menu, nameof(MainMenuScript.OnRewardedComplete));
 
+    /// <summary>The notice that the saved data could not be read, shown on the first menu of a run that cannot save.</summary>
+    private static void SavesNotice(MainMenuScript menu, Transform canvas, Text exitNote)
+    {
+        var (saves, savesBox) = Dialog("SavesNotice", canvas, new Vector2(820, 380), "SAVES NOT LOADED");
+        Label("What", savesBox, Center, new Vector2(0, 70), new Vector2(760, 40), "Your saved progress could not be read, so it is left as it is:", 24, Color.white);
+        var reason = Label("Reason", savesBox, Center, new Vector2(0, 20), new Vector2(760, 40), "", 18, Muted);
+        Label("Then", savesBox, Center, new Vector2(0, -30), new Vector2(760, 40), "You can play, but nothing of this run will be saved.", 24, Color.white);
+        Button("Close", savesBox, Bottom, new Vector2(0, 30), new Vector2(250, 66), "OK", Steel, menu, nameof(MainMenuScript._no), saves);
+        var notice = canvas.gameObject.AddComponent<SavesNotice>();
+        (notice.dialog, notice.reason, notice.exitNote) = (saves, reason, exitNote);
+    }
+
     /// <summary>The exit question, the coin popup, the reward banner and the loading panel, all hidden at first.</summary>
     private static void BuildDialogs(MainMenuScript menu, Transform canvas)
     {
@@ -18,17 +30,24 @@ public static partial class MainMenuScene
         menu.settings = menu._gamesettings.gameObject;
 
         var (exit, exitBox) = Dialog("ExitDialog", canvas, new Vector2(560, 300), "QUIT MECHSHIFT?");
-        Label("Question", exitBox, Center, new Vector2(0, 10), new Vector2(500, 50), "Your progress is saved.", 26, Muted);
+        var exitNote = Label("Question", exitBox, Center, new Vector2(0, 10), new Vector2(500, 50), "Your progress is saved.", 26, Muted);
         Button("Yes", exitBox, Bottom, new Vector2(-130, 30), new Vector2(220, 66), "YES", Danger, menu, nameof(MainMenuScript._yes));
         Button("No", exitBox, Bottom, new Vector2(130, 30), new Vector2(220, 66), "NO", Steel, menu, nameof(MainMenuScript._no), exit);
         menu.exit = exit;
         exit.AddComponent<NativeAD>();
+        SavesNotice(menu, canvas, exitNote);
 
         var (coins, coinsBox) = Dialog("NotEnoughCoins", canvas, new Vector2(600, 320), "NOT ENOUGH COINS");
         Label("Hint", coinsBox, Center, new Vector2(0, 20), new Vector2(540, 70), "Win levels and destroy droids to earn coins, or grab some free ones.", 24, Muted);
         RewardedVideoButton(Button("FreeCoins", coinsBox, Bottom, new Vector2(-140, 30), new Vector2(250, 66), "FREE COINS", Go), menu);
         Button("Close", coinsBox, Bottom, new Vector2(140, 30), new Vector2(250, 66), "OK", Steel, menu, nameof(MainMenuScript._no), coins);
         menu.notEnoughCoins = coins;
+
+        var (confirm, confirmBox) = Dialog("ConfirmPurchase", canvas, new Vector2(600, 300), "BUY?");
+        menu.confirmPurchaseText = Label("Question", confirmBox, Center, new Vector2(0, 10), new Vector2(540, 60), "", 28, Color.white, TextAnchor.MiddleCenter, true);
+        Button("Yes", confirmBox, Bottom, new Vector2(-130, 30), new Vector2(220, 66), "BUY", Go, menu, nameof(MainMenuScript.confirmBuy));
+        Button("No", confirmBox, Bottom, new Vector2(130, 30), new Vector2(220, 66), "CANCEL", Steel, menu, nameof(MainMenuScript.cancelBuy));
+        menu.confirmPurchase = confirm;
 
         var (reward, rewardBox) = Dialog("RewardBanner", canvas, new Vector2(520, 300), "REWARD!");
         Icon("Coin", rewardBox, Center, new Vector2(-90, 10), new Vector2(60, 60), UiSprites.Coin);

@@ -9,7 +9,7 @@ public static partial class MainMenuScene
     /// <summary>Keyboard and gamepad shortcuts on the panels' buttons: Esc backs out, Space confirms, arrows browse.</summary>
     private static void AddShortcuts(MainMenuScript menu)
     {
-        var dialogs = new[] { menu.exit!, menu.notEnoughCoins!, menu._rewardCoinsObject!, menu.settings!, menu._dailyRewardPopUp!, menu.LoadingDailog!.gameObject, menu.linkDialog! };
+        var dialogs = new[] { menu.exit!, menu.notEnoughCoins!, menu._rewardCoinsObject!, menu.settings!, menu._dailyRewardPopUp!, menu.LoadingDailog!.gameObject, menu.linkDialog!, menu.confirmPurchase! };
         void On(GameObject? panel, string path, string input, int direction = 0, bool inDialog = false)
         {
             var shortcut = panel!.transform.Find(path)!.gameObject.AddComponent<InputTrigger>();
@@ -44,6 +44,8 @@ public static partial class MainMenuScene
         On(menu._dailyRewardPopUp, "Box/Close", Back, inDialog: true);
         On(menu._dailyRewardPopUp, "Box/Claim", Confirm, inDialog: true);
         On(menu.linkDialog, "Box/Close", Back, inDialog: true);
+        On(menu.confirmPurchase, "Box/No", Back, inDialog: true);
+        On(menu.confirmPurchase, "Box/Yes", Confirm, inDialog: true);
     }
 
     /// <summary>True when <paramref name="upper"/> draws after <paramref name="lower"/> under the same canvas.</summary>

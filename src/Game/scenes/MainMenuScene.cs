@@ -20,8 +20,11 @@ public static partial class MainMenuScene
     {
         var ads = new GameObject("InitializeAds");
         ads.AddComponent<InitializeAds>();
-        // Every menu panel keeps its lower right corner clear.
-        ads.AddComponent<BannerPlacement>().position = MechShift.Game.platform.ads.AdPosition.BottomRight;
+        // Every menu panel keeps its lower right corner clear; the options screen, whose help line reaches that corner
+        // on a narrow window, keeps its top middle clear instead.
+        var banner = ads.AddComponent<BannerPlacement>();
+        banner.position = MechShift.Game.platform.ads.AdPosition.BottomRight;
+        banner.fallbacks = new[] { new BannerSpot(MechShift.Game.platform.ads.AdPosition.Top, Vector2.Zero) };
         // Each panel prints its own keys.
         new GameObject("KeyHints").AddComponent<HideKeyHints>();
         BuildReminders();
@@ -54,6 +57,7 @@ public static partial class MainMenuScene
         BuildLinkDialog(menu, canvas);
         BuildShop(menu, showroom);
         AddShortcuts(menu);
+        banner.keepClear = new[] { menu.settings!.GetComponentInChildren<options.OptionsMenu>(true)!.status!.gameObject };
 
         foreach (var panel in new[] { menu.robotSelection, menu.ModeSelection, menu.LevelSelection, menu.MapSelection, menu.GunSelection })
             panel.SetActive(false);

@@ -7,7 +7,7 @@ namespace MechShift.Game.scenes;
 public static class OptionsScreen
 {
     public static readonly Vector2 Size = new(1060, 664);
-    private const float RowHeight = 23f, TopOfRows = -150f;
+    private const float RowHeight = 26f, TopOfRows = -150f;
 
     /// <summary>Builds the hidden screen inside the settings dialog <paramref name="settingsRoot"/>, whose box it replaces while open.</summary>
     public static OptionsMenu Build(Transform settingsRoot, GameObject settingsBox)
@@ -18,13 +18,16 @@ public static class OptionsScreen
         Box("Stripe", box.transform, Top, Vector2.Zero, new Vector2(Size.X, 6), Accent);
         Label("Title", box.transform, TopLeft, new Vector2(40, -12), new Vector2(300, 48), "OPTIONS", 34, Color.white, TextAnchor.MiddleLeft, true);
 
-        var names = new[] { "DISPLAY", "GRAPHICS", "AUDIO", "GAME", "CONTROLS" };
-        menu.tabs = names.Select((n, i) => (Button?)Button("Tab" + n, box.transform, Top, new Vector2((i - 2) * 196, -70), new Vector2(184, 44), n, Steel, menu, nameof(OptionsMenu.showPage), i, 22)).ToArray();
+        var names = new[] { "DISPLAY", "GRAPHICS", "AUDIO", "GAME", "CONTROLS", "VEHICLES" };
+        menu.tabs = names.Select((n, i) => (Button?)Button("Tab" + n, box.transform, Top, new Vector2((i - 2.5f) * 166, -70), new Vector2(156, 44), n, Steel, menu, nameof(OptionsMenu.showPage), i, 20)).ToArray();
         var pageNames = new[] { "DisplayPage", "GraphicsPage", "AudioPage", "GamePage" };
         menu.values = new Button?[OptionRows.ValuePages.Length][];
         var pages = new List<GameObject?>();
         for (int p = 0; p < OptionRows.ValuePages.Length; p++) pages.Add(ValuePage(box.transform, pageNames[p], OptionRows.ValuePages[p], menu, out menu.values[p]));
-        pages.Add(ControlsPage(box.transform, menu));
+        int all = OptionRows.Controls.Length;
+        (menu.keyCells, menu.secondKeyCells, menu.padCells) = (new Button?[all], new Button?[all], new Button?[all]);
+        pages.Add(ControlsPage(box.transform, menu, "ControlsPage", 0, OptionRows.OnFoot.Length));
+        pages.Add(ControlsPage(box.transform, menu, "VehiclesPage", OptionRows.OnFoot.Length, OptionRows.Vehicles.Length));
         menu.pages = pages.ToArray();
 
         // The foot's right end and the top middle stay clear: banner ads may sit over them.
@@ -62,22 +65,19 @@ public static class OptionsScreen
         button.onAdjust.AddListener(d => menu.adjust(id, d));
     }
 
-    private static GameObject ControlsPage(Transform box, OptionsMenu menu)
+    /// <summary>A page of control rows, <paramref name="count"/> of them from row <paramref name="first"/> of <see cref="OptionRows.Controls"/>.</summary>
+    private static GameObject ControlsPage(Transform box, OptionsMenu menu, string name, int first, int count)
     {
-        var page = Fill("ControlsPage", box);
+        var page = Fill(name, box);
         var t = page.transform;
         const float keyX = 400, keyW = 180, padX = 800, padW = 200;
         Label("ActionHeader", t, TopLeft, new Vector2(60, -118), new Vector2(300, 30), "ACTION", 18, Muted, TextAnchor.MiddleLeft, true);
         Label("KeysHeader", t, TopLeft, new Vector2(keyX, -118), new Vector2(keyW * 2 + 10, 30), "KEYBOARD AND MOUSE", 18, Muted, TextAnchor.MiddleCenter, true);
         Label("PadHeader", t, TopLeft, new Vector2(padX, -118), new Vector2(padW, 30), "GAMEPAD", 18, Muted, TextAnchor.MiddleCenter, true);
-        int n = OptionRows.Controls.Length;
-        menu.keyCells = new Button?[n];
-        menu.secondKeyCells = new Button?[n];
-        menu.padCells = new Button?[n];
-        for (int row = 0; row < n; row++)
+        for (int row = first; row < first + count; row++)
         {
             var (caption, action, _) = OptionRows.Controls[row];
-            float y = TopOfRows + 4 - row * RowHeight;
+            float y = TopOfRows + 4 - (row - first) * RowHeight;
             var size = new Vector2(keyW, RowHeight - 3);
             Label($"Action{row}", t, TopLeft, new Vector2(60, y), new Vector2(320, RowHeight - 3), caption, 17, Color.white, TextAnchor.MiddleLeft);
             bool look = OptionRows.IsLook(action);

@@ -11,31 +11,96 @@ namespace MechShift.Engine.Hosting.Recording;
 /// <c>{"a":"click","t":"4/0/2 Canvas/Panel/Play"}</c> per action and
 /// <c>{"dt":0.016666668,"w":1280,"h":720,"axes":{"Throttle":1},"buttons":["Horn"],"pointers":[[0,640,360,true]]}</c> per frame.
 /// </summary>
-/// <remarks>Lines reach the file every half second of frames and on dispose, so a run that dies keeps nearly all of its input.</remarks>
+/// <remarks>
+/// Lines reach the file every half second of frames and on dispose, so a run that dies keeps nearly all of its input.
+/// A write that fails (a full disk) ends the recording there, told once through the failure callback; the run goes on.
+/// </remarks>
 public sealed class InputRecordWriter : IDisposable
 {
     private const int FramesPerFlush = 30;
 
+    private readonly string path;
     private readonly FileStream file;
     private readonly Utf8JsonWriter json;
     private readonly Func<RecordingHeader> header;
+    private readonly Action<string>? failed;
     private bool started, disposed;
     private int unflushed;
 
     /// <param name="header">Makes the header when the first line is due, so that it holds the store as it is then.</param>
-    public InputRecordWriter(string path, Func<RecordingHeader> header)
+    /// <param name="failed">Told, once, why the recording stopped when a write to the file fails.</param>
+    /// <exception cref="IOException">The file cannot be written: a folder, a FIFO or a device, or no right to write there.</exception>
+    public InputRecordWriter(string path, Func<RecordingHeader> header, Action<string>? failed = null)
     {
+        this.path = path;
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        file = Open(path);
         json = new Utf8JsonWriter(file);
         this.header = header;
+        this.failed = failed;
     }
 
     /// <summary>Frames written so far.</summary>
     public int FrameCount { get; private set; }
 
-    public void Action(RecordedAction action)
+    /// <summary>Why writing stopped, or null while the recording goes on.</summary>
+    public string? Failure { get; private set; }
+
+    public void Action(RecordedAction action) => Write(() => WriteAction(action));
+
+    public void Frame(float delta, int width, int height, InputFrame input) => Write(() => WriteFrame(delta, width, height, input));
+
+    /// <summary>Hands every written line to the file.</summary>
+    public void Flush() => Write(FlushNow);
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Write(() =>
+        {
+            Begin();
+            FlushNow();
+        });
+        Close();
+    }
+
+    /// <summary>Opens the file for writing from its start; anything but a regular file is refused rather than written (or waited on).</summary>
+    private static FileStream Open(string path)
+    {
+        if (!Storage.UnixFiles.Supported) return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        var handle = Storage.UnixFiles.Open(path, forAppend: true, out int error)
+            ?? throw new IOException($"{path} cannot be written: {System.Runtime.InteropServices.Marshal.GetPInvokeErrorMessage(error)}");
+        if (Storage.UnixFiles.NotRegular(handle, out _) is { } kind)
+        {
+            handle.Dispose();
+            throw new IOException($"{path} is {kind}, not a regular file");
+        }
+        RandomAccess.SetLength(handle, 0);
+        return new FileStream(handle, FileAccess.Write);
+    }
+
+    private void Write(System.Action write)
+    {
+        if (Failure is not null) return;
+        try { write(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failure = $"recording to {path} stopped after {FrameCount} frames: {e.Message}";
+            Close();
+            failed?.Invoke(Failure);
+        }
+    }
+
+    /// <summary>Lets go of the file; what could not be written is given up, not retried.</summary>
+    private void Close()
+    {
+        try { json.Dispose(); } catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+        try { file.Dispose(); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private void WriteAction(RecordedAction action)
     {
         Begin();
         json.WriteStartObject();
@@ -44,7 +109,7 @@ public sealed class InputRecordWriter : IDisposable
         EndLine();
     }
 
-    public void Frame(float delta, int width, int height, InputFrame input)
+    private void WriteFrame(float delta, int width, int height, InputFrame input)
     {
         Begin();
         json.WriteStartObject();
@@ -79,25 +144,14 @@ public sealed class InputRecordWriter : IDisposable
         }
         EndLine();
         FrameCount++;
-        if (++unflushed >= FramesPerFlush) Flush();
+        if (++unflushed >= FramesPerFlush) FlushNow();
     }
 
-    /// <summary>Hands every written line to the file.</summary>
-    public void Flush()
+    private void FlushNow()
     {
         json.Flush();
         file.Flush();
         unflushed = 0;
-    }
-
-    public void Dispose()
-    {
-        if (disposed) return;
-        disposed = true;
-        Begin();
-        Flush();
-        json.Dispose();
-        file.Dispose();
     }
 
     private void Begin()

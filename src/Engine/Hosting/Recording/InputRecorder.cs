@@ -15,10 +15,11 @@ public sealed class InputRecorder : IDisposable
     private readonly EngineWorld world;
     private readonly InputRecordWriter writer;
 
+    /// <exception cref="IOException">The file cannot be written.</exception>
     internal InputRecorder(EngineWorld world, string path, IInputSource[] devices)
     {
         this.world = world;
-        writer = new InputRecordWriter(path, Header);
+        writer = new InputRecordWriter(path, Header, reason => world.Log.Write(Diagnostics.LogLevel.Warning, $"The {reason}; play goes on without it."));
         Source = new Tap(this, devices);
     }
 

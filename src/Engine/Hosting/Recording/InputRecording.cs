@@ -1,8 +1,6 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.IO;
-using System.Numerics;
 using System.Text.Json;
 using MechShift.Engine.Storage;
 
@@ -24,41 +22,75 @@ public sealed class InputRecording
     /// <summary>Actions after the last frame (a pause before the window closed).</summary>
     public List<RecordedAction> TrailingActions { get; } = new();
 
-    /// <summary>Reads a recording; a run that was killed leaves a cut-off last line, which is dropped.</summary>
-    /// <exception cref="InvalidDataException">The file is not a recording.</exception>
+    /// <summary>The largest recording read: hours of play, far below what would take the memory.</summary>
+    public const long SizeLimit = 256L << 20;
+
+    /// <summary>Set when the last line was cut off (the recorded run was stopped mid-write) and left out: says so, with its line.</summary>
+    public string? CutOff { get; private set; }
+
+    /// <summary>
+    /// Reads a recording, checking every line; a run that was killed leaves a cut-off last line, which is left out
+    /// (see <see cref="CutOff"/>).
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is not a recording, or a line of it is broken: the message names the line.</exception>
+    /// <exception cref="FileNotFoundException">There is no such file.</exception>
     public static InputRecording Load(string path)
     {
-        using var reader = new StreamReader(path);
-        var first = reader.ReadLine() ?? throw new InvalidDataException($"{path} is empty");
+        var read = Storage.DataFile.Read(path, SizeLimit);
+        if (read.State == Storage.DataFileState.Missing) throw new FileNotFoundException($"{path} does not exist", path);
+        if (!read.IsRead) throw new InvalidDataException(read.Problem);
+        var text = read.Text;
+        var lines = text.Split('\n');
+        // A file ending in a newline splits into one empty string more.
+        int count = lines.Length > 0 && lines[^1].Length == 0 ? lines.Length - 1 : lines.Length;
+        if (count == 0 || lines[0].Trim().Length == 0) throw new InvalidDataException($"{path} is empty");
         InputRecording rec;
-        try { rec = new InputRecording(ReadHeader(first)); }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or ArgumentException)
-        {
-            throw new InvalidDataException($"{path} is not a MechShift input recording ({e.Message})");
-        }
+        try { rec = new InputRecording(RecordingLines.Header(Parse(lines[0], int.MaxValue), Format)); }
+        catch (InvalidDataException e) { throw new InvalidDataException($"{path} is not a MechShift input recording (line 1: {e.Message})"); }
         var pending = new List<RecordedAction>();
-        while (reader.ReadLine() is { } line)
+        for (int i = 1; i < count; i++)
         {
-            JsonDocument doc;
-            try { doc = JsonDocument.Parse(line); }
-            catch (JsonException) when (reader.Peek() < 0) { break; }
-            using (doc)
+            var line = lines[i].TrimEnd('\r');
+            JsonElement e;
+            try { e = Parse(line, RecordingLines.MaxLineLength); }
+            catch (InvalidDataException) when (i == count - 1 && !text.EndsWith('\n'))
             {
-                var e = doc.RootElement;
-                if (e.TryGetProperty("a", out var action))
+                rec.CutOff = $"line {i + 1} of {path} is cut off (the recorded run was stopped while writing it) and is left out";
+                break;
+            }
+            catch (InvalidDataException problem) { throw LineError(path, i + 1, problem); }
+            try
+            {
+                if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("a", out _))
                 {
-                    pending.Add(new RecordedAction(action.GetString() ?? "", e.TryGetProperty("t", out var t) ? t.GetString() ?? "" : ""));
+                    pending.Add(RecordingLines.Action(e));
                     continue;
                 }
-                var frame = ReadFrame(e);
+                var frame = RecordingLines.Frame(e);
                 frame.Actions.AddRange(pending);
                 pending.Clear();
                 rec.Frames.Add(frame);
             }
+            catch (InvalidDataException problem) { throw LineError(path, i + 1, problem); }
         }
         rec.TrailingActions.AddRange(pending);
         return rec;
     }
+
+    /// <summary>One line's JSON, read into a detached value.</summary>
+    private static JsonElement Parse(string line, int maxLength)
+    {
+        if (line.Length > maxLength) throw new InvalidDataException($"the line is longer than {maxLength / 1024} KB");
+        try
+        {
+            using var doc = JsonDocument.Parse(line);
+            return doc.RootElement.Clone();
+        }
+        catch (JsonException e) { throw new InvalidDataException($"the line is not JSON (it breaks off at character {e.BytePositionInLine + 1})"); }
+    }
+
+    private static InvalidDataException LineError(string path, int line, Exception problem)
+        => new($"{path} line {line}: {problem.Message}", problem);
 
     /// <summary>Host options that start a world as the recorded one started, in <paramref name="dataDirectory"/>.</summary>
     public GameHostOptions HostOptions(string dataDirectory) => new()
@@ -78,44 +110,5 @@ public sealed class InputRecording
         Directory.CreateDirectory(dataDirectory);
         foreach (var (name, text) in Header.Files)
             DataFile.Replace(Path.Combine(dataDirectory, Path.GetFileName(name)), s => s.Write(System.Text.Encoding.UTF8.GetBytes(text)));
-    }
-
-    private static RecordingHeader ReadHeader(string line)
-    {
-        using var doc = JsonDocument.Parse(line);
-        var e = doc.RootElement;
-        if (e.GetProperty("format").GetString() != Format) throw new FormatException("unknown format " + e.GetProperty("format"));
-        var files = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var f in e.GetProperty("files").EnumerateObject()) files[f.Name] = f.Value.GetString() ?? "";
-        return new RecordingHeader
-        {
-            Seed = e.GetProperty("seed").GetInt32(),
-            Autoplay = e.GetProperty("autoplay").GetBoolean(),
-            Start = DateTime.Parse(e.GetProperty("start").GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
-            Width = e.GetProperty("width").GetInt32(),
-            Height = e.GetProperty("height").GetInt32(),
-            DeviceModel = e.GetProperty("device").GetString() ?? "",
-            SystemMemorySize = e.GetProperty("memory").GetInt32(),
-            InternetReachability = Enum.Parse<Platform.NetworkReachability>(e.GetProperty("network").GetString()!),
-            Files = files,
-        };
-    }
-
-    private static RecordedFrame ReadFrame(JsonElement e)
-    {
-        var f = new RecordedFrame
-        {
-            Delta = e.GetProperty("dt").GetSingle(),
-            Width = e.GetProperty("w").GetInt32(),
-            Height = e.GetProperty("h").GetInt32(),
-        };
-        if (e.TryGetProperty("axes", out var axes))
-            foreach (var a in axes.EnumerateObject()) f.Axes.Add(new(a.Name, a.Value.GetSingle()));
-        if (e.TryGetProperty("buttons", out var buttons))
-            foreach (var b in buttons.EnumerateArray()) f.Buttons.Add(b.GetString() ?? "");
-        if (e.TryGetProperty("pointers", out var pointers))
-            foreach (var p in pointers.EnumerateArray())
-                f.Pointers.Add(new Input.Pointer(p[0].GetInt32(), new Vector2(p[1].GetSingle(), p[2].GetSingle()), p[3].GetBoolean()));
-        return f;
     }
 }

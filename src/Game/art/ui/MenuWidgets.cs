@@ -16,6 +16,9 @@ internal static class MenuWidgets
     /// <summary>Dialog boxes are opaque so the screen behind never reads through their text.</summary>
     public static readonly Color DialogColor = new(0.05f, 0.07f, 0.11f, 1f);
     public static readonly Color ShadeColor = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>How far in from the bottom edge a banner keeps clear of the key-hint strip drawn there, in canvas units.</summary>
+    public static readonly Vector2 KeyStripClearance = new(0, 30);
     public static readonly Color Accent = new(1f, 0.55f, 0.1f);
     public static readonly Color Steel = new(0.2f, 0.27f, 0.38f);
     public static readonly Color Go = new(0.18f, 0.68f, 0.32f);

@@ -21,6 +21,8 @@ public sealed class AdNetworkSettings
     [JsonPropertyName("failShows")] public bool FailShows { get; set; }
     /// <summary>Real seconds before an interstitial can be closed.</summary>
     [JsonPropertyName("interstitialLockSeconds")] public float InterstitialLockSeconds { get; set; } = 3f;
+    /// <summary>Real seconds after an interstitial shows before another may: the network's frequency cap.</summary>
+    [JsonPropertyName("interstitialEverySeconds")] public float InterstitialEverySeconds { get; set; } = 180f;
     /// <summary>Real seconds a rewarded video runs before its reward is earned.</summary>
     [JsonPropertyName("rewardedSeconds")] public float RewardedSeconds { get; set; } = 5f;
     [JsonPropertyName("rewardAmount")] public double RewardAmount { get; set; } = 1;

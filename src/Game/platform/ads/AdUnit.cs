@@ -14,8 +14,17 @@ public abstract class AdUnit
 
     public string UnitId { get; }
 
-    /// <summary>True once an ad has loaded and until it is shown.</summary>
-    public bool IsLoaded { get; private protected set; }
+    private bool loaded;
+
+    /// <summary>True once an ad has loaded and until it is shown, unless the network's frequency rules hold it back.</summary>
+    public bool IsLoaded
+    {
+        get => loaded && !Capped;
+        private protected set => loaded = value;
+    }
+
+    /// <summary>True while the network's frequency rules keep a loaded ad off the screen: it then reads as not ready.</summary>
+    private protected virtual bool Capped => false;
 
     public bool IsDestroyed { get; private set; }
 

@@ -16,8 +16,14 @@ public sealed class BannerAdView : AdUnit
     public AdSize Size { get; }
     public AdPosition Position { get; private set; }
 
+    /// <summary>How far, in banner units, the banner is moved in from the edges of its anchor.</summary>
+    public Vector2 Inset { get; private set; }
+
+    /// <summary>True while the app has no free place for the banner: it then stays off the screen.</summary>
+    public bool Parked { get; private set; }
+
     /// <summary>True while the banner is on screen.</summary>
-    public bool IsVisible => IsLoaded && !hidden && !IsDestroyed;
+    public bool IsVisible => IsLoaded && !hidden && !Parked && !IsDestroyed;
 
     /// <summary>The player clicked the banner and its page opened.</summary>
     public event Action? Opened;
@@ -38,11 +44,31 @@ public sealed class BannerAdView : AdUnit
         slot.Refresh();
     }
 
-    public void SetPosition(AdPosition position)
+    public void SetPosition(AdPosition position) => SetPosition(position, Vector2.Zero);
+
+    /// <summary>Anchors the banner at <paramref name="position"/>, <paramref name="inset"/> in from the edges there.</summary>
+    public void SetPosition(AdPosition position, Vector2 inset)
     {
         ThrowIfDestroyed();
-        Position = position;
+        (Position, Inset) = (position, inset);
         slot.Refresh();
+    }
+
+    /// <summary>Keeps the banner off the screen while <paramref name="parked"/>, without hiding or reloading it.</summary>
+    public void Park(bool parked)
+    {
+        ThrowIfDestroyed();
+        if (Parked == parked) return;
+        Parked = parked;
+        slot.Refresh();
+    }
+
+    /// <summary>Where a banner of <paramref name="size"/> would sit on a canvas of <paramref name="canvas"/> units (Y up).</summary>
+    public static Rect Area(AdPosition position, Vector2 inset, AdSize size, Vector2 canvas)
+    {
+        var anchor = BannerSlot.Anchor(position);
+        var at = anchor * canvas + BannerSlot.Inward(anchor, inset);
+        return new Rect(at.X - anchor.X * size.Width, at.Y - anchor.Y * size.Height, size.Width, size.Height);
     }
 
     // The game turns pixels into its backdrop size with a 240-dpi rule; the banner reports its pixels on that rule,

@@ -53,7 +53,7 @@ internal sealed class BannerSlot
     {
         if (!Object.IsAlive(root)) return;
         var anchor = Anchor(view.Position);
-        root.rectTransform!.Place(anchor, anchor, anchor, Vector2.Zero, new Vector2(view.Size.Width, view.Size.Height));
+        root.rectTransform!.Place(anchor, anchor, anchor, Inward(anchor, view.Inset), new Vector2(view.Size.Width, view.Size.Height));
         var ad = view.Ad;
         background.color = Color.Lerp(ad.Accent, Color.black, 0.72f);
         poster.sprite = ad.Poster;
@@ -64,7 +64,11 @@ internal sealed class BannerSlot
 
     public void Remove() => Object.Destroy(root);
 
-    private static Vector2 Anchor(AdPosition position) => position switch
+    /// <summary>The offset that moves an element at <paramref name="anchor"/> in from the edges it touches by <paramref name="inset"/>.</summary>
+    public static Vector2 Inward(Vector2 anchor, Vector2 inset)
+        => new(inset.X * MathF.Sign(0.5f - anchor.X), inset.Y * MathF.Sign(0.5f - anchor.Y));
+
+    public static Vector2 Anchor(AdPosition position) => position switch
     {
         AdPosition.Top => Top,
         AdPosition.Bottom => Bottom,

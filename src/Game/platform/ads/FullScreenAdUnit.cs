@@ -20,7 +20,7 @@ public abstract class FullScreenAdUnit : AdUnit
     {
         ThrowIfDestroyed();
         var overlay = network.EnsureSurface().Overlay;
-        var error = !IsLoaded ? new AdError(AdError.NotReady, "The ad has not loaded")
+        var error = !IsLoaded ? new AdError(AdError.NotReady, Capped ? "The ad is not ready yet" : "The ad has not loaded")
             : network.Settings.FailShows ? new AdError(AdError.InvalidRequest, "The ad could not be shown")
             : overlay.IsShowing ? new AdError(AdError.NotReady, "Another ad is on screen")
             : null;
@@ -30,6 +30,7 @@ public abstract class FullScreenAdUnit : AdUnit
             return;
         }
         IsLoaded = false;
+        if (!Rewarded) network.NoteInterstitialShown();
         overlay.Show(this);
         Opening?.Invoke();
         RaisePaid();

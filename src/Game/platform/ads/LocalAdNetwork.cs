@@ -26,6 +26,7 @@ public sealed class LocalAdNetwork
     private Action? onInitialized;
     private double initializedAt;
     private AdSurface? surface;
+    private double? lastInterstitialAt;
 
     private LocalAdNetwork(EngineWorld world)
     {
@@ -39,6 +40,18 @@ public sealed class LocalAdNetwork
     public static LocalAdNetwork Current => current.Value ?? (current.Value = new LocalAdNetwork(EngineWorld.Require()));
 
     public AdNetworkSettings Settings { get; set; }
+
+    /// <summary>
+    /// The publisher's grace rule: while it says yes (a new player who has not won a level yet), interstitials read as
+    /// not ready, as a network's new-user setting keeps them off a first session.
+    /// </summary>
+    public Func<bool>? HoldInterstitials { get; set; }
+
+    /// <summary>True while an interstitial may not show: the grace rule holds, or one showed too recently.</summary>
+    internal bool InterstitialCapped => HoldInterstitials?.Invoke() == true
+        || (lastInterstitialAt is { } at && world.Time.realtimeAsDouble - at < Settings.InterstitialEverySeconds);
+
+    internal void NoteInterstitialShown() => lastInterstitialAt = world.Time.realtimeAsDouble;
 
     /// <summary>The device facts <c>device.json</c> sets in place of the machine's own.</summary>
     public DeviceProfile Device { get; set; }

@@ -18,14 +18,22 @@ public static class DesktopBindings
     public const string Fire1 = "Fire1";
     /// <summary>Run (Shift).</summary>
     public const string Run = "ab";
-    /// <summary>Descend (Space).</summary>
+    /// <summary>Descend, which the car's handbrake and the menus' confirm and skip read too (Space).</summary>
     public const string Descend = "Space";
-    /// <summary>Climb (T).</summary>
+    /// <summary>Climb; fed by the flying forms' up keys.</summary>
     public const string Climb = "T";
-    /// <summary>Yaw left (Q).</summary>
+    /// <summary>Yaw left; fed by the drone's turn keys.</summary>
     public const string YawLeft = "left";
-    /// <summary>Yaw right (E).</summary>
+    /// <summary>Yaw right; fed by the drone's turn keys.</summary>
     public const string YawRight = "right";
+    /// <summary>The drone's own keys: forward (+, W) and back (−, S), turn right (+, D) and left (−, A), up (Space) and down (C or Shift).</summary>
+    public const string DroneMove = "DroneMove", DroneTurn = "DroneTurn", DroneUp = "DroneUp", DroneDown = "DroneDown";
+    /// <summary>The dragon's own keys: forward (W), turn right (+, D) and left (−, A), take off and up (Space), down and land (C or Shift).</summary>
+    public const string DragonMove = "DragonMove", DragonTurn = "DragonTurn", DragonUp = "DragonUp", DragonDown = "DragonDown";
+    /// <summary>The car's own keys: boost (Shift) and handbrake (Space).</summary>
+    public const string CarBoost = "CarBoost", CarHandbrake = "CarHandbrake";
+    /// <summary>The modes of the form keys, so a key may be the drone's, the dragon's and the car's at once.</summary>
+    public const string DroneMode = "drone", DragonMode = "dragon", CarMode = "car", GroundMode = "ground";
     /// <summary>Transform into the first to fourth form (keys 1–4).</summary>
     public const string Transform1 = "Transform1", Transform2 = "Transform2", Transform3 = "Transform3", Transform4 = "Transform4";
     /// <summary>Jump (R or J).</summary>
@@ -42,10 +50,18 @@ public static class DesktopBindings
     {
         Defaults = Defaults,
         MouseLook = (MouseX, MouseY),
+        // The robot's keys (and the menus') are the ground's; each vehicle has its own, which may share keys with them.
+        Modes = new Dictionary<string, string>
+        {
+            [Vertical] = GroundMode, [Horizontal] = GroundMode, [Run] = GroundMode, [Descend] = GroundMode, [Jump] = GroundMode, [Special] = GroundMode,
+            [DroneMove] = DroneMode, [DroneTurn] = DroneMode, [DroneUp] = DroneMode, [DroneDown] = DroneMode,
+            [DragonMove] = DragonMode, [DragonTurn] = DragonMode, [DragonUp] = DragonMode, [DragonDown] = DragonMode,
+            [CarBoost] = CarMode, [CarHandbrake] = CarMode,
+        },
         Hints = new[]
         {
             new ControlHint("move", Vertical, Horizontal), new ControlHint("look", MouseX), new ControlHint("fire", Fire1),
-            new ControlHint("run", Run), new ControlHint("up/down", Climb, Descend), new ControlHint("turn", YawLeft, YawRight),
+            new ControlHint("run", Run),
             new ControlHint("transform", Transform1) { More = new[] { Transform2, Transform3, Transform4 } },
             new ControlHint("jump", Jump), new ControlHint("special", Special), new ControlHint("pause", Pause),
         },
@@ -61,15 +77,16 @@ public static class DesktopBindings
             Axis(Horizontal, new[] { "D", "Right" }, new[] { "A", "Left" }, "LeftX"),
             Axis(MouseX, new string[0], new string[0], "RightX"),
             Axis(MouseY, new string[0], new string[0], "RightY", invert: true),
+            Axis(DroneMove, new[] { "W", "Up" }, new[] { "S", "Down" }, "LeftY", invert: true),
+            Axis(DroneTurn, new[] { "D", "Right" }, new[] { "A", "Left" }, "LeftX"),
+            Axis(DragonMove, new[] { "W", "Up" }, new string[0], "LeftY", invert: true),
+            Axis(DragonTurn, new[] { "D", "Right" }, new[] { "A", "Left" }, "LeftX"),
         },
         Buttons = new List<ButtonBinding>
         {
             Button(Fire1, new[] { "LeftControl" }, new[] { "Left" }, new[] { "RightTrigger2" }),
             Button(Run, new[] { "LeftShift", "RightShift" }, new string[0], new[] { "LeftThumb" }),
             Button(Descend, new[] { "Space" }, new string[0], new[] { "LeftTrigger1" }),
-            Button(Climb, new[] { "T" }, new string[0], new[] { "RightTrigger1" }),
-            Button(YawLeft, new[] { "Q" }, new string[0], new[] { "LeftFaceLeft" }),
-            Button(YawRight, new[] { "E" }, new string[0], new[] { "LeftFaceRight" }),
             Button(Transform1, new[] { "One" }, new string[0], new[] { "RightFaceLeft" }),
             Button(Transform2, new[] { "Two" }, new string[0], new[] { "RightFaceUp" }),
             Button(Transform3, new[] { "Three" }, new string[0], new[] { "LeftFaceUp" }),
@@ -78,6 +95,12 @@ public static class DesktopBindings
             Button(Special, new[] { "G" }, new string[0], new[] { "RightFaceRight" }),
             Button(Pause, new[] { "Escape" }, new string[0], new[] { "MiddleRight" }),
             Button(Map, new[] { "M" }, new string[0], new[] { "MiddleLeft" }),
+            Button(DroneUp, new[] { "Space" }, new string[0], new[] { "RightTrigger1" }),
+            Button(DroneDown, new[] { "C", "LeftShift" }, new string[0], new[] { "LeftTrigger1" }),
+            Button(DragonUp, new[] { "Space" }, new string[0], new[] { "RightTrigger1" }),
+            Button(DragonDown, new[] { "C", "LeftShift" }, new string[0], new[] { "LeftTrigger1" }),
+            Button(CarBoost, new[] { "LeftShift", "RightShift" }, new string[0], new[] { "LeftThumb" }),
+            Button(CarHandbrake, new[] { "Space" }, new string[0], new[] { "LeftTrigger1" }),
         },
     };
 
