@@ -28,7 +28,7 @@ internal static class MissionCatalog
             new[] { (Turret, 5), (Drone, 4) }) { waves = 2, strength = 1.1f, aggression = 0.95f },
         new("Convoy", "An armoured droid convoy crosses the city. Hit it hard and fast: destroy every droid of the convoy.", 300f,
             new[] { (Wheeled, 7), (Hover, 3) }) { waves = 2, strength = 1.2f },
-        new("Air raid", "The sky is full of drones and a dragon leads them. Take to the air and bring the dragon down.", 330f,
+        new("Air raid", "The sky is full of drones and dragons lead them. Take to the air and destroy every dragon.", 330f,
             new[] { (Drone, 7), (Dragon, 1) }) { goals = new[] { MissionGoal.Destroy(Dragon) }, waves = 3, strength = 1.2f },
         new("Iron walkers", "Armed walkers march through the blocks. Outflank them and destroy every walker; the car is faster than their aim.", 330f,
             new[] { (Walker, 5), (Wheeled, 4) }) { waves = 3, strength = 1.25f },
