@@ -14,7 +14,7 @@ using Xunit;
 
 namespace GameTests;
 
-/// <summary>Buildings are solid in play: forms slide along their walls, cameras stay in front of them, shots stop at them.</summary>
+/// <summary>Buildings are solid in play: forms slide along their walls, cameras keep their distance and hide them, shots stop at them.</summary>
 public class BuildingWallTests
 {
     private static (GameFixture game, GameManager gm, Bounds wall) Play()
@@ -117,7 +117,7 @@ public class BuildingWallTests
     }
 
     [Fact]
-    public void CameraBoomPullsInBeforeAWallAndEasesOutWhenClear()
+    public void CameraBoomKeepsItsDistanceThroughAWallAndEasesOutWhenClear()
     {
         var (game, gm, wall) = Play();
         using var _ = game;
@@ -125,20 +125,24 @@ public class BuildingWallTests
         var orbit = gm._vthirdpersonCam!;
         var camera = orbit.transform;
         Vector3 Pivot() => robot.position + new Vector3(0, orbit.pivotHeight, 0);
+        var building = game.Host.FindObjectsOfType<MechShift.Game.platform.cameras.CameraHides>().First(h => h.GetComponent<BoxCollider>()!.bounds.min.Z == wall.min.Z).renderers;
         // Back to the wall: the camera's place behind the robot is inside the building.
         Place(robot, new Vector3(wall.center.X, 0, wall.min.Z - 3), 180f);
         game.Host.RunFrames(2);
-        Assert.True(camera.position.Z < wall.min.Z - 0.2f, $"camera at z {camera.position.Z:0.00}, wall at {wall.min.Z:0.00}");
-        Assert.True(Vector3.Distance(camera.position, Pivot()) < orbit.distance - 4f);
-        Assert.False(Physics.Linecast(Pivot(), camera.position, WorldLayers.BuildingMask));
+        Assert.True(Vector3.Distance(camera.position, Pivot()) >= orbit.distance * 0.5f - 0.05f, "the camera closed in on the robot");
+        game.Host.RunSeconds(1f);
+        float kept = Vector3.Distance(camera.position, Pivot());
+        Assert.InRange(kept, orbit.distance * 0.5f - 0.05f, orbit.distance - 1f);
+        FormCameraTests.AssertNothingShowsBetween(Pivot(), camera.position);
 
         // Swung round to look at the wall, the camera has open street behind it again.
         orbit.yaw += 180f;
         orbit.rotationSmoothing = 1000f;
         game.Host.RunFrames(1);
-        Assert.True(Vector3.Distance(camera.position, Pivot()) < orbit.distance - 2f, "the camera jumped straight back out");
+        Assert.True(Vector3.Distance(camera.position, Pivot()) < orbit.distance - 1f, "the camera jumped straight back out");
         game.Host.RunSeconds(3f);
         Assert.InRange(Vector3.Distance(camera.position, Pivot()), orbit.distance - 0.05f, orbit.distance + 0.01f);
+        Assert.All(building, r => Assert.True(r.enabled));
     }
 
     /// <summary>The mission under way with only Droid1 out, standing still unless <paramref name="attacking"/>.</summary>

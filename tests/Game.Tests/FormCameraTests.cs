@@ -63,7 +63,7 @@ public class FormCameraTests
     [InlineData(nameof(GameManager.transformRobotToCar))]
     [InlineData(nameof(GameManager.transformRobotToDrone))]
     [InlineData(nameof(GameManager.transformRobotToDragon))]
-    public void AFormsCameraBehindAWallIsMovedInFrontOfIt(string transformation)
+    public void AFormsCameraBehindAWallKeepsItsDistanceAndHidesTheWall(string transformation)
     {
         var (game, gm) = Play();
         using var _ = game;
@@ -71,13 +71,39 @@ public class FormCameraTests
         game.Host.RunSeconds(3.2f);
         var form = gm.CurrentPlayer!.transform;
         var camera = (gm.CarPCam!.activeInHierarchy ? gm.CarPCam : gm.DronePCam!.activeInHierarchy ? gm.DronePCam : gm.dragonPCam!).transform;
-        var wall = game.Host.FindObjectsOfType<BoxCollider>().Where(c => c.gameObject.layer == WorldLayers.Buildings).Select(c => c.bounds).OrderBy(b => b.min.Z).First();
+        var far = Vector3.Distance(camera.position, form.position);
+        var wall = game.Host.FindObjectsOfType<BoxCollider>().Where(c => c.gameObject.layer == WorldLayers.Buildings).OrderBy(c => c.bounds.min.Z).First();
         // Facing out of the city with the building at its back: the camera's place behind the form is inside it.
-        form.SetPositionAndRotation(new Vector3(wall.center.X, form.position.Y, wall.min.Z - 4f), Rotation.Euler(0, 180, 0));
+        form.SetPositionAndRotation(new Vector3(wall.bounds.center.X, form.position.Y, wall.bounds.min.Z - 2f), Rotation.Euler(0, 180, 0));
         game.Host.RunSeconds(1f);
-        Assert.True(camera.position.Z < wall.min.Z - 0.1f, $"camera at z {camera.position.Z:0.00}, wall at {wall.min.Z:0.00}");
+        float now = Vector3.Distance(camera.position, form.position);
+        Assert.True(now >= MathF.Min(2.5f, far * 0.5f) - 0.2f, $"the camera closed in to {now:0.0} m of the form (it keeps {far:0.0} m in the open)");
         Assert.True(camera.position.Z > form.position.Z, "the camera went round the front of the form");
-        Assert.False(Physics.Linecast(form.position + Vector3.UnitY, camera.position, WorldLayers.BuildingMask));
+        AssertNothingShowsBetween(form.position + Vector3.UnitY, camera.position);
+    }
+
+    /// <summary>Every building the line from <paramref name="from"/> to <paramref name="to"/> passes through is hidden.</summary>
+    internal static void AssertNothingShowsBetween(Vector3 from, Vector3 to)
+    {
+        var line = to - from;
+        foreach (var hit in Physics.RaycastAll(from, Vector3.Normalize(line), line.Length(), WorldLayers.BuildingMask, QueryTriggerInteraction.Ignore))
+            Assert.All(hit.collider!.GetComponent<CameraHides>()!.renderers, r => Assert.False(r.enabled, $"{r.name} shows between the camera and its form"));
+    }
+
+    [Fact]
+    public void AfterMouseLookTheRobotTurnsToFaceWhereItShoots()
+    {
+        var (game, gm) = Play();
+        using var _ = game;
+        var robot = gm.robotPlayer!;
+        var orbit = gm._vthirdpersonCam!;
+        orbit.rotationSmoothing = 1000f;
+        orbit.yaw += 90f;
+        game.Host.RunFrames(2);
+        game.Host.Input.SetButton("Fire1", true);
+        game.Host.RunSeconds(1f);
+        var aim = Vector3.Normalize(new Vector3(orbit.transform.forward.X, 0, orbit.transform.forward.Z));
+        Assert.True(Vector3.Dot(robot.forward, aim) > 0.98f, $"the robot faces {robot.forward} while it shoots along {aim}");
     }
 
     [Fact]

@@ -8,16 +8,23 @@ namespace MechShift.Engine.Audio;
 /// </summary>
 public sealed class AudioMixer
 {
-    /// <summary>The limiter's ceiling: −1 dBFS.</summary>
-    public const float Ceiling = 0.891f;
+    /// <summary>The limiter's ceiling, −1 dBFS, which no sample reaches; it starts to act at the knee, −2.5 dBFS.</summary>
+    public const float Ceiling = 0.891f, Knee = 0.75f;
 
-    private readonly float release;
-    private float limiterGain = 1f;
+    /// <summary>Frames the limiter looks ahead (and delays the mix by).</summary>
+    private const int LookAhead = 64;
+
+    private readonly float attack, release;
+    private readonly float[] needs = new float[LookAhead], delayed = new float[LookAhead * 2];
+    private float limiterGain = 1f, lowest = 1f;
+    private int at;
 
     public AudioMixer(int rate = 44100)
     {
         Rate = rate;
-        // The limiter lets go over about 80 ms.
+        // Within the look-ahead the gain goes all but the whole way (e^-5) to where the coming peak needs it.
+        attack = 1f - MathF.Exp(-5f / LookAhead);
+        System.Array.Fill(needs, 1f);
         release = 1f - MathF.Exp(-1f / (0.08f * rate));
     }
 
@@ -113,17 +120,42 @@ public sealed class AudioMixer
         return v.Block[frame - index * n];
     }
 
+    /// <summary>
+    /// Looks 1.5 ms ahead: the gain starts down before a peak arrives, so it meets the peak already turned down
+    /// to the knee, then lets go slowly; what little still passes the knee is rounded off towards the ceiling
+    /// without reaching it, so no peak is flat-topped as clipping makes it.
+    /// </summary>
     private void Limit(Span<float> stereo)
     {
         float g = limiterGain;
         for (int i = 0; i < stereo.Length; i += 2)
         {
             float peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
-            g += (1f - g) * release;
-            if (peak * g > Ceiling) g = Ceiling / peak;
-            stereo[i] *= g;
-            stereo[i + 1] *= g;
+            float leaving = needs[at];
+            needs[at] = peak > Knee ? Knee / peak : 1f;
+            if (needs[at] <= lowest) lowest = needs[at];
+            else if (leaving <= lowest) lowest = Lowest();
+            float left = delayed[2 * at], right = delayed[2 * at + 1];
+            (delayed[2 * at], delayed[2 * at + 1]) = (stereo[i], stereo[i + 1]);
+            at = (at + 1) % LookAhead;
+            g += (lowest - g) * (lowest < g ? attack : release);
+            stereo[i] = Round(left * g);
+            stereo[i + 1] = Round(right * g);
         }
         limiterGain = g;
+    }
+
+    private float Lowest()
+    {
+        float m = 1f;
+        foreach (float n in needs) m = MathF.Min(m, n);
+        return m;
+    }
+
+    private static float Round(float x)
+    {
+        float a = MathF.Abs(x);
+        if (a <= Knee) return x;
+        return MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((a - Knee) / (Ceiling - Knee)), x);
     }
 }

@@ -137,6 +137,7 @@ public static class CityBuilder
             var size = BuildingModels.Size(footprint, height);
             if (turned) size = new Vector3(size.Z, size.Y, size.X);
             c.buildingBounds.Add(new Bounds(lot + new Vector3(0, size.Y / 2, 0), size));
+            c.buildings.Add(b);
             tallest = MathF.Max(tallest, size.Y + Kerb);
         }
         return tallest;

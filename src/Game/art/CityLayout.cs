@@ -29,6 +29,8 @@ public sealed class CityLayout
 
     /// <summary>Every building's box, for colliders and the map.</summary>
     public readonly List<Bounds> buildingBounds = new();
+    /// <summary>The building of each entry of <see cref="buildingBounds"/>, in the same order.</summary>
+    public readonly List<GameObject> buildings = new();
 
     /// <summary>Road centre lines: X of the roads along Z, and Z of the roads along X.</summary>
     public readonly List<float> roadX = new(), roadZ = new();

@@ -65,17 +65,26 @@ public sealed class Synth
     public Synth Note(float start, float duration, float freq, Wave wave, float amp, float attack = 0.005f, float decay = 0.2f, float sustain = 0.5f, float release = 0.05f, float glide = 0)
     {
         int s0 = Math.Max(0, (int)(start * Rate)), n = (int)(duration * Rate);
-        double phase = 0;
+        double phase = 0, f = freq;
+        // The decay and the glide are stepped by a constant factor per sample rather than worked out afresh.
+        double glideStep = glide == 0 ? 1 : Math.Pow(2, glide / (duration * 12.0 * Rate));
+        float fall = 1f, fallStep = MathF.Exp(-1f / (decay * Rate));
         for (int i = 0; i < n && s0 + i < buffer.Length; i++)
         {
             float t = i / (float)Rate;
-            float f = glide == 0 ? freq : freq * MathF.Pow(2, glide * t / duration / 12f);
             // A steady note's phase is taken whole, not summed, so a loop of whole cycles ends exactly where it began.
-            phase = glide == 0 ? (i + 1) * (double)freq / Rate : phase + f / Rate;
-            float env = t < attack ? t / attack : sustain + (1 - sustain) * MathF.Exp(-(t - attack) / decay);
+            phase = glide == 0 ? (i + 1) * f / Rate : phase + f / Rate;
+            float env;
+            if (t < attack) env = t / attack;
+            else
+            {
+                env = sustain + (1 - sustain) * fall;
+                fall *= fallStep;
+            }
             float left = duration - t;
             if (left < release) env *= left / release;
-            buffer[s0 + i] += Osc(wave, (float)phase, f / Rate) * env * amp;
+            buffer[s0 + i] += Osc(wave, (float)phase, (float)(f / Rate)) * env * amp;
+            f *= glideStep;
         }
         return this;
     }
@@ -84,13 +93,15 @@ public sealed class Synth
     public Synth Noise(float start, float duration, float amp, float brightFrom, float brightTo, float attack = 0.002f, float decay = 0.15f)
     {
         int s0 = Math.Max(0, (int)(start * Rate)), n = (int)(duration * Rate);
-        float lp = 0;
+        float lp = 0, fall = 1f, fallStep = MathF.Exp(-1f / (decay * Rate));
         for (int i = 0; i < n && s0 + i < buffer.Length; i++)
         {
             float t = i / (float)Rate, u = i / (float)n;
             float k = brightFrom + (brightTo - brightFrom) * u;
             lp += k * k * (NextNoise() - lp);
-            float env = (t < attack ? t / attack : MathF.Exp(-(t - attack) / decay)) * MathF.Min(1, (n - i) / (0.01f * Rate));
+            float shape = t < attack ? t / attack : fall;
+            if (t >= attack) fall *= fallStep;
+            float env = shape * MathF.Min(1, (n - i) / (0.01f * Rate));
             buffer[s0 + i] += lp * env * amp;
         }
         return this;

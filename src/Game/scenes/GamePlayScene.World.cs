@@ -41,6 +41,7 @@ internal sealed partial class GamePlayScene
             wall.transform.SetParent(walls.transform, false);
             wall.transform.localPosition = box.center;
             wall.AddComponent<BoxCollider>().size = box.size;
+            wall.AddComponent<MechShift.Game.platform.cameras.CameraHides>().renderers = city.buildings[i].GetComponentsInChildren<Renderer>();
         }
     }
 

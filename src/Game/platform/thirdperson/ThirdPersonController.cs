@@ -5,7 +5,7 @@ namespace MechShift.Game.platform.thirdperson;
 
 /// <summary>
 /// The robot form's character: walks, runs and sprints on "Vertical"/"Horizontal" relative to its camera, faces
-/// where it goes (or its lock-on target), jumps, falls under gravity, steps up kerbs and never sinks into the
+/// where it goes (its lock-on target, or while firing the way the view looks, where the shots go), jumps, falls under gravity, steps up kerbs and never sinks into the
 /// ground. Walls stop it through its <see cref="FormMover"/>.
 /// </summary>
 /// <remarks>Moves in Update with the frame's time, so rendering never sees it between two physics poses.</remarks>
@@ -29,6 +29,8 @@ public sealed class ThirdPersonController : MonoBehaviour
     public LockOnTargeting? lockOn;
     /// <summary>Read "ab" as sprint.</summary>
     public string sprintInput = DesktopBindings.Run;
+    /// <summary>While this is held the body turns to face the way the view looks, where the guns shoot.</summary>
+    public string fireInput = DesktopBindings.Fire1;
 
     private FormMover? mover;
     private Vector3 velocity;
@@ -79,11 +81,13 @@ public sealed class ThirdPersonController : MonoBehaviour
         float v = Input.GetAxis(DesktopBindings.Vertical), h = Input.GetAxis(DesktopBindings.Horizontal);
         var input = new Vector2(h, v);
         if (input.LengthSquared() > 1f) input = Vector2.Normalize(input);
-        float yaw = (view != null ? view.ViewYaw : transform.eulerAngles.Y) * Mathf.Deg2Rad;
-        var forward = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+        var forward = Level(view != null ? view.ViewYaw : transform.eulerAngles.Y);
         var right = new Vector3(forward.Z, 0f, -forward.X);
         return forward * input.Y + right * input.X;
     }
+
+    /// <summary>The level heading of a yaw in degrees.</summary>
+    private static Vector3 Level(float yaw) => new(MathF.Sin(yaw * Mathf.Deg2Rad), 0f, MathF.Cos(yaw * Mathf.Deg2Rad));
 
     private void Face(Vector3 wish, float dt)
     {
@@ -93,6 +97,7 @@ public sealed class ThirdPersonController : MonoBehaviour
             look = lockOn.Target.position - transform.position;
             look.Y = 0f;
         }
+        else if (view != null && Input.GetButton(fireInput)) look = Level(view.ViewYaw);
         if (look.LengthSquared() < 1e-4f) return;
         var rotation = Rotation.Slerp(transform.rotation, Rotation.LookRotation(Vector3.Normalize(look)), 1f - MathF.Exp(-turnSharpness * dt));
         FormMover.TurnForm(transform, mover, rotation);

@@ -1,0 +1,58 @@
+using System.Collections.Generic;
+using System.Linq;
+using MechShift.Engine.Audio;
+using MechShift.Game.session;
+
+namespace GameTests;
+
+/// <summary>The mission's cues sound as the count, the goals and the clock reach them.</summary>
+public sealed class MissionSoundTests
+{
+    /// <summary>Names of the clips started from now on.</summary>
+    private static List<string> Started(AudioSystem audio)
+    {
+        var names = new List<string>();
+        long seen = audio.Voices.Count == 0 ? -1 : audio.Voices.Max(v => v.Order);
+        audio.Updated += a =>
+        {
+            foreach (var v in a.Voices.Where(v => v.Order > seen)) names.Add(v.Clip.name);
+            if (a.Voices.Count > 0) seen = System.Math.Max(seen, a.Voices.Max(v => v.Order));
+        };
+        return names;
+    }
+
+    [Fact]
+    public void TheCountBeepsFiveTimesThenGoesAndLowTimeSoundsItsAlarmOnce()
+    {
+        using var game = GamePlaySetupTests.Start(1, 1);
+        game.Host.RunFrames(1);
+        var started = Started(game.Host.World.Audio);
+        Assert.True(game.StartMission());
+        game.Host.RunSeconds(7f);
+        Assert.Equal(5, started.Count(n => n == "Countdown tick"));
+        Assert.Equal(1, started.Count(n => n == "Countdown go"));
+
+        var clock = game.Host.FindObjectOfType<Timer>()!;
+        clock.timeLeft = clock.lowTime + 0.5f;
+        game.Host.RunSeconds(2f);
+        Assert.Equal(1, started.Count(n => n == "Time low"));
+    }
+
+    [Fact]
+    public void TheRobotsStepsAndLandingAreHeardWhereItIs()
+    {
+        using var game = GamePlaySetupTests.Start(2, 1);
+        game.Host.RunFrames(1);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        gm._startmission();
+        var started = Started(game.Host.World.Audio);
+        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.RunSeconds(3f);
+        game.Host.Input.SetAxis("Vertical", 0f);
+        Assert.InRange(started.Count(n => n == "Footstep"), 3, 20);
+        Assert.DoesNotContain("Landing", started);
+        gm.robotPlayer!.GetComponent<MechShift.Game.platform.thirdperson.ThirdPersonController>()!.Jump();
+        game.Host.RunSeconds(2f);
+        Assert.Contains("Landing", started);
+    }
+}
