@@ -67,6 +67,25 @@ public class LevelEndTests
     }
 
     [Fact]
+    public void TheWinIsWatchedFromWherePlayWasWithNoHealthOfferLeftOver()
+    {
+        var (game, gm, _) = Play(1, 2, 2);
+        using var __ = game;
+        game.Host.RunFrames(2);
+        var view = MechShift.Game.platform.weapons.ScreenView.Current()!.transform;
+        var (where, facing) = (view.position, view.forward);
+        gm._watchVideo!.SetActive(true);
+
+        gm.UpdateObjective();
+        game.Host.RunFrames(2);
+
+        Assert.False(gm._watchVideo.activeSelf);
+        var now = MechShift.Game.platform.weapons.ScreenView.Current()!.transform;
+        Assert.True(System.Numerics.Vector3.Distance(where, now.position) < 0.5f, $"the view cut from {where} to {now.position}");
+        Assert.True(System.Numerics.Vector3.Dot(facing, now.forward) > 0.99f);
+    }
+
+    [Fact]
     public void WinningPastFortyUnlockedSetsTheMapFlag()
     {
         var (game, gm, _) = Play(1, 12, 40);

@@ -1,6 +1,7 @@
 using System.Linq;
 using MechShift.Game.enemies;
 using MechShift.Game.save;
+using MechShift.Game.scenes;
 using MechShift.Game.session;
 using Xunit;
 
@@ -52,5 +53,22 @@ public class MissionContentTests
         game.Host.RunSeconds(1f);
         Assert.True(waves.waves[0]!.activeSelf);
         Assert.False(waves.waves[1]!.activeSelf);
+    }
+
+    [Fact]
+    public void TheCampaignsTargetsAndClocksRiseWithTheLevel()
+    {
+        int lastTarget = 0;
+        float lastClock = 0f;
+        for (int level = 1; level <= MissionCatalog.Missions.Length; level++)
+        {
+            int target = MissionCatalog.TargetBase(level) * level;
+            var mission = MissionCatalog.For(level);
+            Assert.True(target > lastTarget, $"level {level} asks {target} points, the one before {lastTarget}");
+            Assert.True(mission.seconds >= lastClock, $"level {level} gives {mission.seconds} s, the one before {lastClock}");
+            // A car to stop is a car the level brings.
+            Assert.Equal(mission.gangsterCar, mission.objectives.Any(g => g.kind == MechShift.Game.session.objectives.ObjectiveKind.StopCar));
+            (lastTarget, lastClock) = (target, mission.seconds);
+        }
     }
 }

@@ -65,6 +65,8 @@ public class MissionObjectiveTests
         var (game, gm) = Mission(level);
         using var _ = game;
         var goal = gm.objectives!.objectives[0];
+        int reached = 0;
+        gm.objectiveDone += _ => reached++;
         if (points) gm.ondeathAddScore(gm.requiredCoins, 0);
         Assert.False(gm.gameOver);
         switch (play)
@@ -96,6 +98,7 @@ public class MissionObjectiveTests
         game.Host.RunSeconds(1.5f);
         Assert.Equal(wins, gm.won);
         Assert.Equal(wins, gm.gameOver);
+        Assert.Equal(goal.met ? 1 : 0, reached);
     }
 
     [Fact]
