@@ -35,7 +35,7 @@ internal sealed partial class GamePlayScene
         // Under the objective box, clear of racing's gun bar above it.
         getReady = Box("GetReady", canvas, Center, GetReadyAt, new Vector2(520, 70), PanelColor).gameObject;
         var count = getReady.AddComponent<MissionCountdown>();
-        gm.gameObject.AddComponent<MissionSounds>().countdown = count;
+        gm.gameObject.AddComponent<MissionSounds>();
         count.caption = Label("Caption", getReady.transform, Center, Vector2.Zero, new Vector2(500, 60), "GET READY... 5", 34, Gold, TextAnchor.MiddleCenter, true);
         count.go = Flash("Go", canvas, "GO!", Go);
         ((RectTransform)count.go.transform).anchoredPosition = GetReadyAt;
