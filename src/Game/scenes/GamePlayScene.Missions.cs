@@ -18,7 +18,9 @@ internal sealed partial class GamePlayScene
         else PlaceOpenPlay(droids, RacingMode ? RacingKinds : SurvivalKinds);
     }
 
-    private bool RacingMode => _storeKeysController.shared.getstoredInt(_storeKeysController.shared.mode) == 3;
+    private static int StoredMode => _storeKeysController.shared.getstoredInt(_storeKeysController.shared.mode);
+
+    private bool RacingMode => StoredMode == 3;
 
     private void PlaceMission(Transform droids, MissionDesign design)
     {
@@ -74,6 +76,9 @@ internal sealed partial class GamePlayScene
         templates.transform.SetParent(droids, false);
         templates.SetActive(false);
         var survival = droids.gameObject.AddComponent<SurvivalWaves>();
+        // The enemies waiting on the roads are the first wave.
+        survival.wave = 1;
+        gm.survivalWaves = survival;
         foreach (var kind in kinds) survival.templates.Add(Enemy(kind, Vector3.Zero, templates.transform, 1f));
         survival.spots = roads;
     }

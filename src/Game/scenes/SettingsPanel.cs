@@ -3,16 +3,17 @@ using static MechShift.Game.art.ui.MenuWidgets;
 
 namespace MechShift.Game.scenes;
 
-/// <summary>The settings dialog of either scene: sound, music and ads switches, the camera sensitivity slider, close.</summary>
+/// <summary>The settings dialog of either scene: sound, music and ads switches with the volumes beside them, the camera sensitivity slider, close.</summary>
 public static class SettingsPanel
 {
     public const float MinSensitivity = 0.5f;
     public const float MaxSensitivity = 5f;
+    private static readonly Vector2 Size = new(DialogSize.X, DialogSize.Y + 60);
 
     /// <summary>Builds the hidden dialog on <paramref name="canvas"/> and returns its controller.</summary>
     public static gamesettings Build(Transform canvas)
     {
-        var (root, box) = Dialog("SettingsPanel", canvas, DialogSize, "SETTINGS");
+        var (root, box) = Dialog("SettingsPanel", canvas, Size, "SETTINGS");
         var settings = root.AddComponent<gamesettings>();
         settings._on = SwitchSprite(false);
         settings._off = SwitchSprite(true);
@@ -21,12 +22,17 @@ public static class SettingsPanel
         settings._Sound = Button("Sound", box, TopRight, new Vector2(-50, -105), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setSounds)).gameObject;
         Label("MusicLabel", box, TopLeft, new Vector2(50, -165), new Vector2(300, 50), "MUSIC", 28, Color.white, TextAnchor.MiddleLeft, true);
         settings._music = Button("Music", box, TopRight, new Vector2(-50, -165), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setMusic)).gameObject;
-        Label("AdsLabel", box, TopLeft, new Vector2(50, -225), new Vector2(300, 50), "ADS", 28, Color.white, TextAnchor.MiddleLeft, true);
-        settings._ads = Button("Ads", box, TopRight, new Vector2(-50, -225), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setAds)).gameObject;
+        Label("EffectsLabel", box, TopLeft, new Vector2(50, -225), new Vector2(300, 50), "EFFECTS", 28, Color.white, TextAnchor.MiddleLeft, true);
+        var volumes = root.AddComponent<MechShift.Game.options.VolumeSliders>();
+        volumes.master = Track("MasterVolume", box, new Vector2(215, -117), new Vector2(215, 26), 0f, 1f);
+        volumes.music = Track("MusicVolume", box, new Vector2(215, -177), new Vector2(215, 26), 0f, 1f);
+        volumes.effects = Track("EffectsVolume", box, new Vector2(215, -237), new Vector2(215, 26), 0f, 1f);
+        Label("AdsLabel", box, TopLeft, new Vector2(50, -285), new Vector2(300, 50), "ADS", 28, Color.white, TextAnchor.MiddleLeft, true);
+        settings._ads = Button("Ads", box, TopRight, new Vector2(-50, -285), new Vector2(120, 50), "", Color.white, settings, nameof(gamesettings.setAds)).gameObject;
         foreach (var toggle in new[] { settings._Sound, settings._music, settings._ads }) toggle.GetComponent<Image>()!.sprite = settings._off;
 
-        Label("SensitivityLabel", box, TopLeft, new Vector2(50, -285), new Vector2(520, 40), "CAMERA SENSITIVITY", 24, Muted, TextAnchor.MiddleLeft, true);
-        var slider = SensitivitySlider(box);
+        Label("SensitivityLabel", box, TopLeft, new Vector2(50, -345), new Vector2(520, 40), "CAMERA SENSITIVITY", 24, Muted, TextAnchor.MiddleLeft, true);
+        var slider = Track("Sensitivity", box, new Vector2(50, -390), new Vector2(520, 26), MinSensitivity, MaxSensitivity);
         slider.onValueChanged.AddListener(_ => settings.setSenstivity(slider));
         settings.SenstivityVol = slider;
 
@@ -36,9 +42,10 @@ public static class SettingsPanel
         return settings;
     }
 
-    private static Slider SensitivitySlider(Transform box)
+    /// <summary>A slider bar from the box's top left: a dark track, an orange fill and a knob.</summary>
+    private static Slider Track(string name, Transform box, Vector2 at, Vector2 size, float min, float max)
     {
-        var track = Box("Sensitivity", box, TopLeft, new Vector2(50, -330), new Vector2(520, 26), new Color(0, 0, 0, 0.55f));
+        var track = Box(name, box, TopLeft, at, size, new Color(0, 0, 0, 0.55f));
         var slider = track.gameObject.AddComponent<Slider>();
         var fill = Fill("Fill", track.transform).AddComponent<Image>();
         fill.color = Accent;
@@ -47,8 +54,8 @@ public static class SettingsPanel
         handle.rectTransform!.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Center, Vector2.Zero, new Vector2(34, 44));
         handle.raycastTarget = false;
         (slider.fillRect, slider.handleRect, slider.targetGraphic) = (fill.rectTransform, handle.rectTransform, track);
-        slider.minValue = MinSensitivity;
-        slider.maxValue = MaxSensitivity;
+        slider.minValue = min;
+        slider.maxValue = max;
         return slider;
     }
 

@@ -9,6 +9,7 @@ public sealed partial class GameManager
 
     public void callLevelFailed()
     {
+        if (!gameOver) decidedAt = Time.time;
         gameOver = true;
         runLevelEnd(false);
     }
@@ -31,6 +32,7 @@ public sealed partial class GameManager
 
     private void winLevel()
     {
+        if (!gameOver) decidedAt = Time.time;
         gameOver = true;
         won = true;
         _oncompleteCall();
