@@ -1,6 +1,7 @@
 using System.Linq;
 using System.Numerics;
 using MechShift.Engine.Audio;
+using MechShift.Engine.Core;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.session;
@@ -14,7 +15,7 @@ public sealed class MusicLayerTests
     [Fact]
     public void TheCombatLayerFadesInWhenEnemiesEngageAndOutAfter()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         game.Host.RunFrames(1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         TrafficManager.Instance!.Density = 0f;
@@ -49,7 +50,7 @@ public sealed class MusicLayerTests
     [Fact]
     public void MusicDucksWhileTheBriefingTypesAndComesBackAfter()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         game.Host.RunFrames(1);
         var layers = game.Host.FindObjectsOfType<MusicLayers>().Single(l => l.isActiveAndEnabled);
         Assert.True(game.Host.Click("StartButton"));
@@ -58,6 +59,28 @@ public sealed class MusicLayerTests
         Assert.All(new[] { layers.calm!, layers.intense! }, s => Assert.Equal(AudioBus.Music, s.bus));
         game.CloseBriefing();
         game.Host.RunSeconds(1f);
+        Assert.Equal(1f, layers.Duck);
+    }
+
+    [Fact]
+    public void MusicDucksUnderAFullScreenAdThoughTheGameStandsStill()
+    {
+        using var w = new AdsWorld();
+        var music = new GameObject("Music");
+        var layers = music.AddComponent<MusicLayers>();
+        layers.calm = music.AddComponent<AudioSource>();
+        (layers.calm.clip, layers.calm.loop) = (new AudioClip("tune", new short[44100]), true);
+        layers.calm.Play();
+        w.Preload();
+        w.Ads.ShowInterstitial2();
+        Assert.True(w.FullScreenShowing);
+        w.Host.RunSeconds(1f);
+        Assert.Equal(0f, MechShift.Engine.Timing.Time.timeScale);
+        Assert.Equal(layers.duckLevel, layers.Duck, 3);
+        Assert.Equal(layers.level * layers.duckLevel, layers.calm.volume, 3);
+        w.Host.RunSeconds(w.Network.Settings.InterstitialLockSeconds);
+        Assert.True(w.Host.Click("AdNetwork/FullScreenAd/Close"));
+        w.Host.RunSeconds(1f);
         Assert.Equal(1f, layers.Duck);
     }
 }

@@ -90,7 +90,24 @@ internal sealed partial class GamePlayScene
         var go = enemies.Create(kind, spot + new Vector3(city.laneOffset, height, 0), AlongRoad(spot), parent);
         var receiver = go.GetComponent<DamageManager>();
         if (receiver != null) receiver.HP = (int)(receiver.HP * strength);
-        foreach (var weapon in go.GetComponentsInChildren<DroidWeapon>()) weapon.fireRate *= aggression;
+        foreach (var weapon in go.GetComponentsInChildren<DroidWeapon>())
+        {
+            weapon.fireRate *= aggression;
+            weapon.airReach = AirReach(kind);
+        }
         return go;
     }
+
+    /// <summary>
+    /// How high over a droid its guns reach a flyer besides their range: turrets are the anti-air, hover droids
+    /// and walkers tilt their guns up; the flyers fight at their own height.
+    /// </summary>
+    private static float AirReach(EnemyKind kind) => kind switch
+    {
+        EnemyKind.Turret => 70f,
+        EnemyKind.Hover => 35f,
+        EnemyKind.Walker => 25f,
+        EnemyKind.Wheeled => 12f,
+        _ => 0f,
+    };
 }
