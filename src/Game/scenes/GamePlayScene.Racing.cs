@@ -13,7 +13,7 @@ internal sealed partial class GamePlayScene
     private RaceDirector? race;
 
     private static readonly Color GateOrange = new(1f, 0.55f, 0.1f);
-    private static readonly Color GhostBlue = new(0.45f, 0.85f, 1f);
+    private static readonly Color GhostBlue = new(0.45f, 0.85f, 1f, 0.45f);
 
     /// <summary>The chosen circuit's gates, the car on its start line, and the ghost of the circuit's best run.</summary>
     private void BuildRace()
@@ -65,7 +65,7 @@ internal sealed partial class GamePlayScene
         body.transform.SetParent(ghost.transform, false);
         var model = CarModel.Create("GhostModel");
         model.transform.SetParent(body.transform, false);
-        var paint = ArtMaterials.Glow(GhostBlue);
+        var paint = ArtMaterials.Transparent("Ghost", () => ArtTextures.White, GhostBlue);
         foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>())
             renderer.sharedMaterials = renderer.sharedMaterials.Select(_ => (Material?)paint).ToArray();
         var mover = ghost.AddComponent<FormMover>();

@@ -81,8 +81,9 @@ public sealed class RaceDirector : MonoBehaviour
 
     protected override void LateUpdate()
     {
-        if (!running && !finished) hold();
         var gm = GameManager.instance;
+        // Until GO the car waits on the grid; a level decided before it (the car destroyed) holds nothing.
+        if (!running && !finished && !(gm != null && gm.gameOver)) hold();
         if (gm != null) gm.waypoint = running && gates.Length > 0 ? gates[nextGate] : null;
         if (nextGateMarker != null && gates.Length > 0) nextGateMarker.position = gates[nextGate];
         showHud();
