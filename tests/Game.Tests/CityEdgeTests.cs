@@ -14,10 +14,8 @@ public class CityEdgeTests
     [InlineData(PlayedForm.Dragon)]
     public void TheEdgeTurnsEachFormBack(PlayedForm form)
     {
-        using var game = GamePlaySetupTests.Start(2, 1, frameTime: 1f / 30);
-        var gm = game.Host.FindObjectOfType<GameManager>()!;
-        Assert.True(game.StartMission());
-        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
+        var (game, gm) = GamePlaySetupTests.Started(2, 1);
+        using var _ = game;
         var body = form switch
         {
             PlayedForm.Car => Become(game, gm.transformRobotToCar, gm.carPlayer!),

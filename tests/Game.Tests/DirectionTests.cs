@@ -35,10 +35,8 @@ public class DirectionTests
     [Fact]
     public void TheMapsMarkTheGoalAndTheBigMapTakesTheHudsPlace()
     {
-        using var game = GamePlaySetupTests.Start(1, 6, frameTime: 1f / 30);
-        var gm = game.Host.FindObjectOfType<GameManager>()!;
-        Assert.True(game.StartMission());
-        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
+        var (game, gm) = GamePlaySetupTests.Started(1, 6);
+        using var _ = game;
         game.Host.RunFrames(2);
         var car = gm.levelStats!.gangseterCar!.transform.position;
         var marks = game.Host.FindObjectsOfType<MapObjectiveMarker>();

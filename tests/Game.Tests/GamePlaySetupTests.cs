@@ -24,6 +24,16 @@ public class GamePlaySetupTests
         return game;
     }
 
+    /// <summary>As <see cref="Start"/>, with START pressed (and the briefing read) and the count waited out: the mission runs.</summary>
+    internal static (GameFixture game, GameManager gm) Started(int mode, int level, float frameTime = 1f / 30)
+    {
+        var game = Start(mode, level, frameTime: frameTime);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        Assert.True(game.StartMission());
+        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
+        return (game, gm);
+    }
+
     [Fact]
     public void LevelThreeAsksForThreeTimesItsBase()
     {
