@@ -14,8 +14,9 @@ public class CityEdgeTests
     [InlineData(PlayedForm.Dragon)]
     public void TheEdgeTurnsEachFormBack(PlayedForm form)
     {
-        var (game, gm) = GamePlaySetupTests.Started(2, 1);
+        var (game, gm) = GameFixture.InLevel(2, 1, started: true, frameTime: 1f / 30);
         using var _ = game;
+        Assert.True(gm.missionStarted);
         var body = form switch
         {
             PlayedForm.Car => Become(game, gm.transformRobotToCar, gm.carPlayer!),

@@ -35,8 +35,9 @@ public class DirectionTests
     [Fact]
     public void TheMapsMarkTheGoalAndTheBigMapTakesTheHudsPlace()
     {
-        var (game, gm) = GamePlaySetupTests.Started(1, 6);
+        var (game, gm) = GameFixture.InLevel(1, 6, started: true, frameTime: 1f / 30);
         using var _ = game;
+        Assert.True(gm.missionStarted);
         game.Host.RunFrames(2);
         var car = gm.levelStats!.gangseterCar!.transform.position;
         var marks = game.Host.FindObjectsOfType<MapObjectiveMarker>();

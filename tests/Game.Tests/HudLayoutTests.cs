@@ -12,7 +12,7 @@ public class HudLayoutTests
     [InlineData(1920, 1080)]
     public void HudBoxesDoNotOverlap(int width, int height)
     {
-        using var game = GameFixture.InPlay(width, height);
+        using var game = GameFixture.InLevel(1, started: true, screen: (width, height));
         var host = game.Host;
 
         string[] names = { "ScoreBox", "LevelContainer", "TimerBox", "DiamondBox", "PauseButton", "MapPanel", "HealthBox", "ActionPanel" };

@@ -13,14 +13,7 @@ public class IntroAndBriefingTests
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
     private static GameFixture Level(int level, bool introSeen, float frameTime = 1f / 60)
-    {
-        var game = new GameFixture(configure: o => o.FrameTime = frameTime, introSeen: introSeen);
-        Data.writeFirstStartValues();
-        game.Host.Store.SetInt(Data.mode, 1);
-        game.Host.Store.SetInt(Data._selectedLevelNo, level);
-        game.Host.LoadScene("GamePlay");
-        return game;
-    }
+        => GameFixture.InLevel(1, level, frameTime: frameTime, introSeen: introSeen);
 
     [Fact]
     public void FirstEntryPlaysTheIntroAndTheSecondGoesStraightToTheSetUp()

@@ -12,9 +12,9 @@ public class LevelEndTests
 
     private static (GameFixture game, GameManager gm, UIManager ui) Play(int mode, int level, int unlocked = 1)
     {
-        var game = GamePlaySetupTests.Start(mode, level);
+        var (game, gm) = GameFixture.InLevel(mode, level);
         game.Host.Store.SetInt(Data._unlockedLevelNo, unlocked);
-        return (game, game.Host.FindObjectOfType<GameManager>()!, game.Host.FindObjectOfType<UIManager>()!);
+        return (game, gm, game.Host.FindObjectOfType<UIManager>()!);
     }
 
     [Theory]

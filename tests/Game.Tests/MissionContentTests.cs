@@ -20,7 +20,7 @@ public class MissionContentTests
     [Fact]
     public void SurvivalWavesComeBackBiggerEachTimeTheStreetsAreCleared()
     {
-        using var game = GamePlaySetupTests.Start(2, 1, frameTime: 1f / 30);
+        using var game = GameFixture.InLevel(2, 1, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.True(game.StartMission());
         Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
@@ -43,7 +43,7 @@ public class MissionContentTests
     [Fact]
     public void AMissionSendsItsWavesWhenTheFightThinsOut()
     {
-        using var game = GamePlaySetupTests.Start(1, 7, frameTime: 1f / 30);
+        using var game = GameFixture.InLevel(1, 7, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.True(game.StartMission());
         Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));

@@ -15,7 +15,7 @@ public class OptionsScreenTests
 
     private static GameFixture OpenOptionsInPlay()
     {
-        var game = GamePlaySetupTests.Start(1, 1);
+        var game = GameFixture.InLevel(1, 1);
         game.Host.Click("PauseButton");
         game.Host.RunSeconds(0.6f);
         Assert.True(game.Host.Click("PauseDialog/Box/Settings"));

@@ -12,7 +12,7 @@ public class PanelStagingTests
     [Fact]
     public void PauseShowsItsButtonsAtOnceSoTheFirstClickWorks()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var ui = game.Host.FindObjectOfType<UIManager>()!;
         game.Host.Click("PauseButton");
         var staging = ui.PauseDialouge!.GetComponent<banerWork>()!;
@@ -30,7 +30,7 @@ public class PanelStagingTests
     [Fact]
     public void WinPanelRevealsAfterItsWaitsAndHidesTheVideoOffers()
     {
-        using var game = GamePlaySetupTests.Start(1, 2);
+        using var game = GameFixture.InLevel(1, 2);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var ui = game.Host.FindObjectOfType<UIManager>()!;
         game.Host.RunFrames(1);
@@ -54,7 +54,7 @@ public class PanelStagingTests
     [InlineData(2, 5, "", false)]
     public void LevelFiveOffersRobotFourInLevelModeOnly(int mode, int level, string owned, bool offered)
     {
-        using var game = GamePlaySetupTests.Start(mode, level);
+        using var game = GameFixture.InLevel(mode, level);
         game.Host.Store.SetString(Data.robotKey(4), owned);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var ui = game.Host.FindObjectOfType<UIManager>()!;

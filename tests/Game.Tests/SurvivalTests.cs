@@ -69,7 +69,7 @@ public class SurvivalTests
     [InlineData(600, 5000, -4400)]
     public void NoBlowKillsFromAboveHalfHealth(int health, int damage, int left)
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.healthvalupdatedtavin = health;
         gm.robotPlayer!.GetComponent<DamageManager>()!.ApplyDamage(damage);
@@ -80,7 +80,7 @@ public class SurvivalTests
     [Fact]
     public void AThinnedWaveGivesABreatherThenABiggerWaveComesIn()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.healthvalupdatedtavin = 1_000_000;
         Assert.True(game.StartMission());
