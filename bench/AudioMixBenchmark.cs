@@ -18,7 +18,8 @@ namespace MechShift.Bench;
 public class AudioMixBenchmark
 {
     private const int Voices = AudioSystem.MaxVoices;
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
     private readonly float[] buffer = new float[735 * 2];
     private readonly AudioMixer mixer = new();
     private HeadlessHost? host, silent;
@@ -53,7 +54,7 @@ public class AudioMixBenchmark
     {
         host?.Dispose();
         silent?.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 
     private sealed class Orbit : MonoBehaviour

@@ -28,7 +28,8 @@ internal static class CombatFrameBenchmark
         int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 1200;
         bool droidsOut = !args.Contains("--no-droids");
         bool traffic = !args.Contains("--no-traffic");
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = new TempDataFolder();
+        var dir = folder.Path;
         using (var host = MechShiftGame.CreateHeadless(new GameHostOptions { DataDirectory = dir, Seed = 5, FrameTime = 1f / 60 }))
         {
             FullGame.FullPlay.Start(host.World);
@@ -53,14 +54,13 @@ internal static class CombatFrameBenchmark
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             int inFlight = host.FindObjectsOfType<Projectile>().Count(p => p.gameObject.activeInHierarchy && !p.exploded);
             int hits = 10_000_000 - gm.healthvalupdatedtavin;
-            Array.Sort(times);
             int cars = TrafficManager.Instance!.VehicleCount, people = TrafficManager.Instance.PedestrianCount;
             Console.WriteLine($"combat-frame: {awake} droids awake, {cars} cars, {people} pedestrians, {frames} frames, {inFlight} shots in flight at the end, {hits} damage taken by the robot");
-            Console.WriteLine($"  median frame  {times[frames / 2]:F3} ms");
-            Console.WriteLine($"  95th pct      {times[(int)(frames * 0.95)]:F3} ms");
+            Console.WriteLine($"  median frame  {Percentiles.Median(times):F3} ms");
+            Console.WriteLine($"  95th pct      {Percentiles.Of(times, 0.95):F3} ms");
             Console.WriteLine($"  allocated     {allocated / (double)frames:F1} bytes/frame");
         }
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
         return 0;
     }
 

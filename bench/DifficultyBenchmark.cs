@@ -52,7 +52,8 @@ internal static class DifficultyBenchmark
 
     private static Outcome Play(int level, PlayedForm form, int seed)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-difficulty-" + Guid.NewGuid().ToString("N"));
+        var folder = new TempDataFolder();
+        var dir = folder.Path;
         Outcome outcome;
         using (var host = MechShiftGame.CreateHeadless(new GameHostOptions { DataDirectory = dir, Seed = seed, FrameTime = 1f / 30, Autoplay = true }))
         {
@@ -76,7 +77,7 @@ internal static class DifficultyBenchmark
             string why = gm.won ? "" : (!gm.gameOver ? "none" : gm.failReason != null ? "time" : "death") + at;
             outcome = new Outcome(gm.won, host.Time - start, Math.Max(0, gm.healthvalupdatedtavin), gm.requiredCoins, clock, why);
         }
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
         return outcome;
     }
 }

@@ -15,7 +15,8 @@ public class EngineFrameBenchmark
 {
     private const int ObjectCount = 2000;
     private const int WarmupFrames = 120;
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
     private HeadlessHost? host;
 
     /// <summary>A typical per-frame behaviour: reads the clock and moves its object.</summary>
@@ -47,7 +48,7 @@ public class EngineFrameBenchmark
     public void Cleanup()
     {
         host?.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 
     private static void Build()

@@ -24,7 +24,8 @@ public class PhysicsStepBenchmark
     private const float Spacing = 20f;
     private const int WarmupSteps = 200;
     private const float Dt = 0.02f;
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
     private readonly List<Rigidbody> cars = new();
     private readonly List<Rigidbody> droids = new();
     private HeadlessHost? host;
@@ -59,7 +60,7 @@ public class PhysicsStepBenchmark
     public void Cleanup()
     {
         host?.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 
     /// <summary>

@@ -59,8 +59,8 @@ internal static class QualityFpsBenchmark
                     load[preset] = drawn;
                 }
             Console.WriteLine($"quality-fps: GamePlay with autoplay, 1280x720, {GlInfo.RendererName()}, {rounds} x {frames} frames per preset, whole frame (simulation + render)");
-            var median = Presets.ToDictionary(p => p, p => RenderFrame.RenderFrameBenchmark.Median(times[p]));
-            foreach (var p in Presets) Console.WriteLine($"  {p,-6}: median {median[p]:F2} ms ({1000 / median[p]:F0} fps), of which render {RenderFrame.RenderFrameBenchmark.Median(renders[p]):F2} ms; {load[p]}");
+            var median = Presets.ToDictionary(p => p, p => Percentiles.Median(times[p]));
+            foreach (var p in Presets) Console.WriteLine($"  {p,-6}: median {median[p]:F2} ms ({1000 / median[p]:F0} fps), of which render {Percentiles.Median(renders[p]):F2} ms; {load[p]}");
             double ratio = median[GraphicsQuality.High] / median[GraphicsQuality.Low];
             Console.WriteLine($"  low runs {ratio:F2}x as fast as high (target >= 1.5): {(ratio >= 1.5 ? "met" : "missed")}");
             return 0;
@@ -71,8 +71,8 @@ internal static class QualityFpsBenchmark
     /// <summary>Plays one run of the level at a preset: each timed frame's milliseconds, its render part, and what the last frame drew.</summary>
     private static (double[] frame, double[] render, string drawn) Play(GraphicsQuality preset, int frames, FontSet fonts)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        var folder = new TempDataFolder();
+        var dir = folder.Path;
         var options = new GameOptions { Graphics = GraphicsOptions.For(preset, MechShift.Game.options.GameGraphics.Parts.ToArray()) };
         var host = new GameHostOptions
         {
@@ -103,7 +103,7 @@ internal static class QualityFpsBenchmark
         finally
         {
             world.Dispose();
-            try { Directory.Delete(dir, true); } catch (IOException) { }
+            folder.Dispose();
         }
     }
 

@@ -34,10 +34,10 @@ internal static class TrafficScaleBenchmark
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 perCar[r] = us / steps / sim.Count;
             }
-            Array.Sort(perCar);
+            double median = Percentiles.Median(perCar);
             float moving = Enumerable.Range(0, sim.Count).Count(i => sim.Speed[i] > 0.5f) / (float)sim.Count;
-            Console.WriteLine($"traffic-scale: {sim.Count,5} cars on {blocks}x{blocks} blocks  {perCar[Runs / 2]:F3} us/car  "
-                + $"({perCar[Runs / 2] * sim.Count:F1} us/step, {allocated / (double)(steps * Runs):F1} bytes/step, {moving:P0} moving)");
+            Console.WriteLine($"traffic-scale: {sim.Count,5} cars on {blocks}x{blocks} blocks  {median:F3} us/car  "
+                + $"({median * sim.Count:F1} us/step, {allocated / (double)(steps * Runs):F1} bytes/step, {moving:P0} moving)");
         }
         return 0;
     }

@@ -26,11 +26,12 @@ public class TrafficStepBenchmark
     public void Setup()
     {
         // The city of GamePlay, laid out in a world of its own only to read its streets.
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = new TempDataFolder();
+        var dir = folder.Path;
         CityLayout? city = null;
         var scenes = new SceneRegistry().Add("City", () => city = CityBuilder.Build(new CitySettings { blocksX = 8, blocksZ = 8, seed = 3 }));
         using (var host = new HeadlessHost(new GameHostOptions { DataDirectory = dir }, scenes)) host.LoadScene("City");
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
 
         var streets = new StreetGrid(city!.roadX, city.roadZ, city.settings.roadWidth);
         var b = city.bounds;

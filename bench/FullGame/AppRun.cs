@@ -18,7 +18,8 @@ internal sealed partial record AppRun(double FirstFrameSeconds, int PeakMemoryMb
             Console.Error.WriteLine($"the game is not built at {Path.GetFullPath(app)}; build the solution in Release first");
             return null;
         }
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = new TempDataFolder();
+        var dir = folder.Path;
         var psi = new ProcessStartInfo(app) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.ArgumentList.Add("--data-dir");
@@ -42,7 +43,7 @@ internal sealed partial record AppRun(double FirstFrameSeconds, int PeakMemoryMb
         }
         finally
         {
-            try { Directory.Delete(dir, true); } catch (IOException) { }
+            folder.Dispose();
         }
     }
 

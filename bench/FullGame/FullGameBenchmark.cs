@@ -36,14 +36,15 @@ internal static class FullGameBenchmark
         var rows = new List<Row>();
         Console.Error.WriteLine("full: headless play...");
         var (counts, headless, allocated) = Headless();
-        rows.Add(new("headless GamePlay frame, median", headless[HeadlessFrames / 2], "ms", "< 4 ms", headless[HeadlessFrames / 2] < 4));
-        rows.Add(new("headless GamePlay frame, 95th percentile", headless[(int)(HeadlessFrames * 0.95)], "ms", "", null));
+        double median = Percentiles.Median(headless);
+        rows.Add(new("headless GamePlay frame, median", median, "ms", "< 4 ms", median < 4));
+        rows.Add(new("headless GamePlay frame, 95th percentile", Percentiles.Of(headless, 0.95), "ms", "", null));
         rows.Add(new("allocated per frame in steady play", allocated, "B", "<= 1024 B", allocated <= 1024));
 
         Console.Error.WriteLine("full: start-up of the built game...");
         var starts = Enumerable.Range(0, 3).Select(_ => AppRun.Start("--scene", "MainMenu", "--frames", "1", "--msaa", "off")).ToList();
         if (starts.Any(s => s is null)) return 1;
-        double start = starts.Select(s => s!.FirstFrameSeconds).OrderBy(s => s).ElementAt(1);
+        double start = Percentiles.Median(starts.Select(s => s!.FirstFrameSeconds));
         rows.Add(new("start to the first main-menu frame (--scene MainMenu)", start, "s", "< 1.5 s", start < 1.5));
         Console.Error.WriteLine("full: memory in play of the built game...");
         var play = AppRun.Start("--scene", "GamePlay", "--autoplay", "--seconds", "30", "--fps", "0", "--msaa", "off");
@@ -57,8 +58,7 @@ internal static class FullGameBenchmark
             using var fonts = new FontSet(_ => { });
             using var engine = new EngineRun(MechShiftGame.Definition(), FullPlay.Start, fonts);
             var m = RenderFrameBenchmark.Compare(engine, fonts, WindowFrames, rounds: 3);
-            var frames = m.EngineFrames.OrderBy(x => x).ToArray();
-            double p99 = frames[(int)((frames.Length - 1) * 0.99)];
+            double p99 = Percentiles.Of(m.EngineFrames, 0.99);
             rows.Add(new("windowed GamePlay, median fps (1280x720, software GL)", 1000 / m.Engine, "fps", ">= 60 fps", 1000 / m.Engine >= 60));
             rows.Add(new("windowed GamePlay, 99th percentile frame", p99, "ms", "< 25 ms", p99 < 25));
             rows.Add(new("windowed frame, engine against bare raylib on its geometry", m.Engine, "ms", "ratio <= 1.25", m.Engine / m.Bare <= 1.25, m.Bare));
@@ -74,7 +74,8 @@ internal static class FullGameBenchmark
 
     private static ((int cars, int pedestrians, int droids), double[] times, double allocatedPerFrame) Headless()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = new TempDataFolder();
+        var dir = folder.Path;
         try
         {
             using var host = MechShiftGame.CreateHeadless(new GameHostOptions { DataDirectory = dir, Seed = 5, RethrowExceptions = false });
@@ -90,12 +91,11 @@ internal static class FullGameBenchmark
                 times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             }
             double allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)HeadlessFrames;
-            Array.Sort(times);
             return (counts, times, allocated);
         }
         finally
         {
-            try { Directory.Delete(dir, true); } catch (IOException) { }
+            folder.Dispose();
         }
     }
 

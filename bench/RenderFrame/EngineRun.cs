@@ -16,7 +16,8 @@ namespace MechShift.Bench.RenderFrame;
 internal sealed class EngineRun : IDisposable
 {
     private const int Warmup = 40;
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
     private readonly EngineWorld world;
     private readonly TimedRenderer timed;
     private readonly Action<EngineWorld> start;
@@ -76,6 +77,6 @@ internal sealed class EngineRun : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

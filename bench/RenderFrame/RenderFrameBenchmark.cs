@@ -98,13 +98,7 @@ internal static class RenderFrameBenchmark
             renderTimes.AddRange(r);
             bareTimes.AddRange(bare.Run());
         }
-        return new Comparison(Median(engineTimes), Median(renderTimes), Median(bareTimes), engineTimes,
+        return new Comparison(Percentiles.Median(engineTimes), Percentiles.Median(renderTimes), Percentiles.Median(bareTimes), engineTimes,
             rec.Groups.Count, rec.Frames[0].Objects.Count, rec.Frames[^1].Particles.Count);
-    }
-
-    public static double Median(List<double> v)
-    {
-        var s = v.OrderBy(x => x).ToArray();
-        return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
     }
 }

@@ -125,6 +125,7 @@ public sealed class DesktopCommandLineTests : IDisposable
     [InlineData("--replay", "{missing}", "does not exist")]
     [InlineData("--replay", "{broken}", "line 2: \"dt\" is 1e30, outside 0 to 3600")]
     [InlineData("--record", "{saves}", "is in the data folder")]
+    [InlineData("--record", "{link}", "is in the data folder")]
     [InlineData("--record", "{folder}", "it is a folder")]
     [InlineData("--record", "{fifo}", "cannot be written")]
     [InlineData("--record", "/dev/full", "/dev/full is a character device, not a regular file")]
@@ -144,9 +145,11 @@ public sealed class DesktopCommandLineTests : IDisposable
             "{\"dt\":1e30,\"w\":1280,\"h\":720}",
         });
         if (OperatingSystem.IsLinux()) System.Diagnostics.Process.Start("mkfifo", Path.Combine(files, "a-fifo"))!.WaitForExit();
+        File.CreateSymbolicLink(Path.Combine(files, "to-saves.rec"), Path.Combine(saves, HeadlessHost.StoreFileName));
         target = target.Replace("{fifo}", Path.Combine(files, "a-fifo")).Replace("{folder}", Path.Combine(files, "a-folder"))
             .Replace("{huge}", Path.Combine(files, "huge.rec")).Replace("{missing}", Path.Combine(files, "none.rec"))
-            .Replace("{broken}", Path.Combine(files, "broken.rec")).Replace("{saves}", Path.Combine(saves, HeadlessHost.StoreFileName));
+            .Replace("{broken}", Path.Combine(files, "broken.rec")).Replace("{saves}", Path.Combine(saves, HeadlessHost.StoreFileName))
+            .Replace("{link}", Path.Combine(files, "to-saves.rec"));
         var output = new StringWriter();
         var host = new DesktopHost(CreateWorld, "Start", output, output);
         var data = option == "--replay" ? Path.Combine(dir, "replayed") : saves;

@@ -24,6 +24,7 @@ public sealed class PlatformServicesTests
     [InlineData("-a evil")]
     public void DesktopRefusesToOpenOtherAddresses(string url) => Assert.Equal(UrlPolicy.NotAWebAddress, new RaylibPlatform().OpenUrl(url));
 
+    [Trait("Category", "System")]
     [Fact]
     public void TheOpenerIsGivenTheCheckedAddressNotTheRawText()
     {

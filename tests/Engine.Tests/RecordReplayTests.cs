@@ -15,7 +15,8 @@ namespace EngineTests;
 /// <summary>A run recorded through the host is played back to the same state.</summary>
 public sealed class RecordReplayTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "mechshift-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string root => folder.Path;
 
     /// <summary>Folds everything a frame can see (input, pointers, clocks, screen, random numbers, pauses) into the store.</summary>
     private sealed class Witness : MonoBehaviour
@@ -134,6 +135,6 @@ public sealed class RecordReplayTests : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(root, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

@@ -115,6 +115,7 @@ public sealed class StoreRecoveryTests : IDisposable
 
     public enum NotAFile { Fifo, Device, Folder, Unreadable }
 
+    [Trait("Category", "System")]
     [Theory]
     [InlineData(NotAFile.Fifo, "a FIFO")]
     [InlineData(NotAFile.Device, "a character device")]

@@ -17,6 +17,7 @@ namespace EngineTests;
 
 /// <summary>Runs the desktop host in a real window (under Xvfb in CI) and checks what reached the screen.</summary>
 [Collection(RaylibCollection.Name)]
+[Trait("Category", "System")]
 public sealed class WindowTests : IDisposable
 {
     private readonly ITestOutputHelper log;

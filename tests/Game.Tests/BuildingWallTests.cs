@@ -19,7 +19,7 @@ public class BuildingWallTests
 {
     private static (GameFixture game, GameManager gm, Bounds wall) Play()
     {
-        var game = GamePlaySetupTests.Start(2, 1);
+        var game = GameFixture.InLevel(2, 1);
         game.Host.RunFrames(1);
         // The southernmost building's south face looks out over the city's edge road, with nothing in front of it.
         var wall = game.Host.FindObjectsOfType<BoxCollider>()

@@ -18,17 +18,11 @@ namespace GameTests;
 /// <summary>The car's boost and ramps, the robot's running effect and power kill, and the lock behind the robot.</summary>
 public class CarAndRobotControlTests
 {
-    private static (GameFixture game, GameManager gm) InPlay(int mode)
-    {
-        var game = GamePlaySetupTests.Start(mode, 1);
-        game.Host.RunFrames(2);
-        return (game, game.Host.FindObjectOfType<GameManager>()!);
-    }
 
     [Fact]
     public void BoostRaisesTopSpeedAndWidensTheViewWhileHeld()
     {
-        var (game, gm) = InPlay(3);
+        var (game, gm) = GameFixture.InLevel(3);
         using var _ = game;
         var car = gm.carPlayer!;
         var nos = car.GetComponentInChildren<nosController>()!;
@@ -55,7 +49,7 @@ public class CarAndRobotControlTests
     [Fact]
     public void ShiftHoldsTheBoostOnTheKeyboard()
     {
-        var (game, gm) = InPlay(3);
+        var (game, gm) = GameFixture.InLevel(3);
         using var _ = game;
         game.Host.RunSeconds(3.2f);
         Assert.True(game.Host.Click("StartButton"));
@@ -87,7 +81,7 @@ public class CarAndRobotControlTests
     [InlineData(1, 30f, false)]
     public void ARampTakenFastInRacingModePlaysTheJumpInSlowMotion(int mode, float speed, bool slowMotion)
     {
-        var (game, gm) = InPlay(mode);
+        var (game, gm) = GameFixture.InLevel(mode);
         using var _ = game;
         if (mode != 3)
         {
@@ -118,7 +112,7 @@ public class CarAndRobotControlTests
     [InlineData(true)]
     public void TheSlowMotionsEndLeavesAPauseOrLevelEndStanding(bool levelEnds)
     {
-        var (game, gm) = InPlay(3);
+        var (game, gm) = GameFixture.InLevel(3);
         using var _ = game;
         // A loss reported just before the jump is shown 2 s of game time later, in the middle of the slow motion.
         if (levelEnds)
@@ -139,7 +133,7 @@ public class CarAndRobotControlTests
     [Fact]
     public void CarKillsAnEnemyItDrivesIntoButTheRobotDoesNot()
     {
-        var (game, gm) = InPlay(3);
+        var (game, gm) = GameFixture.InLevel(3);
         using var _ = game;
         DamageManager Enemy(Vector3 at)
         {
@@ -165,7 +159,7 @@ public class CarAndRobotControlTests
     [Fact]
     public void TheRobotStepsUpOntoThePavementAndNeverSinksIntoTheGround()
     {
-        var (game, gm) = InPlay(2);
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var wall = game.Host.FindObjectsOfType<BoxCollider>().Where(c => c.gameObject.layer == WorldLayers.Buildings).Select(c => c.bounds).OrderBy(b => b.min.Z).First();
         var robot = gm.robotPlayer!;
@@ -188,7 +182,7 @@ public class CarAndRobotControlTests
     [Fact]
     public void TheRobotWalkingIntoADroidStopsAtIt()
     {
-        var (game, gm) = InPlay(2);
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         gm._startmission();
         game.Host.RunFrames(1);
@@ -206,7 +200,7 @@ public class CarAndRobotControlTests
     [Fact]
     public void TheCarWrecksATrafficCarItDrivesInto()
     {
-        var (game, gm) = InPlay(3);
+        var (game, gm) = GameFixture.InLevel(3);
         using var _ = game;
         gm._startmission();
         game.Host.RunSeconds(2f);
@@ -222,7 +216,7 @@ public class CarAndRobotControlTests
     [Fact]
     public void RunningSwitchesTheKillVolumeAndWindWithTheRunAxis()
     {
-        var (game, gm) = InPlay(2);
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var running = gm._runningEffect!;
         game.Host.Input.SetButton(DesktopBindings.Run, true);
@@ -236,7 +230,7 @@ public class CarAndRobotControlTests
     [Fact]
     public void RunningIntoEnemiesKillsOnlyThoseWithAReceiver()
     {
-        var (game, gm) = InPlay(2);
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var robot = gm.robotPlayer!;
         GameObject Thing(string tag, bool receiver)
@@ -260,7 +254,7 @@ public class CarAndRobotControlTests
     [Fact]
     public void PowerKillsEveryReceiverAroundButSparesThePlayerThenRecharges()
     {
-        var (game, gm) = InPlay(2);
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         // In play, where the power button shows.
         Assert.True(game.StartMission());
@@ -303,7 +297,7 @@ public class CarAndRobotControlTests
     [InlineData(1.9f, true, false)]
     public void MovingLocksTheCameraBehindAfterTwoSecondsUnlessTheViewIsDragged(float moving, bool dragThen, bool locked)
     {
-        var (game, gm) = InPlay(2);
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var orbit = gm._vthirdpersonCam!;
         orbit.lockBehind = false;
@@ -329,7 +323,7 @@ public class CarAndRobotControlTests
     {
         (Vector3 car, Vector3 robot) Run(float dt)
         {
-            using var game = GamePlaySetupTests.Start(3, 1, frameTime: dt);
+            using var game = GameFixture.InLevel(3, 1, frameTime: dt);
             var gm = game.Host.FindObjectOfType<GameManager>()!;
             game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
             game.Host.RunSeconds(1.5f);

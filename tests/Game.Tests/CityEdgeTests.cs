@@ -14,7 +14,7 @@ public class CityEdgeTests
     [InlineData(PlayedForm.Dragon)]
     public void TheEdgeTurnsEachFormBack(PlayedForm form)
     {
-        using var game = GamePlaySetupTests.Start(2, 1, frameTime: 1f / 30);
+        using var game = GameFixture.InLevel(2, 1, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.True(game.StartMission());
         Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));

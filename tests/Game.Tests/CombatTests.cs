@@ -19,13 +19,13 @@ public class CombatTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
-    internal static (GameFixture game, GameManager gm) Mission() => Mission(GamePlaySetupTests.Start(2, 1));
+    internal static (GameFixture game, GameManager gm) Mission() => Mission(GameFixture.InLevel(2, 1));
 
     /// <summary>Starts the mission of survival mode's level already loaded in <paramref name="game"/>, on empty streets.</summary>
     internal static (GameFixture game, GameManager gm) Mission(GameFixture game)
     {
         game.Host.RunFrames(1);
-        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        var gm = game.Manager;
         // Empty streets: a passing car would take the shots meant for the droids.
         TrafficManager.Instance!.Density = 0f;
         gm._startmission();

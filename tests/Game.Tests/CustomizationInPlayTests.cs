@@ -26,7 +26,7 @@ public class CustomizationInPlayTests
     [Fact]
     public void CleanStoreShowsTheFirstGunsWithoutANotice()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         game.Host.RunFrames(2);
         var custom = Custom(game);
 
@@ -43,16 +43,14 @@ public class CustomizationInPlayTests
     [Fact]
     public void StoredChoicesArePutOnTheForms()
     {
-        using var game = new GameFixture();
-        MenuDriver.Data.writeFirstStartValues();
-        game.Host.Store.SetInt(MenuDriver.Data.mode, 2);
         (int robot, int drone, int car, int head) = (3, 1, 4, 2);
-        game.Host.Store.SetInt("selectedgunRobot", robot);
-        game.Host.Store.SetInt("selectedgunDrone", drone);
-        game.Host.Store.SetInt("selectedgunCar", car);
-        game.Host.Store.SetInt("selectedDroneHead", head);
-        game.Host.LoadScene("GamePlay");
-        game.Host.RunFrames(1);
+        using var game = GameFixture.InLevel(2, stored: s =>
+        {
+            s.SetInt("selectedgunRobot", robot);
+            s.SetInt("selectedgunDrone", drone);
+            s.SetInt("selectedgunCar", car);
+            s.SetInt("selectedDroneHead", head);
+        });
         var custom = Custom(game);
 
         Assert.Equal(robot, ShownPair(custom.robot_leftGuns, custom.robot_rightGuns));
@@ -67,12 +65,7 @@ public class CustomizationInPlayTests
     [Fact]
     public void GunsFireFromThePairThatShows()
     {
-        using var game = new GameFixture();
-        MenuDriver.Data.writeFirstStartValues();
-        game.Host.Store.SetInt(MenuDriver.Data.mode, 2);
-        game.Host.Store.SetInt("selectedgunRobot", 3);
-        game.Host.LoadScene("GamePlay");
-        game.Host.RunFrames(1);
+        using var game = GameFixture.InLevel(2, stored: s => s.SetInt("selectedgunRobot", 3));
         var custom = Custom(game);
         var gun = game.Host.Find("Robot")!.GetComponent<MechShift.Game.platform.weapons.PlayerGun>()!;
 
@@ -87,7 +80,7 @@ public class CustomizationInPlayTests
     [InlineData("gun3", 2)]
     public void GunPickupSwapsTheCarGunsAndShowsTheNoticeForTwoSeconds(string pickup, int gun)
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         game.Host.Store.SetInt("selectedgunCar", 4);
         game.Host.RunFrames(2);
         var custom = Custom(game);
@@ -107,7 +100,7 @@ public class CustomizationInPlayTests
     [Fact]
     public void PaintPickupRepaintsTheCarWithANotice()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         game.Host.RunFrames(2);
         var custom = Custom(game);
 
@@ -123,7 +116,7 @@ public class CustomizationInPlayTests
     [Fact]
     public void RacingGunPanelShowsItsGunOnTheCarAndTheDisplayCar()
     {
-        using var game = GamePlaySetupTests.Start(3, 1);
+        using var game = GameFixture.InLevel(3, 1);
         game.Host.RunFrames(2);
         var custom = Custom(game);
 
@@ -143,7 +136,7 @@ public class CustomizationInPlayTests
     [Fact]
     public void SkyFadesInAndEndsAtExactlyFullExposure()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         var custom = Custom(game);
         var sky = RenderSettings.skybox!;
         Assert.Contains(sky, custom.skyboxmat);
@@ -162,7 +155,7 @@ public class CustomizationInPlayTests
     [InlineData(3)]
     public void SkyChangesEveryTwentySecondsInRacingModeOnly(int mode)
     {
-        using var game = GamePlaySetupTests.Start(mode, 1, frameTime: 1f / 20);
+        using var game = GameFixture.InLevel(mode, 1, frameTime: 1f / 20);
         var fades = new List<float>();
         bool wasLit = false;
         game.Host.RunUntil(() =>

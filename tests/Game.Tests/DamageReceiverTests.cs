@@ -16,17 +16,11 @@ public class DamageReceiverTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
-    private static (GameFixture game, GameManager gm) Play(int mode = 2)
-    {
-        var game = GamePlaySetupTests.Start(mode, 1);
-        game.Host.RunFrames(1);
-        return (game, game.Host.FindObjectOfType<GameManager>()!);
-    }
 
     [Fact]
     public void ReceiverOnTheHitObjectTakesTheHitThreeTimesOneAboveItOnce()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var robot = gm.robotPlayer!.gameObject;
         DamageReceivers.DeliverToPlayer(robot, 10);
@@ -49,7 +43,7 @@ public class DamageReceiverTests
     [Fact]
     public void LethalHitFailsTheLevelOnceAndShowsTheFire()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var ui = game.Host.FindObjectOfType<UIManager>()!;
         var receiver = gm.robotPlayer!.GetComponent<DamageManager>()!;
@@ -72,7 +66,7 @@ public class DamageReceiverTests
     [Fact]
     public void EnemyKilledTwiceInOneFramePaysOnceAndIsRemoved()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         // The walker: droids on the droid base leave their wreck at once instead (see DroidDeathTests).
         var droid = game.Host.Find("Droid7")!.GetComponent<DamageManager>()!;
@@ -92,7 +86,7 @@ public class DamageReceiverTests
     [Fact]
     public void DragonPaysLessAndSpawnsNoDeathEffect()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var dragon = game.Host.Find("Droid2")!.GetComponent<DamageManager>()!;
         dragon.isDragon = true;
@@ -106,7 +100,7 @@ public class DamageReceiverTests
     [Fact]
     public void TrafficCarIsWreckedAndGoneHalfASecondLater()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         gm._startmission();
         game.Host.RunFrames(2);
@@ -130,7 +124,7 @@ public class DamageReceiverTests
     [Fact]
     public void VehicleOwnedPacksNeverHurtEnemies()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var droid = game.Host.Find("Droid3")!.GetComponent<DamageManager>()!;
         var truck = new GameObject("Truck") { tag = "Vehicle" };
@@ -142,7 +136,7 @@ public class DamageReceiverTests
     [Fact]
     public void BusHitKeepsEveryFormsHealthEqual()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var car = gm.carPlayer!.gameObject;
         var bus = new GameObject("Bus") { tag = "Player" };
@@ -164,7 +158,7 @@ public class DamageReceiverTests
     [Fact]
     public void FireShootsTheDroidAhead()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         // No traffic to drive into the line of fire.
         TrafficManager.Instance!.Density = 0f;

@@ -23,7 +23,7 @@ public class DialogLayoutTests
     [Theory, MemberData(nameof(Dialogs))]
     public void StagedTextsStayInsideTheBoxAndApart(string dialog, int width, int height)
     {
-        using var game = GameFixture.InPlay(width, height, dialog == "loseSurvival" ? 2 : 1);
+        using var game = GameFixture.InLevel(dialog == "loseSurvival" ? 2 : 1, started: true, screen: (width, height));
         var host = game.Host;
         var gm = host.FindObjectOfType<GameManager>()!;
         var ui = UIManager.instance!;
@@ -55,7 +55,7 @@ public class DialogLayoutTests
     [InlineData(1920, 1080)]
     public void SettingsOpenedFromPauseCoversThePauseDialog(int width, int height)
     {
-        using var game = GameFixture.InPlay(width, height);
+        using var game = GameFixture.InLevel(1, started: true, screen: (width, height));
         var host = game.Host;
         Assert.True(host.Click("PauseButton"));
         host.RunSeconds(3f);

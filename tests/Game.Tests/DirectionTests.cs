@@ -35,7 +35,7 @@ public class DirectionTests
     [Fact]
     public void TheMapsMarkTheGoalAndTheBigMapTakesTheHudsPlace()
     {
-        using var game = GamePlaySetupTests.Start(1, 6, frameTime: 1f / 30);
+        using var game = GameFixture.InLevel(1, 6, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.True(game.StartMission());
         Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));

@@ -19,9 +19,7 @@ public class DroneAndHoverTests
     /// <summary>The game in play in the given form, with its flight model held still so only the input layer acts.</summary>
     private static (GameFixture game, GameManager gm) InForm(Action<GameManager> transform)
     {
-        var game = GamePlaySetupTests.Start(2, 1);
-        game.Host.RunFrames(2);
-        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        var (game, gm) = GameFixture.InLevel(2);
         transform(gm);
         game.Host.RunSeconds(3.2f);
         return (game, gm);

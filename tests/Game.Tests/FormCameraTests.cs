@@ -15,12 +15,6 @@ namespace GameTests;
 /// <summary>The robot's orbit camera and its lock behind, and every form's camera kept in front of walls.</summary>
 public class FormCameraTests
 {
-    private static (GameFixture game, GameManager gm) Play()
-    {
-        var game = GamePlaySetupTests.Start(2, 1);
-        game.Host.RunFrames(2);
-        return (game, game.Host.FindObjectOfType<GameManager>()!);
-    }
 
     [Theory]
     [InlineData(1f)]
@@ -28,7 +22,7 @@ public class FormCameraTests
     [InlineData(4f)]
     public void StoredSensitivityScalesHowFarOneUnitOfMouseXTurnsTheView(float sensitivity)
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         game.Host.Store.SetFloat(MechShift.Game.save._storeKeysController.shared._senstivity, sensitivity);
         gm._Senstivatyupdate();
@@ -44,7 +38,7 @@ public class FormCameraTests
     [Fact]
     public void WithAWallCloseBehindTheRobotTheViewRisesToLookOverIt()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var robot = gm.robotPlayer!;
         var orbit = gm._vthirdpersonCam!;
@@ -65,7 +59,7 @@ public class FormCameraTests
     [InlineData(nameof(GameManager.transformRobotToDragon))]
     public void AFormsCameraBehindAWallKeepsItsDistanceAndHidesTheWall(string transformation)
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         typeof(GameManager).GetMethod(transformation)!.Invoke(gm, null);
         game.Host.RunSeconds(3.2f);
@@ -93,14 +87,14 @@ public class FormCameraTests
     [Fact]
     public void AfterMouseLookTheRobotTurnsToFaceWhereItShoots()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var robot = gm.robotPlayer!;
         var orbit = gm._vthirdpersonCam!;
         orbit.rotationSmoothing = 1000f;
         orbit.yaw += 90f;
         game.Host.RunFrames(2);
-        game.Host.Input.SetButton("Fire1", true);
+        game.Host.Input.SetButton(DesktopBindings.Fire1, true);
         game.Host.RunSeconds(1f);
         var aim = Vector3.Normalize(new Vector3(orbit.transform.forward.X, 0, orbit.transform.forward.Z));
         Assert.True(Vector3.Dot(robot.forward, aim) > 0.98f, $"the robot faces {robot.forward} while it shoots along {aim}");
@@ -109,7 +103,7 @@ public class FormCameraTests
     [Fact]
     public void DraggingTheMouseTurnsTheViewRoundTheRobot()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var orbit = gm._vthirdpersonCam!;
         var robot = gm.robotPlayer!;

@@ -29,7 +29,7 @@ public class FormKeyTests
     [InlineData(null, "C", DesktopBindings.Descend, 0f, DesktopBindings.Climb, 0f)]
     public void AFormsKeysFeedItsControls(string? transformation, string key, string name, float value, string other, float otherValue)
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var host = game.Host;
         host.RunFrames(1);
         var gm = host.FindObjectOfType<GameManager>()!;
@@ -46,7 +46,7 @@ public class FormKeyTests
     [Fact]
     public void AVehicleKeyRebindsWithoutTakingTheKeyFromTheRobotOrTheOtherForms()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var bindings = game.Host.World.Bindings!;
         var result = bindings.Rebind(BindingSlot.Key(DesktopBindings.DroneDown, 0), new InputControl(ControlKind.Key, "Space"));
         // Within one form a key still moves: the drone's up key given to its down leaves up with down's old key.

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using MechShift.Engine.Hosting;
+using MechShift.Engine.Storage;
 using MechShift.Game;
 using MechShift.Game.save;
 using MechShift.Game.session;
@@ -25,19 +26,39 @@ public sealed class GameFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>A game in a window of the given size, six seconds into level 1 of <paramref name="mode"/> after START was pressed.</summary>
-    public static GameFixture InPlay(int width, int height, int mode = 1)
+    /// <summary>
+    /// A game in level <paramref name="level"/> of <paramref name="mode"/> (1 level mode, 2 survival, 3 racing) for a
+    /// player past the first start, its first two frames run; <paramref name="started"/> also presses START, reads the
+    /// briefing through and plays on six seconds, by when the mission runs.
+    /// </summary>
+    /// <param name="screen">The window size the game sees; the host's default when null.</param>
+    /// <param name="stored">Saves the player has beyond the first start's, written before the level loads.</param>
+    public static GameFixture InLevel(int mode, int level = 1, bool started = false, int seed = 7, float frameTime = 1f / 60,
+        (int Width, int Height)? screen = null, Action<GameHostOptions>? configure = null, bool introSeen = true, Action<KeyValueStore>? stored = null)
     {
-        var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        var game = new GameFixture(seed, o =>
+        {
+            o.FrameTime = frameTime;
+            if (screen is var (width, height)) (o.ScreenWidth, o.ScreenHeight) = (width, height);
+            configure?.Invoke(o);
+        }, introSeen);
         var data = _storeKeysController.shared;
         data.writeFirstStartValues();
         game.Host.Store.SetInt(data.mode, mode);
-        game.Host.Store.SetInt(data._selectedLevelNo, 1);
+        game.Host.Store.SetInt(data._selectedLevelNo, level);
+        stored?.Invoke(game.Host.Store);
         game.Host.LoadScene("GamePlay");
+        game.Host.RunFrames(2);
+        if (!started) return game;
         Assert.True(game.StartMission());
         game.Host.RunSeconds(6f);
         return game;
     }
+
+    /// <summary>The level's session controller.</summary>
+    public GameManager Manager => Host.FindObjectOfType<GameManager>()!;
+
+    public void Deconstruct(out GameFixture game, out GameManager manager) => (game, manager) = (this, Manager);
 
     public string DataDirectory => dir;
 

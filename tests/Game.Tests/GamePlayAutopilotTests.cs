@@ -11,17 +11,14 @@ using Xunit;
 
 namespace GameTests;
 
+[Trait("Category", "System")]
 public class GamePlayAutopilotTests
 {
     [Fact]
     public void ScriptedPlayerWinsLevelOneOnlyByDestroyingItsDroids()
     {
         var data = _storeKeysController.shared;
-        using var game = new GameFixture(configure: o => { o.Autoplay = true; o.FrameTime = 1f / 30; });
-        data.writeFirstStartValues();
-        game.Host.Store.SetInt(data.mode, 1);
-        game.Host.Store.SetInt(data._selectedLevelNo, 1);
-        game.Host.LoadScene("GamePlay");
+        using var game = GameFixture.InLevel(1, frameTime: 1f / 30, configure: o => o.Autoplay = true);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var ui = game.Host.FindObjectOfType<UIManager>()!;
         // Traffic wrecked in the crossfire pays too; this is about the droids.
@@ -43,11 +40,7 @@ public class GamePlayAutopilotTests
     [Fact]
     public void ScriptedPlayerGoesRoundABuildingToADroidBehindIt()
     {
-        var data = _storeKeysController.shared;
-        using var game = new GameFixture(configure: o => o.Autoplay = true);
-        data.writeFirstStartValues();
-        game.Host.Store.SetInt(data.mode, 2);
-        game.Host.LoadScene("GamePlay");
+        using var game = GameFixture.InLevel(2, configure: o => o.Autoplay = true);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.True(game.Host.RunUntil(() => gm.missionStarted, 10f));
         var wall = game.Host.FindObjectsOfType<BoxCollider>()
@@ -66,7 +59,7 @@ public class GamePlayAutopilotTests
     [Fact]
     public void NormalRunLeavesThePlayerAlone()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         game.Host.RunSeconds(8f);
         Assert.True(game.Host.FindObjectOfType<GameManager>()!.objectivePanel!.activeSelf);
     }

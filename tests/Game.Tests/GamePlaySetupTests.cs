@@ -14,20 +14,11 @@ public class GamePlaySetupTests
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
     /// <summary>A gameplay scene on a store that has seen the first start, in the given mode and level.</summary>
-    internal static GameFixture Start(int mode, int level, int seed = 7, float frameTime = 1f / 60)
-    {
-        var game = new GameFixture(seed, o => o.FrameTime = frameTime);
-        Data.writeFirstStartValues();
-        game.Host.Store.SetInt(Data.mode, mode);
-        game.Host.Store.SetInt(Data._selectedLevelNo, level);
-        game.Host.LoadScene("GamePlay");
-        return game;
-    }
 
     [Fact]
     public void LevelThreeAsksForThreeTimesItsBase()
     {
-        using var game = Start(1, 3);
+        using var game = GameFixture.InLevel(1, 3);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         int target = 3 * MechShift.Game.scenes.MissionCatalog.TargetBase(3);
         Assert.Equal(target, gm.requiredCoins);
@@ -48,7 +39,7 @@ public class GamePlaySetupTests
     [InlineData(7, false, true)]
     public void OtherModesStartAsRobotWithTheirObjective(int mode, bool survivalText, bool racingText)
     {
-        using var game = Start(mode, 2);
+        using var game = GameFixture.InLevel(mode, 2);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.Same(gm.robotPlayer!.gameObject, gm.CurrentPlayer);
         Assert.True(gm.myRobotPlayer!.gameObject.activeSelf);
@@ -64,7 +55,7 @@ public class GamePlaySetupTests
     [Fact]
     public void ZeroLevelGivesNoTargetWithoutFailing()
     {
-        using var game = Start(1, -2);
+        using var game = GameFixture.InLevel(1, -2);
         game.Host.RunFrames(5);
         Assert.Equal(-400, game.Host.FindObjectOfType<GameManager>()!.requiredCoins);
     }
@@ -72,7 +63,7 @@ public class GamePlaySetupTests
     [Fact]
     public void RacingHidesTransformationAndOffersStartAfterThreeSeconds()
     {
-        using var game = Start(3, 1);
+        using var game = GameFixture.InLevel(3, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.Same(gm.carPlayer!.gameObject, gm.CurrentPlayer);
         Assert.False(gm.robotbtnfortransformation!.activeSelf);
@@ -96,7 +87,7 @@ public class GamePlaySetupTests
     [Fact]
     public void StartButtonBeginsTheMissionFiveSecondsLater()
     {
-        using var game = Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var spawners = game.Host.FindObjectsOfType<TrafficSpawner>();
         Assert.NotEmpty(spawners);
@@ -123,7 +114,7 @@ public class GamePlaySetupTests
     [Fact]
     public void HiddenStarterDoesNotStartTheMission()
     {
-        using var game = Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         game.StartMission();
         game.Host.RunSeconds(3f);
@@ -136,12 +127,7 @@ public class GamePlaySetupTests
     [Fact]
     public void LevelScoreResetsWhileTheWalletKeepsItsCoins()
     {
-        using var game = new GameFixture();
-        Data.writeFirstStartValues();
-        game.Host.Store.SetInt(Data._currency, 340);
-        game.Host.Store.SetInt(Data.mode, 1);
-        game.Host.Store.SetInt(Data._selectedLevelNo, 1);
-        game.Host.LoadScene("GamePlay");
+        using var game = GameFixture.InLevel(1, stored: s => s.SetInt(Data._currency, 340));
         Assert.Equal(0, game.Host.Store.GetInt(Data._currency));
         Assert.Equal(1000, game.Host.Store.GetInt(Data._totoalcurrency));
         Assert.Equal("0", game.Host.FindObjectOfType<GameManager>()!.currencyText!.text);
@@ -150,7 +136,7 @@ public class GamePlaySetupTests
     [Fact]
     public void HealthBarStartsFullAtTheStartingHealth()
     {
-        using var game = Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         game.Host.RunFrames(1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.Equal(2000f, gm.HealthSlider!.maxValue);
@@ -161,7 +147,7 @@ public class GamePlaySetupTests
     [Fact]
     public void MinimapDotFollowsThePlayer()
     {
-        using var game = Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         game.StartMission();
         game.Host.RunSeconds(5.1f);

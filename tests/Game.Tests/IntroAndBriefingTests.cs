@@ -13,14 +13,7 @@ public class IntroAndBriefingTests
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
     private static GameFixture Level(int level, bool introSeen, float frameTime = 1f / 60)
-    {
-        var game = new GameFixture(configure: o => o.FrameTime = frameTime, introSeen: introSeen);
-        Data.writeFirstStartValues();
-        game.Host.Store.SetInt(Data.mode, 1);
-        game.Host.Store.SetInt(Data._selectedLevelNo, level);
-        game.Host.LoadScene("GamePlay");
-        return game;
-    }
+        => GameFixture.InLevel(1, level, frameTime: frameTime, introSeen: introSeen);
 
     [Fact]
     public void FirstEntryPlaysTheIntroAndTheSecondGoesStraightToTheSetUp()
@@ -165,6 +158,8 @@ public class IntroAndBriefingTests
     {
         using var game = Level(1, introSeen: true, frameTime: 1f / 50);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
+        var heard = new System.Collections.Generic.List<int>();
+        gm.countdownTick += heard.Add;
         Assert.True(game.Host.Click("StartButton"));
         Assert.True(game.Host.Click("SkipBriefing"));
         Assert.True(game.Host.Click("MissionOk"));
@@ -182,6 +177,7 @@ public class IntroAndBriefingTests
         Assert.True(game.Host.Find("Go")!.activeSelf);
         Assert.False(gm.timerRef!.stop);
         Assert.InRange(gm.timerRef.timeLeft, MissionCatalog.For(1).seconds - 1f, MissionCatalog.For(1).seconds);
+        Assert.Equal(new[] { 5, 4, 3, 2, 1, 0 }, heard);
     }
 
     [Fact]

@@ -12,9 +12,9 @@ public class LevelEndTests
 
     private static (GameFixture game, GameManager gm, UIManager ui) Play(int mode, int level, int unlocked = 1)
     {
-        var game = GamePlaySetupTests.Start(mode, level);
+        var (game, gm) = GameFixture.InLevel(mode, level);
         game.Host.Store.SetInt(Data._unlockedLevelNo, unlocked);
-        return (game, game.Host.FindObjectOfType<GameManager>()!, game.Host.FindObjectOfType<UIManager>()!);
+        return (game, gm, game.Host.FindObjectOfType<UIManager>()!);
     }
 
     [Theory]
@@ -64,6 +64,25 @@ public class LevelEndTests
         Assert.True(game.Host.RunUntil(() => game.Host.ActiveSceneName == "MainMenu", 10f));
         game.Host.RunFrames(2);
         Assert.Same(MechShift.Game.art.RobotSkins.RoboTextures1[1], MechShift.Game.art.RobotSkins.robotmat1.mainTexture);
+    }
+
+    [Fact]
+    public void TheWinIsWatchedFromWherePlayWasWithNoHealthOfferLeftOver()
+    {
+        var (game, gm, _) = Play(1, 2, 2);
+        using var __ = game;
+        game.Host.RunFrames(2);
+        var view = MechShift.Game.platform.weapons.ScreenView.Current()!.transform;
+        var (where, facing) = (view.position, view.forward);
+        gm._watchVideo!.SetActive(true);
+
+        gm.UpdateObjective();
+        game.Host.RunFrames(2);
+
+        Assert.False(gm._watchVideo.activeSelf);
+        var now = MechShift.Game.platform.weapons.ScreenView.Current()!.transform;
+        Assert.True(System.Numerics.Vector3.Distance(where, now.position) < 0.5f, $"the view cut from {where} to {now.position}");
+        Assert.True(System.Numerics.Vector3.Dot(facing, now.forward) > 0.99f);
     }
 
     [Fact]

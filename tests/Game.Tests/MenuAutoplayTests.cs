@@ -2,6 +2,7 @@ using MechShift.Game.autoplay;
 
 namespace GameTests;
 
+[Trait("Category", "System")]
 public class MenuAutoplayTests
 {
     [Fact]

@@ -8,7 +8,7 @@ public class MenuRewardTests
     private static readonly MechShift.Game.save._storeKeysController Data = MenuDriver.Data;
 
     [Fact]
-    public void TwoFreeCoinPressesFrom4900GiveEnoughForAMode()
+    public void TwoFreeCoinRewardsACooldownApartFrom4900GiveEnoughForAMode()
     {
         using var game = new GameFixture();
         var menu = new MenuDriver(game, s =>
@@ -19,9 +19,14 @@ public class MenuRewardTests
             s.SetInt(Data.adsOff, 1);
         });
 
-        // With ads switched off each press pays after a short thanks instead of a video.
+        // With ads switched off each press pays after a short thanks instead of a video; the buttons then rest a while.
         menu.Press("MainPanel/Actions/FreeCoins");
         game.Host.RunSeconds(MechShift.Game.ads.AdsController.ThanksSeconds + 0.1f);
+        Assert.Equal("5000", menu.Wallet);
+        menu.Press("RewardBanner/Box/Collect");
+        Assert.False(menu.Host.Click("MainPanel/Actions/FreeCoins"));
+        Assert.StartsWith("FREE COINS IN ", menu.Object("MainPanel/Actions/FreeCoins").GetComponentInChildren<MechShift.Engine.UI.Text>()!.text);
+        game.Host.RunSeconds(MechShift.Game.menu.MainMenuScript.FreeCoinsCooldown);
         menu.Press("MainPanel/Actions/FreeCoins");
         game.Host.RunSeconds(MechShift.Game.ads.AdsController.ThanksSeconds + 0.1f);
 

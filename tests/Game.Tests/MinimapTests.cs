@@ -40,7 +40,7 @@ public class MinimapTests
     [Fact]
     public void MinimapMarksEveryEnemyStillFighting()
     {
-        using var game = GameFixture.InPlay(1280, 720);
+        using var game = GameFixture.InLevel(1, started: true, screen: (1280, 720));
         var dots = game.Host.Find("MapEnemies")!.GetComponent<MechShift.Game.scene_behaviours.MapEnemyMarkers>()!;
         int standing = MechShift.Game.session.EnemyCount.Standing();
         Assert.True(standing > 0);

@@ -1,6 +1,7 @@
 using System.Linq;
 using MechShift.Game.enemies;
 using MechShift.Game.save;
+using MechShift.Game.scenes;
 using MechShift.Game.session;
 using Xunit;
 
@@ -19,7 +20,7 @@ public class MissionContentTests
     [Fact]
     public void SurvivalWavesComeBackBiggerEachTimeTheStreetsAreCleared()
     {
-        using var game = GamePlaySetupTests.Start(2, 1, frameTime: 1f / 30);
+        using var game = GameFixture.InLevel(2, 1, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.True(game.StartMission());
         Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
@@ -42,7 +43,7 @@ public class MissionContentTests
     [Fact]
     public void AMissionSendsItsWavesWhenTheFightThinsOut()
     {
-        using var game = GamePlaySetupTests.Start(1, 7, frameTime: 1f / 30);
+        using var game = GameFixture.InLevel(1, 7, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.True(game.StartMission());
         Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
@@ -52,5 +53,22 @@ public class MissionContentTests
         game.Host.RunSeconds(1f);
         Assert.True(waves.waves[0]!.activeSelf);
         Assert.False(waves.waves[1]!.activeSelf);
+    }
+
+    [Fact]
+    public void TheCampaignsTargetsAndClocksRiseWithTheLevel()
+    {
+        int lastTarget = 0;
+        float lastClock = 0f;
+        for (int level = 1; level <= MissionCatalog.Missions.Length; level++)
+        {
+            int target = MissionCatalog.TargetBase(level) * level;
+            var mission = MissionCatalog.For(level);
+            Assert.True(target > lastTarget, $"level {level} asks {target} points, the one before {lastTarget}");
+            Assert.True(mission.seconds >= lastClock, $"level {level} gives {mission.seconds} s, the one before {lastClock}");
+            // A car to stop is a car the level brings.
+            Assert.Equal(mission.gangsterCar, mission.objectives.Any(g => g.kind == MechShift.Game.session.objectives.ObjectiveKind.StopCar));
+            (lastTarget, lastClock) = (target, mission.seconds);
+        }
     }
 }

@@ -22,7 +22,7 @@ public class MissionObjectiveTests
     /// <summary>A level of level mode, its mission started (briefing skipped, count waited out).</summary>
     private static (GameFixture game, GameManager gm) Mission(int level)
     {
-        var game = GamePlaySetupTests.Start(1, level, frameTime: 1f / 30);
+        var game = GameFixture.InLevel(1, level, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.True(game.Host.Click("StartButton"));
         game.Host.RunFrames(2);
@@ -65,6 +65,8 @@ public class MissionObjectiveTests
         var (game, gm) = Mission(level);
         using var _ = game;
         var goal = gm.objectives!.objectives[0];
+        int reached = 0;
+        gm.objectiveDone += _ => reached++;
         if (points) gm.ondeathAddScore(gm.requiredCoins, 0);
         Assert.False(gm.gameOver);
         switch (play)
@@ -96,12 +98,13 @@ public class MissionObjectiveTests
         game.Host.RunSeconds(1.5f);
         Assert.Equal(wins, gm.won);
         Assert.Equal(wins, gm.gameOver);
+        Assert.Equal(goal.met ? 1 : 0, reached);
     }
 
     [Fact]
     public void TheObjectivePanelTheBriefingAndTheHudSayTheSameGoal()
     {
-        using var game = GamePlaySetupTests.Start(1, 5, frameTime: 1f / 30);
+        using var game = GameFixture.InLevel(1, 5, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         game.Host.RunFrames(2);
         Assert.StartsWith("<color=orange>Destroy every turret.</color>", gm.objectPanelTextLevelMode!.GetComponent<Text>()!.text);
@@ -144,7 +147,7 @@ public class MissionObjectiveTests
     [Fact]
     public void AnUntimedLevelIsNeverFailedByTheClock()
     {
-        using var game = GamePlaySetupTests.Start(1, 1, frameTime: 1f / 30);
+        using var game = GameFixture.InLevel(1, 1, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.levelStats!.unlimttedTime = true;
         gm.levelStats.time = 1f;

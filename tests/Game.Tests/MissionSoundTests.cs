@@ -24,7 +24,7 @@ public sealed class MissionSoundTests
     [Fact]
     public void TheCountBeepsFiveTimesThenGoesAndLowTimeSoundsItsAlarmOnce()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         game.Host.RunFrames(1);
         var started = Started(game.Host.World.Audio);
         Assert.True(game.StartMission());
@@ -41,14 +41,14 @@ public sealed class MissionSoundTests
     [Fact]
     public void TheRobotsStepsAndLandingAreHeardWhereItIs()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         game.Host.RunFrames(1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm._startmission();
         var started = Started(game.Host.World.Audio);
-        game.Host.Input.SetAxis("Vertical", 1f);
+        game.Host.Input.SetAxis(DesktopBindings.Vertical, 1f);
         game.Host.RunSeconds(3f);
-        game.Host.Input.SetAxis("Vertical", 0f);
+        game.Host.Input.SetAxis(DesktopBindings.Vertical, 0f);
         Assert.InRange(started.Count(n => n == "Footstep"), 3, 20);
         Assert.DoesNotContain("Landing", started);
         gm.robotPlayer!.GetComponent<MechShift.Game.platform.thirdperson.ThirdPersonController>()!.Jump();

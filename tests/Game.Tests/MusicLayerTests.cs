@@ -14,7 +14,7 @@ public sealed class MusicLayerTests
     [Fact]
     public void TheCombatLayerFadesInWhenEnemiesEngageAndOutAfter()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         game.Host.RunFrames(1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         TrafficManager.Instance!.Density = 0f;
@@ -49,7 +49,7 @@ public sealed class MusicLayerTests
     [Fact]
     public void MusicDucksWhileTheBriefingTypesAndComesBackAfter()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         game.Host.RunFrames(1);
         var layers = game.Host.FindObjectsOfType<MusicLayers>().Single(l => l.isActiveAndEnabled);
         Assert.True(game.Host.Click("StartButton"));

@@ -16,7 +16,7 @@ public class OptionsPagesTests
 
     private static GameFixture OpenSettingsInPlay()
     {
-        var game = GamePlaySetupTests.Start(2, 1);
+        var game = GameFixture.InLevel(2, 1);
         game.Host.Click("PauseButton");
         game.Host.RunSeconds(0.6f);
         Assert.True(game.Host.Click("PauseDialog/Box/Settings"));
@@ -79,7 +79,7 @@ public class OptionsPagesTests
     [Fact]
     public void TheCursorIsCapturedInPlayAndFreedByTheObjectiveAndThePause()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var host = game.Host;
         host.RunSeconds(3.2f);
         Assert.Equal((CursorLockMode.None, true), (Cursor.lockState, UiNavigation.enabled));

@@ -15,7 +15,7 @@ public class OptionsScreenTests
 
     private static GameFixture OpenOptionsInPlay()
     {
-        var game = GamePlaySetupTests.Start(1, 1);
+        var game = GameFixture.InLevel(1, 1);
         game.Host.Click("PauseButton");
         game.Host.RunSeconds(0.6f);
         Assert.True(game.Host.Click("PauseDialog/Box/Settings"));
@@ -84,6 +84,18 @@ public class OptionsScreenTests
         Assert.Equal(expected, stored.Graphics.Quality);
         Assert.Equal(options.Graphics.BlobShadows, stored.Graphics.BlobShadows);
         Assert.Equal(options.Graphics.DrawDistance, stored.Graphics.DrawDistance);
+    }
+
+    [Fact]
+    public void TheFullscreenRowFollowsTheFullscreenKeys()
+    {
+        using var game = OpenOptionsInPlay();
+        var row = game.Host.Find($"{Screen}/DisplayPage/fullscreen")!.GetComponentInChildren<MechShift.Engine.UI.Text>()!;
+        Assert.Equal("OFF", row.text);
+        // What F11 or Alt+Enter does, from outside the screen.
+        game.Host.World.Options.Change(o => o.Display.Fullscreen = true);
+        game.Host.RunFrames(1);
+        Assert.Equal("ON", row.text);
     }
 
     [Fact]

@@ -10,23 +10,19 @@ public class PanelStagingTests
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
     [Fact]
-    public void PauseShowsItsHeadingAtOnceAndTheFirstButtonASecondLater()
+    public void PauseShowsItsButtonsAtOnceSoTheFirstClickWorks()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var ui = game.Host.FindObjectOfType<UIManager>()!;
         game.Host.Click("PauseButton");
         var staging = ui.PauseDialouge!.GetComponent<banerWork>()!;
-        game.Host.RunFrames(2);
+        game.Host.RunFrames(1);
         Assert.True(staging.obj!.activeSelf);
+        Assert.All(staging.otherObjects, o => Assert.True(o!.activeSelf));
         game.Host.RunSeconds(0.9f);
-        Assert.False(staging.otherObjects[0]!.activeSelf);
         Assert.True(staging.obj.transform.localScale.X > 1.01f, "the heading pulses in real time while the game is paused");
-        game.Host.RunSeconds(0.15f);
-        Assert.True(staging.otherObjects[0]!.activeSelf);
-        Assert.False(staging.otherObjects[1]!.activeSelf);
 
-        game.Host.RunSeconds(2f);
-        game.Host.Click("PauseDialog/Box/Buttons/Resume");
+        Assert.True(game.Host.Click("PauseDialog/Box/Buttons/Resume"));
         Assert.All(staging.otherObjects, o => Assert.False(o!.activeSelf));
         Assert.False(staging.obj.activeSelf);
     }
@@ -34,7 +30,7 @@ public class PanelStagingTests
     [Fact]
     public void WinPanelRevealsAfterItsWaitsAndHidesTheVideoOffers()
     {
-        using var game = GamePlaySetupTests.Start(1, 2);
+        using var game = GameFixture.InLevel(1, 2);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var ui = game.Host.FindObjectOfType<UIManager>()!;
         game.Host.RunFrames(1);
@@ -58,7 +54,7 @@ public class PanelStagingTests
     [InlineData(2, 5, "", false)]
     public void LevelFiveOffersRobotFourInLevelModeOnly(int mode, int level, string owned, bool offered)
     {
-        using var game = GamePlaySetupTests.Start(mode, level);
+        using var game = GameFixture.InLevel(mode, level);
         game.Host.Store.SetString(Data.robotKey(4), owned);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var ui = game.Host.FindObjectOfType<UIManager>()!;

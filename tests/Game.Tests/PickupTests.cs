@@ -15,7 +15,7 @@ public class PickupTests
     [Fact]
     public void PlayerTakesAPickupThatReturnsFifteenSecondsLater()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         game.StartMission();
         game.Host.RunSeconds(5.1f);
@@ -37,7 +37,7 @@ public class PickupTests
     [Fact]
     public void OnlyThePlayerCollectsPickups()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         game.StartMission();
         game.Host.RunSeconds(5.1f);
         var coin = game.Host.FindObjectsOfType<pickupsController>().First(p => p.itemType == "ring");

@@ -71,7 +71,7 @@ public class ProjectileTests
     [Fact]
     public void HomingMissileTurnsAtHalfRateTowardATargetBehindIt()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         game.Host.RunFrames(1);
         var robot = game.Host.FindObjectOfType<GameManager>()!.CurrentPlayer!;
         var centre = robot.GetComponent<Collider>()!.bounds.center;

@@ -11,18 +11,11 @@ namespace GameTests;
 /// <summary>The robot's jump, "gola" and power moves: their buttons, animation events and effects.</summary>
 public class RobotMoveTests
 {
-    private static (GameFixture game, GameManager gm) InPlay()
-    {
-        var game = GamePlaySetupTests.Start(2, 1);
-        Assert.True(game.Host.Click("StartButton"));
-        game.Host.RunSeconds(5.5f);
-        return (game, game.Host.FindObjectOfType<GameManager>()!);
-    }
 
     [Fact]
     public void JumpKeyLiftsTheRobotAndFreesTheButtonsWhenItLands()
     {
-        var (game, gm) = InPlay();
+        var (game, gm) = GameFixture.InLevel(2, started: true);
         using var _ = game;
         float ground = gm.robotPlayer!.position.Y;
         game.Host.Input.SetButton(DesktopBindings.Jump, true);

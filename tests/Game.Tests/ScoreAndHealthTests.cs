@@ -12,7 +12,7 @@ public class ScoreAndHealthTests
     [Fact]
     public void HalfTargetPanelNeedsMoreThanHalfAndTheTargetWins()
     {
-        using var game = GamePlaySetupTests.Start(1, 3);
+        using var game = GameFixture.InLevel(1, 3);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.requiredCoins = 600;
         MissionObjectiveTests.MeetGoals(gm);
@@ -32,7 +32,7 @@ public class ScoreAndHealthTests
     [Fact]
     public void KillPastTheTargetWinsWithTheWholeReward()
     {
-        using var game = GamePlaySetupTests.Start(1, 3);
+        using var game = GameFixture.InLevel(1, 3);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.requiredCoins = 600;
         MissionObjectiveTests.MeetGoals(gm);
@@ -57,7 +57,7 @@ public class ScoreAndHealthTests
     [InlineData(3)]
     public void OpenModesScoreWithoutWinning(int mode)
     {
-        using var game = GamePlaySetupTests.Start(mode, 1);
+        using var game = GameFixture.InLevel(mode, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.ondeathAddScore(5000, 2);
         Assert.False(gm.gameOver);
@@ -68,7 +68,7 @@ public class ScoreAndHealthTests
     [Fact]
     public void WalletStopsAtTheLargestValue()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         game.Host.Store.SetInt(Data._totoalcurrency, int.MaxValue - 10);
         game.Host.FindObjectOfType<GameManager>()!.ondeathAddScore(200, 4);
         Assert.Equal(int.MaxValue, game.Host.Store.GetInt(Data._totoalcurrency));
@@ -82,7 +82,7 @@ public class ScoreAndHealthTests
     [InlineData(null, 0, 0)]
     public void PickupsPayByTheirType(string? type, int points, int diamonds)
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.pickupsWork(type);
         Assert.Equal(points, game.Host.Store.GetInt(Data._currency));
@@ -94,7 +94,7 @@ public class ScoreAndHealthTests
     [Fact]
     public void GunPickupsChooseTheCarGunAndShowTheRobotGun()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.pickupsWork("gun3");
         Assert.Equal(2, game.Host.Store.GetInt("selectedgunCar"));
@@ -104,7 +104,7 @@ public class ScoreAndHealthTests
     [Fact]
     public void CarGunRisesOnAGunPickupAndLowersFiveSecondsLater()
     {
-        using var game = GamePlaySetupTests.Start(3, 1);
+        using var game = GameFixture.InLevel(3, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var animator = gm.carGun!.GetComponent<MechShift.Engine.Animation.Animator>()!;
         game.Host.RunFrames(2);
@@ -123,7 +123,7 @@ public class ScoreAndHealthTests
     [Fact]
     public void LowHealthWarningIsLatched()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         game.Host.RunFrames(1);
         gm.sethealthvaluoftavin(450 - gm.healthvalupdatedtavin);
@@ -143,7 +143,7 @@ public class ScoreAndHealthTests
     [Fact]
     public void VideoRewardRaisesHealthAboveTheStart()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         // With ads switched off the offer pays after its thanks, with no video in between.
         game.Host.Store.SetInt(gm.Data.adsOff, 1);
@@ -161,7 +161,7 @@ public class ScoreAndHealthTests
     [Fact]
     public void UnlockingARobotStoresItAndDressesTheForms()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var skin = new MechShift.Engine.Rendering.Texture2D(2, 2);
         gm.robotmat1 = new MechShift.Engine.Rendering.Material();

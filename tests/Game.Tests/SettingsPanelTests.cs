@@ -15,7 +15,7 @@ public class SettingsPanelTests
 
     private static (GameFixture game, gamesettings panel) OpenSettings(float music = 1f, float sound = 1f)
     {
-        var game = GamePlaySetupTests.Start(1, 1);
+        var game = GameFixture.InLevel(1, 1);
         game.Host.Store.SetFloat(Data.musicVol, music);
         game.Host.Store.SetFloat(Data.soundsVol, sound);
         game.Host.Click("PauseButton");

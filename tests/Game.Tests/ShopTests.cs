@@ -26,6 +26,23 @@ public class ShopTests
         return shown.Length == 0 ? -1 : shown[0];
     }
 
+    [Theory]
+    [InlineData("decal", true, "every robot")]
+    [InlineData("gun_robot_", true, "ARMORY")]
+    [InlineData("gun_drone_", true, "ARMORY")]
+    [InlineData("gun_car_", true, "ARMORY")]
+    [InlineData("head", false, null)]
+    public void TilesShowWhatTheySellAndTheCategorySaysWhereItGoes(string prefix, bool icons, string? note)
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+        var panel = menu.Object($"RobotPanel/ShopItems/{prefix.TrimEnd('_')}Items").transform;
+        Assert.Equal(icons, panel.Find(prefix + "1/Preview") != null);
+        var line = panel.Find("Note")?.GetComponent<MechShift.Engine.UI.Text>()?.text;
+        if (note is null) Assert.Null(line);
+        else Assert.Contains(note, line);
+    }
+
     [Fact]
     public void CleanStoreOwnsTheFirstItemOfEachCategoryAndShowsThemOnTheModel()
     {

@@ -14,6 +14,7 @@ namespace GameTests;
 /// A random player that stays in play (it seldom pauses or leaves) gets round every form, the enemies, the shop and
 /// the rewarded video, with the invariants of play holding all the while.
 /// </summary>
+[Trait("Category", "System")]
 public class SoakCoverageTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;

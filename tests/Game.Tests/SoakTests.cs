@@ -14,6 +14,7 @@ namespace GameTests;
 /// points and stored states: no component may throw, nothing may log an error, and the invariants of play
 /// hold every frame (see <see cref="SoakWatch"/>).
 /// </summary>
+[Trait("Category", "System")]
 public class SoakTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;
@@ -37,18 +38,15 @@ public class SoakTests
     [InlineData("GamePlay", 1, 999, true, 8)]
     public void RandomPlayNeverFaults(string scene, int mode, int level, bool oddStore, int seed)
     {
-        var record = Path.Combine(Path.GetTempPath(), "mechshift-game-tests", Guid.NewGuid().ToString("N") + ".rec");
+        using var temp = new TempDataFolder();
+        var record = Path.Combine(temp.Path, "run.rec");
         string? fault = null;
         using (var game = new GameFixture(seed, o => { o.RethrowExceptions = true; o.RecordFile = record; }))
         {
             try { fault = Play(game.Host, scene, mode, level, oddStore, seed); }
             catch (Exception e) { fault = e.ToString(); }
         }
-        if (fault is null)
-        {
-            File.Delete(record);
-            return;
-        }
+        if (fault is null) return;
         // Keep the run's input so the failure can be watched: the app replays it in the window.
         var kept = Path.Combine(Path.GetTempPath(), "mechshift-soak-failures", $"{scene}-mode{mode}-level{level}-seed{seed}.rec");
         Directory.CreateDirectory(Path.GetDirectoryName(kept)!);

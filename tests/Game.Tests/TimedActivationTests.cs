@@ -12,7 +12,7 @@ public class TimedActivationTests
     [Fact]
     public void PopupWithTimeZeroClosesOnTheNextFrame()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         var popups = game.Host.FindObjectOfType<GameManager>()!.disableObjectScript!;
         popups.time = 0f;
         popups._setActiveObj(2);
@@ -26,7 +26,7 @@ public class TimedActivationTests
     [Fact]
     public void SecondPopupKeepsTheFirstDeadline()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         var popups = game.Host.FindObjectOfType<GameManager>()!.disableObjectScript!;
         popups._setActiveObj(0);
         popups.gameObject.SetActive(true);
@@ -41,7 +41,7 @@ public class TimedActivationTests
     [Fact]
     public void CoinBurstShowsChildrenInTurnThenCloses()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         var burst = game.Host.FindObjectOfType<GameManager>()!._coinobject!;
         var coins = burst.GetComponent<activeCoins>()!;
         burst.SetActive(true);
@@ -58,7 +58,7 @@ public class TimedActivationTests
     [Fact]
     public void VideoOfferSwapsAfterEightSecondsOfPlayOnly()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         game.Host.RunFrames(1);
         gm._watchVideo!.SetActive(true);
@@ -74,7 +74,7 @@ public class TimedActivationTests
     [Fact]
     public void ExclusiveSelectionShowsOnlyTheChosenObject()
     {
-        using var game = GamePlaySetupTests.Start(3, 1);
+        using var game = GameFixture.InLevel(3, 1);
         var group = game.Host.FindObjectOfType<selectobjectWork>()!;
         Assert.All(group._objects, o => Assert.False(o!.activeSelf));
         Assert.True(game.Host.Click("Gun2"));
@@ -87,7 +87,7 @@ public class TimedActivationTests
     [Fact]
     public void PlacementComponentsActWhenShown()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         var holder = new GameObject("Holder");
         holder.transform.position = new System.Numerics.Vector3(5, 0, 0);
         var child = new GameObject("Detached");

@@ -16,7 +16,7 @@ public class TimerTests
     [InlineData(600f, 0.125f, "09:59")]
     public void CountdownShowsWholeMinutesAndSeconds(float from, float after, string expected)
     {
-        using var game = GamePlaySetupTests.Start(1, 1, frameTime: Frame);
+        using var game = GameFixture.InLevel(1, 1, frameTime: Frame);
         var timer = game.Host.FindObjectOfType<Timer>()!;
         timer.StartTimer(from);
         game.Host.RunSeconds(after);
@@ -27,7 +27,7 @@ public class TimerTests
     [Fact]
     public void CountdownHaltsOnceBelowZeroAndFreezesWhilePaused()
     {
-        using var game = GamePlaySetupTests.Start(1, 1, frameTime: Frame);
+        using var game = GameFixture.InLevel(1, 1, frameTime: Frame);
         var timer = game.Host.FindObjectOfType<Timer>()!;
         timer.StartTimer(1f);
         game.Host.RunSeconds(1f);
@@ -53,7 +53,7 @@ public class TimerTests
     [Fact]
     public void UntimedLevelNeverStartsTheCountdown()
     {
-        using var game = GamePlaySetupTests.Start(1, 1);
+        using var game = GameFixture.InLevel(1, 1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.levelStats!.unlimttedTime = true;
         gm.StartLevel();
@@ -72,7 +72,7 @@ public class TimerTests
     [InlineData(3, 270f, "04:30")]
     public void TheClockShowsTheMissionsOwnTimeOnAFullBarUntilTheBriefingsOk(int level, float seconds, string shown)
     {
-        using var game = GamePlaySetupTests.Start(1, level);
+        using var game = GameFixture.InLevel(1, level);
         var timer = game.Host.FindObjectOfType<Timer>()!;
         game.Host.RunFrames(2);
         Assert.Equal(shown, timer.timeText!.text);

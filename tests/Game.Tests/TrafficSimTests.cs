@@ -68,6 +68,7 @@ public class TrafficSimTests
         Assert.True(Enumerable.Range(0, cars).Average(i => sim.Speed[i]) > 2f, "traffic has jammed");
     }
 
+    [Trait("Category", "System")]
     [Theory]
     [InlineData(60)]
     [InlineData(300)]

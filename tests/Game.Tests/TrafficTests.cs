@@ -17,9 +17,7 @@ public class TrafficTests
     /// <summary>Survival mode with the mission running and the streets filled.</summary>
     private static (GameFixture game, GameManager gm, TrafficManager traffic) Streets()
     {
-        var game = GamePlaySetupTests.Start(2, 1);
-        game.Host.RunFrames(1);
-        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        var (game, gm) = GameFixture.InLevel(2);
         gm._startmission();
         game.Host.RunFrames(3);
         return (game, gm, TrafficManager.Instance!);
@@ -99,7 +97,7 @@ public class TrafficTests
     [Fact]
     public void SwitchedOffSpawnersSpawnNothing()
     {
-        using var game = GamePlaySetupTests.Start(2, 1);
+        using var game = GameFixture.InLevel(2, 1);
         game.Host.RunSeconds(3f);
         var traffic = TrafficManager.Instance!;
         Assert.Empty(traffic.LiveCars);

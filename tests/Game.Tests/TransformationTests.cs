@@ -11,12 +11,6 @@ namespace GameTests;
 /// <summary>The six transformations: who is controllable during the wait, where the new form appears, what the wait costs.</summary>
 public class TransformationTests
 {
-    private static (GameFixture game, GameManager gm) Play(int mode = 2)
-    {
-        var game = GamePlaySetupTests.Start(mode, 1);
-        game.Host.RunFrames(2);
-        return (game, game.Host.FindObjectOfType<GameManager>()!);
-    }
 
     private static GameObject?[][] AllControls(GameManager gm) => new[] { gm.robotController, gm.CarController, gm.droneController, gm.dragoncontroller };
 
@@ -27,7 +21,7 @@ public class TransformationTests
     [Fact]
     public void RobotToCarLeavesNothingControllableForThreeSecondsWithTheCarAboveTheRobot()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         var robot = gm.robotPlayer!;
         var (position, rotation) = (robot.position, robot.rotation);
@@ -59,7 +53,7 @@ public class TransformationTests
     [InlineData(nameof(GameManager.transformDragonToRobot), nameof(GameManager.transformRobotToDragon), 1.5f)]
     public void EachTransformationWaitsItsTimeThenHandsOverTheControls(string transformation, string? first, float wait)
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         if (first != null)
         {
@@ -79,7 +73,7 @@ public class TransformationTests
     [Fact]
     public void DragonToRobotPutsTheEffectAndTheRobotWhereTheDragonIsStandingLevel()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         gm.transformRobotToDragon();
         game.Host.RunSeconds(4f);
@@ -97,7 +91,7 @@ public class TransformationTests
     [Fact]
     public void PausingHaltsTheWaitAndResumingFinishesIt()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         gm.transformRobotToDrone();
         game.Host.RunSeconds(1f);
@@ -114,7 +108,7 @@ public class TransformationTests
     [Fact]
     public void BackToTheRobotTheJumpGolaAndPowerButtonsCanBePressed()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         gm.playJumpAnimation();
         gm.activebtns(false);
@@ -133,7 +127,7 @@ public class TransformationTests
     [InlineData(DesktopBindings.Transform3, nameof(GameManager.dragonPlayer))]
     public void NumberKeysPressTheRobotsTransformationButtons(string key, string form)
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         Assert.True(game.StartMission());
         game.Host.RunSeconds(5.5f);
@@ -151,7 +145,7 @@ public class TransformationTests
     [InlineData(nameof(GameManager.transformRobotToDragon), "ROBOTButton,UPButton,DOWNButton")]
     public void TheHudOffersExactlyTheButtonsOfTheFormInPlay(string? transformation, string buttons)
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         Assert.True(game.Host.Click("StartButton"));
         game.Host.RunSeconds(5.5f);
@@ -167,7 +161,7 @@ public class TransformationTests
     [Fact]
     public void NumberKeysDoNothingWhileTheGameIsPaused()
     {
-        var (game, gm) = Play();
+        var (game, gm) = GameFixture.InLevel(2);
         using var _ = game;
         Assert.True(game.Host.Click("StartButton"));
         game.Host.RunSeconds(5.5f);

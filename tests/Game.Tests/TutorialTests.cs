@@ -13,7 +13,7 @@ public class TutorialTests
     [Fact]
     public void EachPromptGoesOnceDoneAndNoneComeBackAfterLevelOneIsWon()
     {
-        using var game = GamePlaySetupTests.Start(1, 1, frameTime: 1f / 30);
+        using var game = GameFixture.InLevel(1, 1, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var prompts = game.Host.FindObjectOfType<TutorialPrompts>()!;
         Assert.False(prompts.movePrompt!.activeSelf);
@@ -50,7 +50,7 @@ public class TutorialTests
     [Fact]
     public void OtherLevelsHaveNoPrompts()
     {
-        using var game = GamePlaySetupTests.Start(1, 2);
+        using var game = GameFixture.InLevel(1, 2);
         Assert.Null(game.Host.FindObjectOfType<TutorialPrompts>());
     }
 }

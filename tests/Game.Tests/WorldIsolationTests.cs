@@ -19,7 +19,7 @@ public class WorldIsolationTests
         var chosen = RobotSkins.RoboTextures1[6];
         Assert.Same(chosen, RobotSkins.robotmat1.mainTexture);
 
-        using var play = GameFixture.InPlay(1280, 720);
+        using var play = GameFixture.InLevel(1, started: true, screen: (1280, 720));
         Assert.NotNull(GameManager.instance);
         Assert.NotNull(UIManager.instance);
         Assert.Null(MainMenuScript.instance);

@@ -65,8 +65,10 @@ public sealed class Camera : Behaviour
         int layerBit = 1 << renderer.gameObject.layer;
         Bounds box = default;
         bool measured = false;
-        foreach (var c in allCameras)
+        var cameras = allCameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var c = cameras[i];
             if ((c.cullingMask & layerBit) == 0) continue;
             if (!measured) { box = renderer.bounds; measured = true; }
             if (CameraFrustum.Of(c).Overlaps(box)) return true;

@@ -9,8 +9,8 @@ namespace MechShift.Engine.UI;
 /// Lets named inputs work a control: a key that clicks a button, holds a hold button, or turns something on and
 /// off (see <see cref="InputTriggerKind"/>). An input counts as down while its button is held, or, with an
 /// <see cref="axisDirection"/>, while its axis is pushed past half that way. While any of <see cref="blockedBy"/> is
-/// open, or <see cref="when"/> says no, or a cover hides every screen (<see cref="UiNavigation.covered"/>), presses
-/// do nothing.
+/// open, or <see cref="when"/> says no, or a cover hides every screen (<see cref="UiNavigation.covered"/>), a press
+/// clicks or toggles nothing; a hold always follows its input.
 /// </summary>
 public sealed class InputTrigger : MonoBehaviour
 {
@@ -21,7 +21,7 @@ public sealed class InputTrigger : MonoBehaviour
     public int axisDirection;
     /// <summary>Dialogs that cover the control; while one is open the key belongs to the dialog.</summary>
     public GameObject[] blockedBy = Array.Empty<GameObject>();
-    /// <summary>Asked on each press; presses do nothing while it returns false.</summary>
+    /// <summary>Asked on each press of a click or toggle; the press does nothing while it returns false.</summary>
     public Func<bool>? when;
     /// <summary>Toggle: the state as the game shows it; the trigger keeps its own when unset.</summary>
     public Func<bool>? isOn;

@@ -29,7 +29,7 @@ public sealed partial class AdsController
     private static Rect Moved(Rect backdrop, AdPosition anchor, Vector2 inset, BannerAdView? view)
     {
         if (inset == Vector2.Zero || view == null) return backdrop;
-        var by = BannerSlot.Inward(BannerSlot.Anchor(anchor), inset) * (view.GetHeightInPixels() / view.Size.Height);
+        var by = BannerSlot.Inward(BannerSlot.Anchor(anchor), inset) * view.PixelsPerUnit;
         return new Rect(backdrop.x + by.X, backdrop.y - by.Y, backdrop.width, backdrop.height);
     }
 

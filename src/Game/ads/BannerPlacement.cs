@@ -84,7 +84,7 @@ public sealed class BannerPlacement : MonoBehaviour
     private Vector2 CanvasSize()
     {
         foreach (var element in keepClear)
-            if (element != null && element.GetComponentInParent<Canvas>().Alive()?.gameObject.rectTransform.Alive() is { } rt)
+            if (element != null && element.GetComponentInParent<Canvas>()?.gameObject.rectTransform.Alive() is { } rt)
                 return new Vector2(rt.rect.width, rt.rect.height);
         return new Vector2(1280, 720);
     }

@@ -137,7 +137,7 @@ public sealed class Robotcustomization : MonoBehaviour
     }
 
     /// <summary>The tile's shown name.</summary>
-    private static string itemName(GameObject tile) => tile.transform.Find("Name").Alive()?.GetComponent<Text>().Alive()?.text is { Length: > 0 } name ? name : tile.name;
+    private static string itemName(GameObject tile) => tile.transform.Find("Name").Alive()?.GetComponent<Text>()?.text is { Length: > 0 } name ? name : tile.name;
 
     private static void buySelected(GameObject obj, int price)
     {

@@ -130,7 +130,7 @@ public sealed class DamageManager : MonoBehaviour, IDamageable
     private void hurtPlayer(int damage)
     {
         if (damage > 0) GameSounds.At(ActionSounds.HitTaken, transform.position, 0.8f);
-        if (session != null) session.healthvalupdatedtavin -= CombatScale.Current.ToPlayer(damage);
+        if (session != null) session.healthvalupdatedtavin -= session.survivableBlow(CombatScale.Current.ToPlayer(damage));
         _health();
     }
 

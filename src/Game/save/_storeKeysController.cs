@@ -41,6 +41,13 @@ public sealed class _storeKeysController
     public readonly string adsOff = "adsOff";
     /// <summary>The <see cref="Difficulty"/> chosen on the options screen; absent (0) is normal.</summary>
     public readonly string difficulty = "difficulty";
+    /// <summary>Survival's longest run in seconds (float) and its highest wave (int).</summary>
+    public readonly string survivalBestTime = "survivalBestTime";
+    public readonly string survivalBestWave = "survivalBestWave";
+    /// <summary>The racing circuit chosen (int), and prefixes of each circuit's best time (float) and its run's ghost (string).</summary>
+    public readonly string raceCircuit = "raceCircuit";
+    public readonly string raceBest = "raceBest_";
+    public readonly string raceGhost = "raceGhost_";
 
     public void setstoredString(string id, string value) => PlayerPrefs.SetString(id, value);
 
@@ -82,7 +89,7 @@ public sealed class _storeKeysController
         _currency, _currency1, _totoalcurrency, _senstivity, _musicOnOff, _soundOnOff, _unlockedLevelNo,
         _selectLevelNo, _levelSelection, _earnedCoin, gun, selectedGun, _selectedLevelNo, soundsVol, musicVol,
         firstTime, _requiredCoins, Diamonds, city, robot, selectedRobot, mode, countSurvival, countdriving,
-        modepurchased, modepurchased3, adsOff, difficulty,
+        modepurchased, modepurchased3, adsOff, difficulty, survivalBestTime, survivalBestWave, raceCircuit, raceBest, raceGhost,
     };
 
     /// <summary>

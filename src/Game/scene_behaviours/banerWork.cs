@@ -48,10 +48,17 @@ public sealed class banerWork : MonoBehaviour
 
     private IEnumerator reveal()
     {
+        // A pause is there to be left again: its buttons show with it, so the first click on them is never lost.
+        if (ispause)
+        {
+            show(obj, true);
+            foreach (var other in otherObjects) show(other, true);
+            yield break;
+        }
         if (obj != null)
         {
             _time = 0.5f;
-            yield return new WaitForSecondsRealtime(ispause ? 0f : 1.5f);
+            yield return new WaitForSecondsRealtime(1.5f);
             obj.SetActive(true);
         }
         else _time = 0f;

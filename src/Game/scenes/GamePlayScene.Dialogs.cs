@@ -107,6 +107,7 @@ internal sealed partial class GamePlayScene
         Label("Caption", survival.transform, Top, Vector2.Zero, new Vector2(560, 34), "YOU SURVIVED", 24, Muted, TextAnchor.MiddleCenter, true);
         gm.timedetails = Label("Time", survival.transform, Bottom, Vector2.Zero, new Vector2(560, 44), "00 : 00", 36, Gold, TextAnchor.MiddleCenter, true);
         ui.survivalModeItems = survival;
+        ui.survivalRecord = Label("Record", survival.transform, Bottom, new Vector2(0, -40), new Vector2(560, 34), "", 22, Color.white, TextAnchor.MiddleCenter, true);
         ui.levelfailedobject = Label("LevelFailed", box, Top, new Vector2(0, -120), new Vector2(560, 40), "Your robot was destroyed.", 26, Muted).gameObject;
         var buttons = ButtonColumn(box, -60, ("Restart", "TRY AGAIN", Go, nameof(UIManager.TryAgain)),
             ("Home", "MAIN MENU", Steel, nameof(UIManager.Menu)));

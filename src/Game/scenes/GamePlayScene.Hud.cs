@@ -16,6 +16,7 @@ internal sealed partial class GamePlayScene
         var canvas = Canvas();
         var hud = Fill("HUD", canvas.transform);
         BuildScoreBox(hud.transform);
+        BuildWaveCounter(hud.transform);
         BuildObjectiveBox(hud.transform);
         BuildTimer(hud.transform);
         BuildTopRight(hud.transform);

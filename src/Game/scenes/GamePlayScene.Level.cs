@@ -1,4 +1,5 @@
 using MechShift.Game.art;
+using MechShift.Game.platform.movement;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.pathfollow;
 using MechShift.Game.save;
@@ -62,7 +63,14 @@ internal sealed partial class GamePlayScene
     {
         var car = TrafficCarModels.Create(3, 0, "GangsterCar");
         car.tag = "Enemy";
+        // Shots find it as they find a droid: a body on the droids' layer.
+        car.layer = WorldLayers.Droids;
         car.transform.SetParent(level, false);
+        var size = ModelKit.FindPart(car, "Body")!.GetComponent<MeshRenderer>()!.bounds.size;
+        var box = car.AddComponent<BoxCollider>();
+        (box.size, box.center) = (size, new Vector3(0, size.Y / 2, 0));
+        var body = car.AddComponent<Rigidbody>();
+        (body.isKinematic, body.useGravity) = (true, false);
         var corners = missionArea.Take(6).Select((p, k) => Marker($"GangsterWaypoint{k}", p + new Vector3(city.laneOffset, 0, 0), 0f)).ToList();
         car.transform.position = corners[0].position;
         var follower = car.AddComponent<WaypointFollower>();

@@ -18,7 +18,9 @@ internal sealed partial class GamePlayScene
         else PlaceOpenPlay(droids, RacingMode ? RacingKinds : SurvivalKinds);
     }
 
-    private bool RacingMode => _storeKeysController.shared.getstoredInt(_storeKeysController.shared.mode) == 3;
+    private static int StoredMode => _storeKeysController.shared.getstoredInt(_storeKeysController.shared.mode);
+
+    private bool RacingMode => StoredMode == 3;
 
     private void PlaceMission(Transform droids, MissionDesign design)
     {
@@ -74,6 +76,9 @@ internal sealed partial class GamePlayScene
         templates.transform.SetParent(droids, false);
         templates.SetActive(false);
         var survival = droids.gameObject.AddComponent<SurvivalWaves>();
+        // The enemies waiting on the roads are the first wave.
+        survival.wave = 1;
+        gm.survivalWaves = survival;
         foreach (var kind in kinds) survival.templates.Add(Enemy(kind, Vector3.Zero, templates.transform, 1f));
         survival.spots = roads;
     }
@@ -85,7 +90,24 @@ internal sealed partial class GamePlayScene
         var go = enemies.Create(kind, spot + new Vector3(city.laneOffset, height, 0), AlongRoad(spot), parent);
         var receiver = go.GetComponent<DamageManager>();
         if (receiver != null) receiver.HP = (int)(receiver.HP * strength);
-        foreach (var weapon in go.GetComponentsInChildren<DroidWeapon>()) weapon.fireRate *= aggression;
+        foreach (var weapon in go.GetComponentsInChildren<DroidWeapon>())
+        {
+            weapon.fireRate *= aggression;
+            weapon.airReach = AirReach(kind);
+        }
         return go;
     }
+
+    /// <summary>
+    /// How high over a droid its guns reach a flyer besides their range: turrets are the anti-air, hover droids
+    /// and walkers tilt their guns up; the flyers fight at their own height.
+    /// </summary>
+    private static float AirReach(EnemyKind kind) => kind switch
+    {
+        EnemyKind.Turret => 70f,
+        EnemyKind.Hover => 35f,
+        EnemyKind.Walker => 25f,
+        EnemyKind.Wheeled => 12f,
+        _ => 0f,
+    };
 }

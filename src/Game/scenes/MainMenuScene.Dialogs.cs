@@ -7,9 +7,13 @@ namespace MechShift.Game.scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>A free-coins button that pays its 100 coins once a rewarded video has been watched.</summary>
+    /// <summary>A free-coins button that pays its 100 coins once a rewarded video has been watched, and rests between rewards.</summary>
     private static void RewardedVideoButton(Button button, MainMenuScript menu)
-        => button.gameObject.AddComponent<WatchVideo>().RewadFunction.AddPersistent(menu, nameof(MainMenuScript.OnRewardedComplete));
+    {
+        button.gameObject.AddComponent<WatchVideo>().RewadFunction.AddPersistent(menu, nameof(MainMenuScript.OnRewardedComplete));
+        var caption = button.GetComponentInChildren<Text>(true)!;
+        menu.freeCoinsButtons = menu.freeCoinsButtons.Append((button, caption, caption.text)).ToArray();
+    }
 
     /// <summary>The notice that the saved data could not be read, shown on the first menu of a run that cannot save.</summary>
     private static void SavesNotice(MainMenuScript menu, Transform canvas, Text exitNote)

@@ -1,5 +1,6 @@
 using MechShift.Game.art;
 using MechShift.Game.menu;
+using MechShift.Game.save;
 using MechShift.Game.scene_behaviours;
 using static MechShift.Game.art.ui.MenuWidgets;
 
@@ -21,6 +22,16 @@ public static partial class MainMenuScene
         return panel.gameObject;
     }
 
+    /// <summary>Survival's records as the mode card shows them; nothing before the first run.</summary>
+    private static string SurvivalBest()
+    {
+        float time = ModeRecords.survivalBestTime();
+        int wave = ModeRecords.survivalBestWave();
+        return time > 0f || wave > 0
+            ? "BEST " + ModeRecords.minutesSeconds(time) + ", WAVE " + wave.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : "";
+    }
+
     /// <summary>A mode button with its description; returns its lock overlay (null for the free mode).</summary>
     private static GameObject? ModeCard(Transform panel, MainMenuScript menu, int mode, string name, string title, string description, float x)
     {
@@ -29,6 +40,7 @@ public static partial class MainMenuScene
         Label("Number", card, Top, new Vector2(0, -30), new Vector2(280, 90), mode.ToString(System.Globalization.CultureInfo.InvariantCulture), 80, new Color(1, 1, 1, 0.25f), TextAnchor.MiddleCenter, true);
         Label("Title", card, Top, new Vector2(0, -130), new Vector2(280, 60), title, 38, Color.white, TextAnchor.MiddleCenter, true);
         Label("Description", card, Top, new Vector2(0, -200), new Vector2(270, 120), description, 22, Muted);
+        if (mode == 2) Label("Best", card, Top, new Vector2(0, -290), new Vector2(280, 30), SurvivalBest(), 20, Gold, TextAnchor.MiddleCenter, true);
         if (mode == 1)
         {
             Label("Free", card, Bottom, new Vector2(0, 26), new Vector2(260, 40), "FREE", 28, Go, TextAnchor.MiddleCenter, true);

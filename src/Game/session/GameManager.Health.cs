@@ -22,6 +22,19 @@ public sealed partial class GameManager
         if (CurrentPlayer != null && CurrentPlayer.GetComponent<DamageManager>() is { } receiver) receiver._health();
     }
 
+    /// <summary>The player's health when the level started: the full bar.</summary>
+    public int fullHealth { get; private set; } = 2000;
+
+    /// <summary>
+    /// The health one blow takes: never all of it while more than half the full bar is left, so a single hit
+    /// (a missile, a blast) cannot end the level from healthy; the player is left with 1.
+    /// </summary>
+    public int survivableBlow(int loss)
+    {
+        int health = healthvalupdatedtavin;
+        return health * 2 > fullHealth && loss >= health ? health - 1 : loss;
+    }
+
     public void ReducePlayerHealth(float damage) => sethealthvaluoftavin(-(int)damage);
 
     public void updatedplayerhealth()

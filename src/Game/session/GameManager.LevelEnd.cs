@@ -9,6 +9,7 @@ public sealed partial class GameManager
 
     public void callLevelFailed()
     {
+        if (!gameOver) decidedAt = Time.time;
         gameOver = true;
         runLevelEnd(false);
     }
@@ -20,7 +21,17 @@ public sealed partial class GameManager
             winAudios.transform.GetChild(Random.Range(0, winAudios.transform.childCount)).gameObject.SetActive(true);
         show(gpSnd1, false);
         show(gpSnd2, false);
+        // The health offers belong to play; the win is watched from where the player looked, not from a cut away.
+        show(_watchVideo, false);
+        show(_watchVideo1, false);
+        var view = platform.weapons.ScreenView.Current();
+        var (at, turn, fov) = view != null ? (view.transform.position, view.transform.rotation, view.fieldOfView) : default;
         activeControllers(false, false, false, false);
+        if (view != null && platform.weapons.ScreenView.Current().Alive() is { } still && still != view)
+        {
+            still.transform.SetPositionAndRotation(at, turn);
+            still.fieldOfView = fov;
+        }
         show(_complete, true);
     }
 
@@ -31,6 +42,7 @@ public sealed partial class GameManager
 
     private void winLevel()
     {
+        if (!gameOver) decidedAt = Time.time;
         gameOver = true;
         won = true;
         _oncompleteCall();

@@ -8,11 +8,16 @@ public sealed partial class GameManager
 {
     /// <summary>True once the mission has been started; the droids come out then.</summary>
     public bool missionStarted;
+    private float missionStartTime, decidedAt;
+
+    /// <summary>Seconds of play from the mission's start to now, or to the moment the level was decided; pauses do not count.</summary>
+    public float missionSeconds => missionStarted ? (gameOver ? decidedAt : Time.time) - missionStartTime : 0f;
 
     /// <summary>Releases traffic, level content and the map; the objective panel's delayed starter calls it.</summary>
     public void _startmission()
     {
         missionStarted = true;
+        missionStartTime = Time.time;
         Time.timeScale = 1f;
         if (_gunSelectionpanel != null && _gunSelectionpanel.GetComponent<Animator>() is { } panelAnimator) panelAnimator.enabled = true;
         if (mode == 3)

@@ -18,12 +18,25 @@ public sealed partial class GameManager
         return objectives.allMet && (!objectives.pointsNeeded || score >= requiredCoins);
     }
 
+    /// <summary>Raised when a mission goal is reached: the hook for its sound.</summary>
+    public event Action<MissionObjective>? objectiveDone;
+    /// <summary>Raised with 5, 4, 3, 2, 1 as the GET READY count shows them, then 0 at GO: the hook for the count's sound.</summary>
+    public event Action<int>? countdownTick;
+    /// <summary>Raised once when the mission clock falls to its last seconds (<see cref="Timer.lowTime"/>): the hook for a warning sound.</summary>
+    public event Action? timeRunningLow;
+
+    public void reachedObjective(MissionObjective objective) => objectiveDone?.Invoke(objective);
+
+    public void countedDown(int number) => countdownTick?.Invoke(number);
+
     /// <summary>The level's score so far.</summary>
     public int levelScore => Data.getstoredInt(Data._currency);
 
     private void listenToClock()
     {
-        if (timerRef != null) timerRef.ranOut += onTimeUp;
+        if (timerRef == null) return;
+        timerRef.ranOut += onTimeUp;
+        timerRef.runningLow += () => timeRunningLow?.Invoke();
     }
 
     /// <summary>The clock ran out: a mission that asked to hold out is won, any other one is lost.</summary>

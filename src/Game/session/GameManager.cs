@@ -95,6 +95,7 @@ public sealed partial class GameManager : MonoBehaviour
 
     protected override void Start()
     {
+        fullHealth = healthvalupdatedtavin;
         if (HealthSlider != null) HealthSlider.maxValue = healthvalupdatedtavin;
         updatedplayerhealth();
     }

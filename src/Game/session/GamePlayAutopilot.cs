@@ -20,7 +20,10 @@ public sealed class GamePlayAutopilot : MonoBehaviour
 {
     public float startDelay = 1.5f;
     public float turnSpeed = 140f;
+    /// <summary>Metres a second the robot walks; the other forms go faster, as they do for a player.</summary>
     public float speed = 10f;
+    /// <summary>An enemy this close is fought first, whatever the goal: it is the one shooting.</summary>
+    public float selfDefence = 18f;
     public float fireInterval = 0.35f;
     /// <summary>Close enough to shoot from when the target is in sight.</summary>
     public float standOff = 14f;
@@ -63,7 +66,10 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         var from = form.transform.position;
         var goal = gm.objectives != null ? gm.objectives.current : null;
         var area = goal is { kind: ObjectiveKind.HoldArea } ? goal.areaCentre : (Vector3?)null;
-        var target = (goal?.nearestTarget(from)).Alive() ?? findTarget(from);
+        var nearest = findTarget(from);
+        var target = nearest != null && Vector3.Distance(nearest.transform.position, from) < selfDefence
+            ? nearest
+            : (goal?.nearestTarget(from)).Alive() ?? nearest;
         // An area to hold is gone to first and then kept: from inside it the autopilot only turns and shoots.
         bool inArea = goal != null && area != null && goal.inArea(from);
         var place = area != null && !inArea ? area.Value : target != null ? target.transform.position : (Vector3?)null;
@@ -90,11 +96,15 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         float dt = Time.deltaTime;
         var wanted = Quaternion.Slerp(form.transform.rotation, Rotation.LookRotation(heading), MathF.Min(1f, turnSpeed * dt / 90f));
         FormMover.TurnForm(form.transform, mover, wanted);
-        if (closingIn) FormMover.MoveForm(form.transform, mover, form.transform.forward * (speed * dt));
+        float pace = speed * FormPace(form);
+        var ahead = form.transform.forward;
+        ahead = Vector3.Normalize(new Vector3(ahead.X, 0f, ahead.Z));
+        if (closingIn) FormMover.MoveForm(form.transform, mover, ahead * (pace * dt));
         // A flyer right over its target cannot bring its guns to bear: it backs off to shooting range.
         else if (above > 4f && distance < above * 0.7f)
-            FormMover.MoveForm(form.transform, mover, -toTarget * (speed * dt));
-        if (inSight && Vector3.Dot(form.transform.forward, toTarget) > 0.97f && Time.time >= nextShot && gun != null)
+            FormMover.MoveForm(form.transform, mover, -toTarget * (pace * dt));
+        // Flyers pitch and bank as they go: it is the heading that has to face the target.
+        if (inSight && Vector3.Dot(ahead, toTarget) > 0.97f && Time.time >= nextShot && gun != null)
         {
             nextShot = Time.time + fireInterval;
             // The dragon's own weapon is its breath; the other forms shoot their guns.
@@ -151,6 +161,17 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         }
         if (!blocked) wallSide = 0;
         return heading;
+    }
+
+    /// <summary>How much faster than the robot the form goes.</summary>
+    private float FormPace(GameObject current)
+    {
+        var gm = GameManager.instance;
+        if (gm == null) return 1f;
+        if (gm.carPlayer != null && current == gm.carPlayer.gameObject) return 1.8f;
+        if (gm.dragonPlayer != null && current == gm.dragonPlayer.gameObject) return 1.6f;
+        if (gm.dronePlayer != null && current == gm.dronePlayer.gameObject) return 1.4f;
+        return 1f;
     }
 
     /// <summary>Turns the robot into the form it is to play once the mission runs.</summary>

@@ -4,7 +4,7 @@ namespace MechShift.Game.session;
 
 /// <summary>
 /// The GET READY box's count: 5, 4, 3, 2, 1 over the seconds its delayed starter waits, then GO as the mission
-/// starts. Says each number as it comes, the hook for a countdown sound.
+/// starts. Each number is told to the session as it comes (<see cref="GameManager.countdownTick"/>).
 /// </summary>
 public sealed class MissionCountdown : MonoBehaviour
 {
@@ -12,8 +12,6 @@ public sealed class MissionCountdown : MonoBehaviour
     /// <summary>Shown for a moment when the count ends and the mission starts.</summary>
     public GameObject? go;
     public int from = 5;
-    /// <summary>Raised with 5, 4, 3, 2, 1 as each shows, then 0 at GO.</summary>
-    public event Action<int>? tick;
     private float started;
     private int shown;
 
@@ -31,7 +29,7 @@ public sealed class MissionCountdown : MonoBehaviour
         // Closed by its starter when the wait is over, not by a scene being torn down.
         if (GameManager.instance == null || !GameManager.instance.missionStarted) return;
         if (go != null) go.SetActive(true);
-        tick?.Invoke(0);
+        GameManager.instance.countedDown(0);
     }
 
     private void show(int number)
@@ -39,6 +37,6 @@ public sealed class MissionCountdown : MonoBehaviour
         if (number == shown) return;
         shown = number;
         if (caption != null) caption.text = "GET READY... " + number.ToString(CultureInfo.InvariantCulture);
-        tick?.Invoke(number);
+        if (GameManager.instance != null) GameManager.instance.countedDown(number);
     }
 }

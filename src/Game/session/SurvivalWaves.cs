@@ -3,8 +3,9 @@ using MechShift.Game.enemies;
 namespace MechShift.Game.session;
 
 /// <summary>
-/// Endless waves for the open modes: whenever the enemies standing are down to a few, a bigger and tougher wave
-/// rolls in on the roads around the player, out of reach of their first shot, with more kinds as it goes on.
+/// Endless waves for the open modes: whenever the enemies standing are down to a few, a short breather counts down
+/// and a bigger and tougher wave rolls in on the roads around the player, out of reach of their first shot, with
+/// more kinds as it goes on.
 /// </summary>
 public sealed class SurvivalWaves : MonoBehaviour
 {
@@ -18,17 +19,48 @@ public sealed class SurvivalWaves : MonoBehaviour
     public float nearest = 45f, farthest = 120f;
     /// <summary>Extra health of each wave over the one before, as a share of the template's.</summary>
     public float hardening = 0.08f;
+    /// <summary>Seconds between a wave being thinned out and the next one coming.</summary>
+    public float breather = 4f;
+    /// <summary>Shows the wave under way, and the count to the next one during a breather; optional.</summary>
+    public Text? waveText;
     /// <summary>Waves sent so far.</summary>
     public int wave;
+    /// <summary>When the breather under way ends; 0 while none is.</summary>
+    private float nextWaveAt;
     private float nextCheck;
+
+    /// <summary>True while the count to the next wave runs.</summary>
+    public bool breathing => nextWaveAt > 0f;
 
     protected override void Update()
     {
-        if (Time.time < nextCheck || templates.Count == 0 || spots.Count == 0) return;
-        nextCheck = Time.time + 1f;
-        if (EnemyCount.Standing() > releaseAtEnemiesLeft) return;
-        sendWave();
+        if (templates.Count == 0 || spots.Count == 0) return;
+        if (breathing)
+        {
+            if (Time.time >= nextWaveAt)
+            {
+                nextWaveAt = 0f;
+                sendWave();
+            }
+        }
+        else if (Time.time >= nextCheck)
+        {
+            nextCheck = Time.time + 1f;
+            if (EnemyCount.Standing() <= releaseAtEnemiesLeft) nextWaveAt = Time.time + breather;
+        }
+        showWave();
     }
+
+    private void showWave()
+    {
+        if (waveText == null) return;
+        string text = breathing
+            ? "WAVE " + (wave + 1).ToString(Invariant) + " IN " + ((int)MathF.Ceiling(nextWaveAt - Time.time)).ToString(Invariant)
+            : "WAVE " + wave.ToString(Invariant);
+        if (waveText.text != text) waveText.text = text;
+    }
+
+    private static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
 
     private void sendWave()
     {

@@ -34,9 +34,9 @@ public sealed class TutorialPrompts : MonoBehaviour
             showAll(false);
             return;
         }
-        doneIf(movePrompt, Input.GetAxisRaw("Vertical") != 0f || Input.GetAxisRaw("Horizontal") != 0f);
-        doneIf(lookPrompt, Input.GetAxisRaw("Mouse X") != 0f || Input.GetAxisRaw("Mouse Y") != 0f);
-        doneIf(shootPrompt, Input.GetButton("Fire1"));
+        doneIf(movePrompt, Input.GetAxisRaw(DesktopBindings.Vertical) != 0f || Input.GetAxisRaw(DesktopBindings.Horizontal) != 0f);
+        doneIf(lookPrompt, Input.GetAxisRaw(DesktopBindings.MouseX) != 0f || Input.GetAxisRaw(DesktopBindings.MouseY) != 0f);
+        doneIf(shootPrompt, Input.GetButton(DesktopBindings.Fire1));
         doneIf(transformPrompt, gm.robotPlayer != null && gm.CurrentPlayer != null && gm.CurrentPlayer != gm.robotPlayer.gameObject);
     }
 

@@ -1,4 +1,5 @@
 using MechShift.Game.platform.analytics;
+using MechShift.Game.save;
 using static MechShift.Game.scene_behaviours.SceneSwitches;
 
 namespace MechShift.Game.session;
@@ -66,6 +67,7 @@ public sealed partial class UIManager
                 showOpenModeLoss();
                 increment(Data.countSurvival);
                 showElapsedTime();
+                showSurvivalRecord();
                 break;
             case 3:
                 showOpenModeLoss();
@@ -86,6 +88,19 @@ public sealed partial class UIManager
     {
         show(survivalModeItems, true);
         show(levelfailedobject, false);
+    }
+
+    /// <summary>Keeps the run's time and wave where they are records and shows them beside the bests.</summary>
+    private void showSurvivalRecord()
+    {
+        var gm = session;
+        if (gm == null) return;
+        float time = gm.missionSeconds;
+        int wave = gm.survivalWaves != null ? gm.survivalWaves.wave : 0;
+        bool newBest = ModeRecords.recordSurvival(time, wave);
+        if (survivalRecord == null) return;
+        survivalRecord.text = (newBest ? "NEW BEST!   " : "") + "WAVE " + wave.ToString(Invariant) + "   BEST "
+            + ModeRecords.minutesSeconds(ModeRecords.survivalBestTime()) + ", WAVE " + ModeRecords.survivalBestWave().ToString(Invariant);
     }
 
     private void increment(string key) => Data.setstoredInt(key, Data.getstoredInt(key) + 1);

@@ -39,6 +39,8 @@ public sealed partial class UIManager : MonoBehaviour
     public Transform? homePos;
     public GameObject? survivalModeItems;
     public GameObject? levelfailedobject;
+    /// <summary>Survival's loss screen: the run's wave beside the best time and wave.</summary>
+    public Text? survivalRecord;
     /// <summary>The loading dialog's progress bar, filled from the scene load's progress.</summary>
     public Slider? loadingProgress;
 

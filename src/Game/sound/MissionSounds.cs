@@ -5,28 +5,26 @@ using MechShift.Game.session.objectives;
 namespace MechShift.Game.sound;
 
 /// <summary>The mission's cues: a beep for each number of the GET READY count and a higher one at GO, a chime when an objective is done, an alarm when time runs low.</summary>
-/// <remarks>Sits on the session's object, beside its clock and its objectives.</remarks>
+/// <remarks>Sits on the session's object and listens to the session's mission events.</remarks>
 public sealed class MissionSounds : MonoBehaviour
 {
-    public MissionCountdown? countdown;
-
-    [NonSerialized] private Timer? clock;
-    [NonSerialized] private MissionObjectives? goals;
+    [NonSerialized] private GameManager? session;
 
     protected override void OnEnable()
     {
-        clock = GetComponent<Timer>();
-        goals = GetComponent<MissionObjectives>();
-        if (countdown != null) countdown.tick += Count;
-        if (clock != null) clock.runningLow += TimeLow;
-        if (goals != null) goals.objectiveDone += Done;
+        session = GetComponent<GameManager>();
+        if (session == null) return;
+        session.countdownTick += Count;
+        session.timeRunningLow += TimeLow;
+        session.objectiveDone += Done;
     }
 
     protected override void OnDisable()
     {
-        if (countdown != null) countdown.tick -= Count;
-        if (clock != null) clock.runningLow -= TimeLow;
-        if (goals != null) goals.objectiveDone -= Done;
+        if (session == null) return;
+        session.countdownTick -= Count;
+        session.timeRunningLow -= TimeLow;
+        session.objectiveDone -= Done;
     }
 
     private static void Count(int number) => GameSounds.Ui(number > 0 ? InterfaceSounds.CountdownTick : InterfaceSounds.CountdownGo);

@@ -14,6 +14,7 @@ namespace GameTests.Faults;
 /// The data folder turns read-only or the disk fills up in the middle of scripted play: the fault is told once,
 /// play goes on, the saved file stays as it was, and once the disk is fine again everything reaches it.
 /// </summary>
+[Trait("Category", "System")]
 public class DiskFaultTests
 {
     [DiskFaultFact]

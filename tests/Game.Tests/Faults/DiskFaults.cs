@@ -10,9 +10,8 @@ namespace GameTests.Faults;
 /// </summary>
 internal sealed class DiskFaults : IDisposable
 {
-    private readonly string dir;
-
-    private DiskFaults(string dir) => this.dir = dir;
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
 
     /// <summary>Why faults cannot be set up on this machine, or null when they can.</summary>
     public static readonly string? Unavailable = Probe();
@@ -22,9 +21,9 @@ internal sealed class DiskFaults : IDisposable
     /// <summary>A fresh folder on a tmpfs of the given size.</summary>
     public static DiskFaults SmallDisk(int sizeKb)
     {
-        var d = NewFolder();
-        Run("mount", "-t", "tmpfs", "-o", $"size={sizeKb}k", "tmpfs", d);
-        return new DiskFaults(d);
+        var faults = new DiskFaults();
+        Run("mount", "-t", "tmpfs", "-o", $"size={sizeKb}k", "tmpfs", faults.dir);
+        return faults;
     }
 
     /// <summary>Makes the folder read-only (true) or writable again (false).</summary>
@@ -44,14 +43,7 @@ internal sealed class DiskFaults : IDisposable
     public void Dispose()
     {
         try { Run("umount", "-l", dir); } catch (InvalidOperationException) { }
-        try { Directory.Delete(dir, true); } catch (IOException) { }
-    }
-
-    private static string NewFolder()
-    {
-        var d = Path.Combine(Path.GetTempPath(), "mechshift-disk-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(d);
-        return d;
+        folder.Dispose();
     }
 
     private static string? Probe()

@@ -18,11 +18,13 @@ namespace GameTests.Faults;
 /// the level's end, and started again on the same data folder each time: the saves must always read back, must hold
 /// everything that was on disk a second before the kill, and the game must start without a complaint.
 /// </summary>
+[Trait("Category", "System")]
 public sealed class KillFaultTests : IDisposable
 {
     private const int Kills = 21;
     private static readonly string UnlockedLevelKey = MechShift.Game.save._storeKeysController.shared._unlockedLevelNo;
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "mechshift-game-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
+    private string dir => folder.Path;
     private readonly string store;
     private readonly StoreWatcher watcher;
 
@@ -134,6 +136,6 @@ public sealed class KillFaultTests : IDisposable
     public void Dispose()
     {
         watcher.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        folder.Dispose();
     }
 }

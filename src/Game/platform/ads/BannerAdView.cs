@@ -75,6 +75,9 @@ public sealed class BannerAdView : AdUnit
     // so the backdrop comes out the size the banner is drawn at.
     public float GetHeightInPixels() => Size.Height * slot.Scale * Screen.dpi / 240f;
 
+    /// <summary>Screen pixels per banner unit.</summary>
+    public float PixelsPerUnit => slot.Scale;
+
     public float GetWidthInPixels() => Size.Width * slot.Scale * Screen.dpi / 240f;
 
     public override void Destroy()

@@ -5,8 +5,6 @@ public interface IDamageable
 {
     Transform transform { get; }
 
-    GameObject gameObject { get; }
-
     /// <summary>One of the player's own forms: the player's guns aim past it and leave it unharmed.</summary>
     bool IsPlayerSide { get; }
 

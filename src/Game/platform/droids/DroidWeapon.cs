@@ -17,6 +17,11 @@ public abstract class DroidWeapon : MonoBehaviour, IWeapon
     public float fieldOfFire = 360f;
     public float minRange;
     public float maxRange = 30f;
+    /// <summary>
+    /// How far above the muzzle a target may be without the height counting against the range: the reach of a
+    /// weapon that can shoot at flyers (0 for one that cannot).
+    /// </summary>
+    public float airReach;
     /// <summary>Layers that stop a shot, so the droid holds fire while one stands in the way.</summary>
     public int blockingLayers;
     public GameObject? flash;
@@ -40,7 +45,8 @@ public abstract class DroidWeapon : MonoBehaviour, IWeapon
         target = candidate;
         var from = muzzlePosition;
         var to = WeaponAim.Point(candidate) - from;
-        float distance = to.Length();
+        float up = to.Y > 0f ? MathF.Max(0f, to.Y - airReach) : to.Y;
+        float distance = new Vector3(to.X, up, to.Z).Length();
         if (distance < minRange || distance > maxRange) return false;
         if (fieldOfFire < 360f && VectorMath.Angle(VectorMath.Flat(transform.forward), VectorMath.Flat(to)) > fieldOfFire * 0.5f) return false;
         return blockingLayers == 0 || !Physics.Linecast(from, from + to, blockingLayers, QueryTriggerInteraction.Ignore);

@@ -23,9 +23,6 @@ public sealed class MissionObjectives : MonoBehaviour
 
     public void killed(string group) => kills[group] = killsOf(group) + 1;
 
-    /// <summary>Raised with the goal's order when it is reached: the hook for its sound.</summary>
-    public event Action<MissionObjective>? objectiveDone;
-
     public bool allMet => objectives.TrueForAll(o => o.met);
 
     /// <summary>The first goal not yet reached: the one the markers point to.</summary>
@@ -49,7 +46,7 @@ public sealed class MissionObjectives : MonoBehaviour
             if (!gm.missionStarted || objective.met || !objective.check(player, dt, gm.timeRanOut)) continue;
             reached = true;
             if (doneFlash != null) doneFlash.SetActive(true);
-            objectiveDone?.Invoke(objective);
+            gm.reachedObjective(objective);
         }
         if (progressText != null) progressText.text = progressLines(player, gm.timerRef != null ? gm.timerRef.timeLeft : 0f, gm.levelScore, gm.requiredCoins);
         if (reached) gm.checkLevelData();
