@@ -27,6 +27,27 @@ public class ShopTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheRobotsCloseUpsKeepItsHeadUnderTheTitle(int width, int height)
+    {
+        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        var menu = new MenuDriver(game);
+        menu.Press("MainPanel/Actions/Play");
+        var antenna = menu.Object("ShowroomRobot").GetComponentsInChildren<MechShift.Engine.Core.Transform>().First(t => t.name == "Antenna").gameObject;
+        foreach (int category in new[] { 1, 4 })
+        {
+            menu.Press($"RobotPanel/Customize/Category{category}");
+            menu.Host.RunSeconds(1.5f);
+            var title = ShowroomView.OnCanvas(menu.Object("RobotPanel/Shop/Heading"));
+            var head = ShowroomView.OnCanvas(menu.Host, antenna);
+            bool overlaps = head.x < title.x + title.width && title.x < head.x + head.width && head.y < title.y + title.height && title.y < head.y + head.height;
+            Assert.False(overlaps, $"the antenna at {head} crosses the title at {title} in category {category}");
+            menu.Press("RobotPanel/Shop/Done");
+        }
+    }
+
+    [Theory]
     [InlineData("decal", true, "every robot")]
     [InlineData("gun_robot_", true, "ARMORY")]
     [InlineData("gun_drone_", true, "ARMORY")]

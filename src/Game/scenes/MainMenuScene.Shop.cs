@@ -146,10 +146,10 @@ public static partial class MainMenuScene
         var car = showroom.Car.transform.position + new Vector3(0, 0.4f, 0);
         return new[]
         {
-            (chest + new Vector3(1.1f, 0.2f, 3.3f), chest),
+            (chest + new Vector3(1.3f, 0.3f, 4.1f), chest + new Vector3(0, 0.12f, 0)),
             (drone + new Vector3(0.6f, 2.0f, 2.4f), drone),
             (drone + new Vector3(0.7f, 0.3f, 2.2f), drone + new Vector3(0.1f, -0.08f, 0.35f)),
-            (arms + new Vector3(1.5f, 0.6f, 3.8f), arms),
+            (arms + new Vector3(1.5f, 0.4f, 3.8f), arms - new Vector3(0, 0.25f, 0)),
             (drone + new Vector3(0.8f, 0.4f, 2.5f), drone + new Vector3(0, -0.1f, 0.15f)),
             (car + new Vector3(-1.9f, 1.3f, 2.6f), car + new Vector3(-0.3f, 0, 0.4f)),
         };
