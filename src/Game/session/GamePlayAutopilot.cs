@@ -214,9 +214,11 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         if (intro != null) intro.disablecutscene();
     }
 
+    /// <summary>Skips the briefing, as a player who has read the objective does, and presses OK.</summary>
     private static void closeBriefing(GameManager gm)
     {
         if (gm.missionInstructionBox == null || !gm.missionInstructionBox.activeInHierarchy || gm.levelStats == null) return;
+        gm.skipBriefing();
         var ok = gm.levelStats.okbtn != null ? gm.levelStats.okbtn.GetComponent<Button>() : null;
         if (ok != null && ok.interactable) ok.Click();
     }
