@@ -47,16 +47,17 @@ internal sealed class RunLogFile : IDisposable
     {
         if (writer is null) return;
         try { writer.WriteLine(line); }
-        catch (IOException)
-        {
-            writer.Dispose();
-            writer = null;
-        }
+        catch (IOException) { Close(); }
     }
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    /// <summary>Closes the file; what a full disk still holds back is given up.</summary>
+    private void Close()
     {
-        writer?.Dispose();
+        var w = writer;
         writer = null;
+        try { w?.Dispose(); }
+        catch (IOException) { w?.BaseStream.Dispose(); }
     }
 }
