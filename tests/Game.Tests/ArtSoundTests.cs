@@ -16,7 +16,7 @@ public sealed class ArtSoundTests
         { "Hit taken", 0.1f, 0.6f }, { "Hit given", 0.05f, 0.3f }, { "Kill", 0.2f, 0.8f }, { "Ring", 0.3f, 1f }, { "Diamond", 0.3f, 1f },
         { "Health", 0.3f, 1f }, { "Gun pickup", 0.2f, 0.6f }, { "Car pickup", 0.4f, 1.2f }, { "Buy", 0.3f, 1f }, { "Locked", 0.15f, 0.5f },
         { "Countdown tick", 0.1f, 0.4f }, { "Countdown go", 0.3f, 1f }, { "Objective done", 0.5f, 1.5f }, { "Time low", 0.3f, 0.8f },
-        { "Low health", 0.4f, 1.2f }, { "Defeat", 1f, 3f },
+        { "Low health", 0.4f, 1.2f }, { "Defeat", 1f, 3f }, { "Title", 4f, 8f },
     };
 
     private static readonly string[] Loops = { "Engine hum", "Drone fans", "Fire breath" };

@@ -1,6 +1,7 @@
 using System.Linq;
 using System.Numerics;
 using MechShift.Engine.Audio;
+using MechShift.Engine.Core;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.session;
@@ -58,6 +59,28 @@ public sealed class MusicLayerTests
         Assert.All(new[] { layers.calm!, layers.intense! }, s => Assert.Equal(AudioBus.Music, s.bus));
         game.CloseBriefing();
         game.Host.RunSeconds(1f);
+        Assert.Equal(1f, layers.Duck);
+    }
+
+    [Fact]
+    public void MusicDucksUnderAFullScreenAdThoughTheGameStandsStill()
+    {
+        using var w = new AdsWorld();
+        var music = new GameObject("Music");
+        var layers = music.AddComponent<MusicLayers>();
+        layers.calm = music.AddComponent<AudioSource>();
+        (layers.calm.clip, layers.calm.loop) = (new AudioClip("tune", new short[44100]), true);
+        layers.calm.Play();
+        w.Preload();
+        w.Ads.ShowInterstitial2();
+        Assert.True(w.FullScreenShowing);
+        w.Host.RunSeconds(1f);
+        Assert.Equal(0f, MechShift.Engine.Timing.Time.timeScale);
+        Assert.Equal(layers.duckLevel, layers.Duck, 3);
+        Assert.Equal(layers.level * layers.duckLevel, layers.calm.volume, 3);
+        w.Host.RunSeconds(w.Network.Settings.InterstitialLockSeconds);
+        Assert.True(w.Host.Click("AdNetwork/FullScreenAd/Close"));
+        w.Host.RunSeconds(1f);
         Assert.Equal(1f, layers.Duck);
     }
 }

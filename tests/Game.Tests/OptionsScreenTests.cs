@@ -87,6 +87,18 @@ public class OptionsScreenTests
     }
 
     [Fact]
+    public void TheFullscreenRowFollowsTheFullscreenKeys()
+    {
+        using var game = OpenOptionsInPlay();
+        var row = game.Host.Find($"{Screen}/DisplayPage/fullscreen")!.GetComponentInChildren<MechShift.Engine.UI.Text>()!;
+        Assert.Equal("OFF", row.text);
+        // What F11 or Alt+Enter does, from outside the screen.
+        game.Host.World.Options.Change(o => o.Display.Fullscreen = true);
+        game.Host.RunFrames(1);
+        Assert.Equal("ON", row.text);
+    }
+
+    [Fact]
     public void TheTrafficChoiceReachesTheCitysTrafficInPlay()
     {
         using var game = OpenOptionsInPlay();

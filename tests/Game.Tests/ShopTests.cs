@@ -26,6 +26,44 @@ public class ShopTests
         return shown.Length == 0 ? -1 : shown[0];
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheRobotsCloseUpsKeepItsHeadUnderTheTitle(int width, int height)
+    {
+        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
+        var menu = new MenuDriver(game);
+        menu.Press("MainPanel/Actions/Play");
+        var antenna = menu.Object("ShowroomRobot").GetComponentsInChildren<MechShift.Engine.Core.Transform>().First(t => t.name == "Antenna").gameObject;
+        foreach (int category in new[] { 1, 4 })
+        {
+            menu.Press($"RobotPanel/Customize/Category{category}");
+            menu.Host.RunSeconds(1.5f);
+            var title = ShowroomView.OnCanvas(menu.Object("RobotPanel/Shop/Heading"));
+            var head = ShowroomView.OnCanvas(menu.Host, antenna);
+            bool overlaps = head.x < title.x + title.width && title.x < head.x + head.width && head.y < title.y + title.height && title.y < head.y + head.height;
+            Assert.False(overlaps, $"the antenna at {head} crosses the title at {title} in category {category}");
+            menu.Press("RobotPanel/Shop/Done");
+        }
+    }
+
+    [Theory]
+    [InlineData("decal", true, "every robot")]
+    [InlineData("gun_robot_", true, "ARMORY")]
+    [InlineData("gun_drone_", true, "ARMORY")]
+    [InlineData("gun_car_", true, "ARMORY")]
+    [InlineData("head", false, null)]
+    public void TilesShowWhatTheySellAndTheCategorySaysWhereItGoes(string prefix, bool icons, string? note)
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+        var panel = menu.Object($"RobotPanel/ShopItems/{prefix.TrimEnd('_')}Items").transform;
+        Assert.Equal(icons, panel.Find(prefix + "1/Preview") != null);
+        var line = panel.Find("Note")?.GetComponent<MechShift.Engine.UI.Text>()?.text;
+        if (note is null) Assert.Null(line);
+        else Assert.Contains(note, line);
+    }
+
     [Fact]
     public void CleanStoreOwnsTheFirstItemOfEachCategoryAndShowsThemOnTheModel()
     {

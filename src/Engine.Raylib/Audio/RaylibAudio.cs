@@ -17,6 +17,9 @@ public sealed unsafe class RaylibAudio : IAudioBackend
     /// <summary>Frames per stream buffer (two are queued): about 46 ms, enough to ride out a slow frame.</summary>
     public const int BufferFrames = 2048;
 
+    /// <summary>What raylib's pan law leaves of each side of a centred stream.</summary>
+    private const float CentrePanLevel = 0.6875f;
+
     private readonly AudioMixer mixer = new(44100);
     private readonly float[] mixed = new float[BufferFrames * 2];
     private readonly short[] pcm = new short[BufferFrames * 2];
@@ -37,6 +40,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend
             Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
             stream = Raylib.LoadAudioStream((uint)mixer.Rate, 16, 2);
             HasDevice = Raylib.IsAudioStreamValid(stream);
+            // raylib's pan law turns a centred stream down to 0.6875 on each side; the mix is already panned, so undo it.
+            if (HasDevice) Raylib.SetAudioStreamVolume(stream, 1f / CentrePanLevel);
         }
         if (!HasDevice) log("No audio device could be opened; the game runs silent.");
     }

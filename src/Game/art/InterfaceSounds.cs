@@ -53,4 +53,14 @@ public static class InterfaceSounds
         s.Note(0, 2f, Synth.Midi(43), Wave.Saw, 0.15f, 0.3f, 1f, 0.6f, 0.6f);
         return s.Edges();
     });
+
+    /// <summary>The title's swell under the splash: a low boom, a chord that opens up and a rising shimmer.</summary>
+    public static AudioClip Title => SoundKit.Clip("Title", () =>
+    {
+        var s = new Synth(6f, 49)
+            .Note(0, 1.6f, 50, Wave.Sine, 0.8f, 0.004f, 0.4f, 0, 0.6f, glide: -5);
+        foreach (int n in new[] { 48, 55, 60, 64, 67 }) s.Note(0.2f, 5.8f, Synth.Midi(n), Wave.Triangle, 0.14f, 1.5f, 2.5f, 0.5f, 2f);
+        for (int k = 0; k < 8; k++) s.Note(1f + k * 0.4f, 1.2f, Synth.Midi(84 + new[] { 0, 4, 7, 12, 7, 12, 16, 19 }[k]), Wave.Sine, 0.06f, 0.01f, 0.4f, 0.2f, 0.4f);
+        return s.Edges(0.01f);
+    });
 }

@@ -68,7 +68,7 @@ public static class SoundKit
         ActionSounds.Landing, ActionSounds.Crash, ActionSounds.HitTaken, ActionSounds.HitGiven, ActionSounds.Kill,
         PickupSounds.Ring, PickupSounds.Diamond, PickupSounds.Health, PickupSounds.Gun, PickupSounds.Car,
         InterfaceSounds.Buy, InterfaceSounds.Locked, InterfaceSounds.CountdownTick, InterfaceSounds.CountdownGo,
-        InterfaceSounds.ObjectiveDone, InterfaceSounds.TimeLow, InterfaceSounds.LowHealth, InterfaceSounds.Defeat,
+        InterfaceSounds.ObjectiveDone, InterfaceSounds.TimeLow, InterfaceSounds.LowHealth, InterfaceSounds.Defeat, InterfaceSounds.Title,
     };
 
     /// <summary>A clip made once per process from its recipe.</summary>

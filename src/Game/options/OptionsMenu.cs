@@ -26,6 +26,7 @@ public sealed partial class OptionsMenu : MonoBehaviour
     private OptionsPage page;
 
     private static PlayerOptions Options => EngineWorld.Require().Options;
+    private int shownVersion = -1;
 
     private static InputBindings? Bindings => EngineWorld.Require().Bindings;
 
@@ -65,6 +66,7 @@ public sealed partial class OptionsMenu : MonoBehaviour
     /// <summary>Shows every value as it now is.</summary>
     public void Refresh()
     {
+        shownVersion = Options.Version;
         for (int p = 0; p < values.Length && p < OptionRows.ValuePages.Length; p++)
             for (int i = 0; i < values[p].Length && i < OptionRows.ValuePages[p].Length; i++) Caption(values[p][i], ValueText(OptionRows.ValuePages[p][i].id));
         RefreshControls();

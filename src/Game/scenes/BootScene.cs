@@ -1,3 +1,4 @@
+using MechShift.Game.art;
 using MechShift.Game.menu;
 using static MechShift.Game.art.ui.MenuWidgets;
 
@@ -25,5 +26,10 @@ public static class BootScene
         new GameObject("InitializeAds").AddComponent<MechShift.Game.ads.InitializeAds>();
         var preloader = new GameObject("Preloader").AddComponent<Preloader>();
         preloader.progressBar = bar;
+        var title = SceneAudio.Music(new GameObject("TitleSound"), InterfaceSounds.Title, 0.7f);
+        title.loop = false;
+        // A player who switched the music off hears no title either; before the first start the switch is on.
+        string music = MechShift.Game.save._storeKeysController.shared.musicVol;
+        title.mute = PlayerPrefs.HasKey(music) && PlayerPrefs.GetFloat(music) != 1f;
     }
 }

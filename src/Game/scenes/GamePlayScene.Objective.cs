@@ -10,6 +10,7 @@ internal sealed partial class GamePlayScene
 {
     /// <summary>The count to the mission start: shown by START in the open modes, by the briefing's OK in level mode.</summary>
     private GameObject getReady = null!;
+    private static readonly Vector2 GetReadyAt = new(0, -200);
 
     private void BuildObjectivePanel(Transform canvas)
     {
@@ -31,12 +32,13 @@ internal sealed partial class GamePlayScene
         gm.startbtn = start.gameObject;
         gm._objectivepanel = start;
 
-        getReady = Box("GetReady", canvas, Center, new Vector2(0, 230), new Vector2(520, 70), PanelColor).gameObject;
+        // Under the objective box, clear of racing's gun bar above it.
+        getReady = Box("GetReady", canvas, Center, GetReadyAt, new Vector2(520, 70), PanelColor).gameObject;
         var count = getReady.AddComponent<MissionCountdown>();
         gm.gameObject.AddComponent<MissionSounds>();
         count.caption = Label("Caption", getReady.transform, Center, Vector2.Zero, new Vector2(500, 60), "GET READY... 5", 34, Gold, TextAnchor.MiddleCenter, true);
         count.go = Flash("Go", canvas, "GO!", Go);
-        ((RectTransform)count.go.transform).anchoredPosition = new Vector2(0, 230);
+        ((RectTransform)count.go.transform).anchoredPosition = GetReadyAt;
         getReady.AddComponent<onenablework>();
         getReady.SetActive(false);
         start.onClick.AddListener(() =>

@@ -110,7 +110,7 @@ public static partial class MainMenuScene
             Icon("Lock", locked, Center, new Vector2(52, 8), new Vector2(24, 24), UiSprites.Lock);
 
             Label("Name", tile, Top, new Vector2(0, -4), new Vector2(142, 28), category.Names[i].ToUpperInvariant(), 18, Color.white, TextAnchor.MiddleCenter, true);
-            if (previews is not null) Icon("Preview", tile, Center, new Vector2(0, 8), new Vector2(46, 46), previews[i]);
+            if (previews is { } shown) Icon("Preview", tile, Center, new Vector2(0, 8), shown.size, shown.sprites[i]);
             tile.gameObject.AddComponent<checklockunlock>();
         }
         if (category.Note is not null) Label("Note", box, Bottom, new Vector2(0, 32), new Vector2(310, 26), category.Note, 16, Gold);
@@ -120,12 +120,22 @@ public static partial class MainMenuScene
     }
 
     /// <summary>Pictures of the decals and fans for their tiles; the models of the other categories show in the close-up.</summary>
-    private static Sprite[]? Previews(ShopCategory category) => category.ChoiceKey switch
+    private static (Sprite[] sprites, Vector2 size)? Previews(ShopCategory category) => category.ChoiceKey switch
     {
-        CustomizationKeys.Decal => Enumerable.Range(0, Decals.Count).Select(k => new Sprite(Decals.Atlas, new Rect(k % 4 * 64, k / 4 * 64, 64, 64), Decals.Names[k])).ToArray(),
-        CustomizationKeys.Fan => DroneFans.Textures.Select(t => Sprite.Create(t)).ToArray(),
+        CustomizationKeys.Decal => (Enumerable.Range(0, Decals.Count).Select(k => new Sprite(Decals.Atlas, new Rect(k % 4 * 64, k / 4 * 64, 64, 64), Decals.Names[k])).ToArray(), IconSize),
+        CustomizationKeys.Fan => (DroneFans.Textures.Select(t => Sprite.Create(t)).ToArray(), IconSize),
+        CustomizationKeys.RobotGun or CustomizationKeys.DroneGun or CustomizationKeys.CarGun => (GunIcons(category.Names), new Vector2(72, 36)),
         _ => null,
     };
+
+    private static readonly Vector2 IconSize = new(46, 46);
+
+    /// <summary>A gun on a striped card for each gun pair, each pair in its own colours.</summary>
+    private static Sprite[] GunIcons(IEnumerable<string> names)
+    {
+        Color[] tints = { new(0.25f, 0.55f, 0.95f), new(0.3f, 0.75f, 0.4f), new(0.95f, 0.6f, 0.15f), new(0.9f, 0.25f, 0.25f), new(0.65f, 0.35f, 0.95f) };
+        return names.Select((n, k) => HouseAdPosters.Make("ShopGun" + n, tints[k % tints.Length], Color.white, HouseAdPosters.Motif.Gun)).ToArray();
+    }
 
     /// <summary>Where the camera looks from and at for each category, in the order of the buttons, with the models in their shop poses.</summary>
     private static (Vector3 position, Vector3 lookAt)[] CloseUps(ShowroomModels showroom)
@@ -136,10 +146,10 @@ public static partial class MainMenuScene
         var car = showroom.Car.transform.position + new Vector3(0, 0.4f, 0);
         return new[]
         {
-            (chest + new Vector3(1.1f, 0.2f, 3.3f), chest),
+            (chest + new Vector3(1.3f, 0.3f, 4.1f), chest + new Vector3(0, 0.12f, 0)),
             (drone + new Vector3(0.6f, 2.0f, 2.4f), drone),
             (drone + new Vector3(0.7f, 0.3f, 2.2f), drone + new Vector3(0.1f, -0.08f, 0.35f)),
-            (arms + new Vector3(1.5f, 0.6f, 3.8f), arms),
+            (arms + new Vector3(1.5f, 0.4f, 3.8f), arms - new Vector3(0, 0.25f, 0)),
             (drone + new Vector3(0.8f, 0.4f, 2.5f), drone + new Vector3(0, -0.1f, 0.15f)),
             (car + new Vector3(-1.9f, 1.3f, 2.6f), car + new Vector3(-0.3f, 0, 0.4f)),
         };

@@ -14,7 +14,8 @@ internal static class ShopCatalog
 
     public static readonly ImmutableArray<ShopCategory> Categories =
     [
-        new("DECAL", Decals.Names, [0, 150, 250, 400, 600, 800, 1000, 1500], "decal", nameof(Robotcustomization.changeval1), CustomizationKeys.Decal),
+        new("DECAL", Decals.Names, [0, 150, 250, 400, 600, 800, 1000, 1500], "decal", nameof(Robotcustomization.changeval1), CustomizationKeys.Decal,
+            "A decal shows on every robot you own."),
         new("FANS", DroneFans.Names, [0, 300, 500, 800, 1200], "droneFan_", nameof(Robotcustomization.changedroneFan1), CustomizationKeys.Fan),
         new("HEAD", DroneModel.HeadNames, [0, 600, 1000, 1500], "head", nameof(Robotcustomization.changedroneHead1), CustomizationKeys.DroneHead),
         new("ROBOT GUN", GunNames, [0, 1000, 2000, 3000, 4500], "gun_robot_", nameof(Robotcustomization.changegunRobot1), CustomizationKeys.RobotGun, GunLookNote),
