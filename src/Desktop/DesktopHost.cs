@@ -381,7 +381,7 @@ public sealed class DesktopHost
             cursorLocked = ApplyCursor(world.Input.CursorLocked, cursorLocked);
             if (++FramesRun == 1) firstFrameSeconds = SinceProcessStart();
         }
-        if (cursorLocked) Raylib.EnableCursor();
+        if (cursorLocked) CursorCapture.Free();
         // A long frame can end the run before the look-ahead asked for the picture: take it on one more frame.
         if (o.Screenshot is not null && renderer.LastScreenshot is null && replay is null && !platform.QuitRequested && !stopRequested && !Raylib.WindowShouldClose())
         {
@@ -395,8 +395,8 @@ public sealed class DesktopHost
     private static bool ApplyCursor(bool wanted, bool now)
     {
         if (wanted == now) return now;
-        if (wanted) Raylib.DisableCursor();
-        else Raylib.EnableCursor();
+        if (wanted) CursorCapture.Capture();
+        else CursorCapture.Free();
         return wanted;
     }
 

@@ -13,8 +13,6 @@ public class GamePlaySetupTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
-    /// <summary>A gameplay scene on a store that has seen the first start, in the given mode and level.</summary>
-
     [Fact]
     public void LevelThreeAsksForThreeTimesItsBase()
     {

@@ -32,11 +32,13 @@ public class MissionContentTests
         for (int round = 1; round <= 3; round++)
         {
             KillAll();
-            Assert.True(game.Host.RunUntil(() => waves.wave == round, 3f));
-            game.Host.RunSeconds(waves.largestWave + 1f);
-            int arrived = EnemyCount.Standing();
-            Assert.True(arrived > previous, $"wave {round} brought {arrived}, the one before {previous}");
-            previous = arrived;
+            int next = waves.wave + 1;
+            Assert.True(game.Host.RunUntil(() => waves.wave == next, waves.breather + 2f));
+            int sent = waves.transform.Find("SurvivalWave" + next)!.GetComponent<onenableGenerateEnemies>()!.enemies.Count;
+            Assert.True(sent > previous, $"wave {next} brought {sent}, the one before {previous}");
+            game.Host.RunSeconds(sent + 1f);
+            Assert.True(EnemyCount.Standing() > 0, $"wave {next} never arrived");
+            previous = sent;
         }
     }
 

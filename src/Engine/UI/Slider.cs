@@ -71,7 +71,8 @@ public sealed class Slider : Selectable
     internal override bool Adjust(int direction)
     {
         float step = wholeNumbers ? 1f : (max - min) / 10f;
-        value = current + direction * step;
+        // On the steps' grid, so a few presses from the top read 80%, not 79.99999%.
+        value = step == 0f ? current : min + MathF.Round((current - min) / step + direction) * step;
         return true;
     }
 

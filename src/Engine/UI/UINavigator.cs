@@ -15,7 +15,7 @@ namespace MechShift.Engine.UI;
 /// </summary>
 internal sealed class UINavigator
 {
-    private const float RepeatDelay = 0.4f, RepeatEvery = 0.12f;
+    private const float RepeatDelay = 0.4f, RepeatEvery = 0.12f, OffToTheSide = 100000f;
     private static readonly (string button, Vector2 direction)[] Moves =
     {
         (UiButtons.Up, Vector2.UnitY), (UiButtons.Down, -Vector2.UnitY), (UiButtons.Left, -Vector2.UnitX), (UiButtons.Right, Vector2.UnitX),
@@ -212,7 +212,8 @@ internal sealed class UINavigator
 
     /// <summary>
     /// The nearest control in a direction (Y up), or the farthest one the other way when there is none. Controls
-    /// level with this one (their spans across the move overlapping) come before ones off to the side.
+    /// level with this one (their spans across the move overlapping) come before ones off to the side, and the far
+    /// end of its own row or column before a control off to the side.
     /// </summary>
     private Selectable? Next(Selectable from, Vector2 direction)
     {
@@ -229,18 +230,21 @@ internal sealed class UINavigator
             d.Y = -d.Y;
             float along = Vector2.Dot(d, direction);
             float across = vertical ? Gap(area.x, area.x + area.width, r.x, r.x + r.width) : Gap(area.y, area.y + area.height, r.y, r.y + r.height);
-            float offset = MathF.Abs(vertical ? d.X : d.Y);
+            // A control level with this one always comes before one off to the side, however near that is.
+            float offset = MathF.Abs(vertical ? d.X : d.Y), aside = across > 0f ? OffToTheSide + 2f * across : 0f;
             if (along > 1f)
             {
-                float score = along + 2f * across + 0.1f * offset;
+                float score = aside + along + 0.1f * offset;
                 if (score < aheadScore) (ahead, aheadScore) = (s, score);
             }
             else if (along < -1f)
             {
-                float score = 4f * across + 0.1f * offset + along;
+                float score = aside + 0.1f * offset + along;
                 if (score < wrapScore) (wrap, wrapScore) = (s, score);
             }
         }
-        return ahead ?? wrap;
+        // Past the end of a row or column the focus wraps round it before it leaves it.
+        bool aheadLevel = aheadScore < OffToTheSide, wrapLevel = wrapScore < OffToTheSide / 2;
+        return aheadLevel || !wrapLevel ? ahead ?? wrap : wrap;
     }
 }

@@ -44,7 +44,7 @@ public static class OptionsScreen
         values = new Button?[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            float y = -150 - i * 62;
+            float y = -150 - i * 54;
             var (id, caption) = rows[i];
             Label(id + "Label", page.transform, TopLeft, new Vector2(60, y), new Vector2(560, 48), caption, 22, Color.white, TextAnchor.MiddleLeft, true);
             var row = new[]

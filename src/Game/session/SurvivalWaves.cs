@@ -86,6 +86,8 @@ public sealed class SurvivalWaves : MonoBehaviour
             Destroy(entry, size + 2f);
         }
         holder.SetActive(true);
+        // A wave rolls in one enemy a second; counting before it is all in would start the next one at once.
+        nextCheck = Time.time + size + 1f;
     }
 
     private Vector3 spotNear(Vector3 around)
