@@ -254,11 +254,9 @@ public class CarAndRobotControlTests
     [Fact]
     public void PowerKillsEveryReceiverAroundButSparesThePlayerThenRecharges()
     {
-        var (game, gm) = GameFixture.InLevel(2);
-        using var _ = game;
         // In play, where the power button shows.
-        Assert.True(game.StartMission());
-        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
+        var (game, gm) = GameFixture.InLevel(2, started: true);
+        using var _ = game;
         var robot = gm.robotPlayer!;
         var near = new GameObject("Near");
         near.transform.position = robot.position + new Vector3(6, 0, 0);

@@ -14,10 +14,9 @@ public class CityEdgeTests
     [InlineData(PlayedForm.Dragon)]
     public void TheEdgeTurnsEachFormBack(PlayedForm form)
     {
-        using var game = GameFixture.InLevel(2, 1, frameTime: 1f / 30);
-        var gm = game.Host.FindObjectOfType<GameManager>()!;
-        Assert.True(game.StartMission());
-        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
+        var (game, gm) = GameFixture.InLevel(2, 1, started: true, frameTime: 1f / 30);
+        using var _ = game;
+        Assert.True(gm.missionStarted);
         var body = form switch
         {
             PlayedForm.Car => Become(game, gm.transformRobotToCar, gm.carPlayer!),

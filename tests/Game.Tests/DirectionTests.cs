@@ -35,10 +35,9 @@ public class DirectionTests
     [Fact]
     public void TheMapsMarkTheGoalAndTheBigMapTakesTheHudsPlace()
     {
-        using var game = GameFixture.InLevel(1, 6, frameTime: 1f / 30);
-        var gm = game.Host.FindObjectOfType<GameManager>()!;
-        Assert.True(game.StartMission());
-        Assert.True(game.Host.RunUntil(() => gm.missionStarted, 6f));
+        var (game, gm) = GameFixture.InLevel(1, 6, started: true, frameTime: 1f / 30);
+        using var _ = game;
+        Assert.True(gm.missionStarted);
         game.Host.RunFrames(2);
         var car = gm.levelStats!.gangseterCar!.transform.position;
         var marks = game.Host.FindObjectsOfType<MapObjectiveMarker>();

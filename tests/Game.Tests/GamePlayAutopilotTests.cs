@@ -3,6 +3,7 @@ using System.Numerics;
 using MechShift.Engine.Physics;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.car;
 using MechShift.Game.platform.movement;
 using MechShift.Game.platform.traffic;
 using MechShift.Game.save;
@@ -54,6 +55,22 @@ public class GamePlayAutopilotTests
         gm.robotPlayer!.SetPositionAndRotation(new Vector3(wall.center.X, 0, wall.min.Z - 3), Quaternion.Identity);
 
         Assert.True(game.Host.RunUntil(() => droid.isDead, 40f), $"the robot got to {gm.robotPlayer.position}, the droid is at {droid.transform.position}");
+    }
+
+    [Fact]
+    public void ScriptedPlayerDrivesARaceToTheFinishThroughItsOwnControls()
+    {
+        var data = _storeKeysController.shared;
+        using var game = new GameFixture(configure: o => { o.Autoplay = true; o.FrameTime = 1f / 30; });
+        data.writeFirstStartValues();
+        game.Host.Store.SetInt(data.mode, 3);
+        game.Host.LoadScene("GamePlay");
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        gm.healthvalupdatedtavin = 1_000_000;
+        var race = game.Host.FindObjectOfType<RaceDirector>()!;
+        Assert.True(game.Host.RunUntil(() => race.finished, 200f), $"{race.passed} gates passed");
+        Assert.True(game.Host.RunUntil(() => race.resultDialog!.activeSelf, 3f));
+        Assert.Equal(race.recording.Count, CarDriveTape.Read(data.getstoredString(ModeRecords.ghostKey(0)))!.Count);
     }
 
     [Fact]

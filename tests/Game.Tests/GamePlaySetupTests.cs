@@ -13,8 +13,6 @@ public class GamePlaySetupTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
-    /// <summary>A gameplay scene on a store that has seen the first start, in the given mode and level.</summary>
-
     [Fact]
     public void LevelThreeAsksForThreeTimesItsBase()
     {
@@ -127,7 +125,7 @@ public class GamePlaySetupTests
     [Fact]
     public void LevelScoreResetsWhileTheWalletKeepsItsCoins()
     {
-        using var game = GameFixture.InLevel(1, stored: s => s.SetInt(Data._currency, 340));
+        using var game = GameFixture.InLevel(1, before: h => h.Store.SetInt(Data._currency, 340));
         Assert.Equal(0, game.Host.Store.GetInt(Data._currency));
         Assert.Equal(1000, game.Host.Store.GetInt(Data._totoalcurrency));
         Assert.Equal("0", game.Host.FindObjectOfType<GameManager>()!.currencyText!.text);

@@ -55,4 +55,25 @@ public sealed class MissionSoundTests
         game.Host.RunSeconds(2f);
         Assert.Contains("Landing", started);
     }
+
+    [Fact]
+    public void AFarKillsBlastIsHeardFromWhereItIsAndQuietly()
+    {
+        using var game = GameFixture.InLevel(2, 1);
+        game.Host.RunFrames(1);
+        var gm = game.Host.FindObjectOfType<GameManager>()!;
+        gm._startmission();
+        game.Host.RunSeconds(1f);
+        var audio = game.Host.World.Audio;
+        var ears = audio.Listener.Position;
+        var far = MechShift.Game.enemies.EnemyRegistry.Live.Where(e => e.isEnemy && !e.isDead)
+            .OrderByDescending(e => System.Numerics.Vector3.Distance(e.transform.position, ears)).First();
+        float distance = System.Numerics.Vector3.Distance(far.transform.position, ears);
+        Assert.True(distance > 40f, $"the farthest droid is only {distance} m away");
+        far.Dead();
+        game.Host.RunFrames(1);
+        var blast = audio.Voices.Single(v => v.Source.gameObject.name.StartsWith("ExplosionSounds", System.StringComparison.Ordinal));
+        Assert.InRange(blast.Distance, distance - 2f, distance + 2f);
+        Assert.True(blast.Gain < 0.3f, $"a blast {distance:0} m away plays at {blast.Gain}");
+    }
 }

@@ -121,6 +121,14 @@ public static class ArtTextures
         return Paint.Done(skin);
     }
 
+    /// <summary>Plain white, for see-through materials of one colour.</summary>
+    public static Texture2D White => ArtCache.Get("tex:white", () =>
+    {
+        var t = new Texture2D(4, 4, "White");
+        t.Fill(new Color32(255, 255, 255, 255));
+        return Paint.Done(t);
+    });
+
     /// <summary>A soft round spot, white with alpha falling off to the edge, for particles.</summary>
     public static Texture2D SoftParticle => ArtCache.Get("tex:particle:soft", () =>
     {

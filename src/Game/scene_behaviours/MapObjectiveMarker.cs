@@ -12,7 +12,7 @@ public sealed class MapObjectiveMarker : MapMarker
         var gm = GameManager.instance;
         var goal = gm != null && gm.objectives != null ? gm.objectives.current : null;
         var from = gm != null && gm.CurrentPlayer != null ? gm.CurrentPlayer.transform.position : Vector3.Zero;
-        var place = goal?.markerFrom(from);
+        var place = goal?.markerFrom(from) ?? (gm != null && gm.missionStarted && !gm.gameOver ? gm.waypoint : null);
         if (picture != null) picture.enabled = place != null;
         if (place != null && transform is RectTransform dot) dot.anchoredPosition = onMap(place.Value);
     }

@@ -18,6 +18,7 @@ internal sealed partial class GamePlayScene
         BuildPauseDialog(layer.transform);
         BuildWinDialog(layer.transform);
         BuildLoseDialog(layer.transform);
+        BuildRaceResult(layer.transform);
         BuildLoadingDialog(layer.transform);
         BuildSettings(layer.transform);
     }

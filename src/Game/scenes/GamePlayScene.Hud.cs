@@ -17,6 +17,7 @@ internal sealed partial class GamePlayScene
         var hud = Fill("HUD", canvas.transform);
         BuildScoreBox(hud.transform);
         BuildWaveCounter(hud.transform);
+        BuildRaceHud(hud.transform);
         BuildObjectiveBox(hud.transform);
         BuildTimer(hud.transform);
         BuildTopRight(hud.transform);

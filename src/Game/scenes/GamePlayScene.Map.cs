@@ -103,7 +103,7 @@ internal sealed partial class GamePlayScene
     /// <summary>The pointer to the current goal with its distance, over the play view.</summary>
     private void BuildObjectivePointer(Transform hud, Canvas canvas)
     {
-        if (gm.objectives == null) return;
+        if (gm.objectives == null && race == null) return;
         var layer = Fill("ObjectivePointer", hud);
         var pointer = layer.AddComponent<ObjectiveMarker>();
         pointer.canvas = canvas;

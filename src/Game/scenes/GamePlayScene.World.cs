@@ -20,6 +20,7 @@ internal sealed partial class GamePlayScene
         sun.transform.rotation = Rotation.Euler(50f, -30f, 0f);
         BuildSceneCamera();
         BuildForms();
+        if (RacingMode) BuildRace();
         BuildRamps();
         BuildProps();
         BuildTraffic();

@@ -60,7 +60,7 @@ internal sealed partial class GamePlayScene
         gm.gpSnd2 = MusicTrack("Music2", session, 1);
         gm._sounds = SoundBank("PickupSounds", session, false, SoundKit.Coin, SoundKit.Pickup);
         gm._expoSound = SoundBank("ExplosionSounds", session, false, SoundKit.Explosion);
-        foreach (var blast in gm._expoSound.GetComponentsInChildren<AudioSource>()) SceneAudio.Placed(blast, 10f, 250f, 1.5f);
+        foreach (var blast in gm._expoSound.GetComponentsInChildren<AudioSource>(true)) SceneAudio.Placed(blast, 10f, 250f, 1.5f);
         gm.winAudios = SoundBank("WinSounds", session, true, SoundKit.Fanfare);
         gm.givereward = new GameObject("RewardSound").AddComponent<AudioSource>();
         gm.givereward.transform.SetParent(session, false);

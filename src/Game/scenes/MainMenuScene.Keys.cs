@@ -29,6 +29,7 @@ public static partial class MainMenuScene
         On(menu.ModeSelection, "LevelMode", DesktopBindings.Transform1);
         On(menu.ModeSelection, "SurvivalMode", DesktopBindings.Transform2);
         On(menu.ModeSelection, "RacingMode", DesktopBindings.Transform3);
+        On(menu.ModeSelection, "CircuitPicker", DesktopBindings.Transform4);
         On(menu.LevelSelection, "Back", Back);
         On(menu.LevelSelection, "PreviousPage", Browse, -1);
         On(menu.LevelSelection, "NextPage", Browse, 1);

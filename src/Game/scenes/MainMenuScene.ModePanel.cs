@@ -17,8 +17,9 @@ public static partial class MainMenuScene
 
         ModeCard(panel, menu, 1, "LevelMode", "LEVEL MODE", "Numbered missions: destroy droids and traffic to reach each level's points target.", -320);
         menu.mode2lock = ModeCard(panel, menu, 2, "SurvivalMode", "SURVIVAL", "Open play on foot. Hold out against endless droids as long as you can.", 0);
-        menu.mode3lock = ModeCard(panel, menu, 3, "RacingMode", "RACING", "Open play behind the wheel: no transformations, just speed and guns.", 320);
-        Label("Keys", panel, Bottom, new Vector2(0, 70), new Vector2(600, 30), "1, 2, 3: choose a mode   Esc: back", 18, HintColor).outline = true;
+        menu.mode3lock = ModeCard(panel, menu, 3, "RacingMode", "RACING", "Race the city's circuits against the ghost of your best run.", 320);
+        CircuitPicker(panel);
+        Label("Keys", panel, Bottom, new Vector2(0, 70), new Vector2(700, 30), "1, 2, 3: choose a mode   4: next circuit   Esc: back", 18, HintColor).outline = true;
         return panel.gameObject;
     }
 
@@ -32,6 +33,28 @@ public static partial class MainMenuScene
             : "";
     }
 
+    /// <summary>The chosen circuit's best time as the racing card shows it; nothing before its first finish.</summary>
+    private static string CircuitBest()
+    {
+        float best = ModeRecords.raceBest(RaceCatalog.Chosen(_storeKeysController.shared));
+        return best > 0f ? "BEST " + ModeRecords.raceTime(best) : "";
+    }
+
+    private static string CircuitCaption() => "CIRCUIT: " + RaceCatalog.Circuits[RaceCatalog.Chosen(_storeKeysController.shared)].name + "  >";
+
+    /// <summary>Below the racing card: the circuit a race is run on, the next one at each press.</summary>
+    private static void CircuitPicker(Transform panel)
+    {
+        var picker = Button("CircuitPicker", panel, Center, new Vector2(320, -240), new Vector2(300, 44), CircuitCaption(), Steel, fontSize: 20);
+        picker.onClick.AddListener(() =>
+        {
+            var data = _storeKeysController.shared;
+            data.setstoredInt(data.raceCircuit, (RaceCatalog.Chosen(data) + 1) % RaceCatalog.Circuits.Length);
+            picker.GetComponentInChildren<Text>()!.text = CircuitCaption();
+            if (panel.Find("RacingMode/Best").Alive()?.GetComponent<Text>() is { } best) best.text = CircuitBest();
+        });
+    }
+
     /// <summary>A mode button with its description; returns its lock overlay (null for the free mode).</summary>
     private static GameObject? ModeCard(Transform panel, MainMenuScript menu, int mode, string name, string title, string description, float x)
     {
@@ -40,7 +63,7 @@ public static partial class MainMenuScene
         Label("Number", card, Top, new Vector2(0, -30), new Vector2(280, 90), mode.ToString(System.Globalization.CultureInfo.InvariantCulture), 80, new Color(1, 1, 1, 0.25f), TextAnchor.MiddleCenter, true);
         Label("Title", card, Top, new Vector2(0, -130), new Vector2(280, 60), title, 38, Color.white, TextAnchor.MiddleCenter, true);
         Label("Description", card, Top, new Vector2(0, -200), new Vector2(270, 120), description, 22, Muted);
-        if (mode == 2) Label("Best", card, Top, new Vector2(0, -290), new Vector2(280, 30), SurvivalBest(), 20, Gold, TextAnchor.MiddleCenter, true);
+        if (mode > 1) Label("Best", card, Top, new Vector2(0, -290), new Vector2(280, 30), mode == 2 ? SurvivalBest() : CircuitBest(), 20, Gold, TextAnchor.MiddleCenter, true);
         if (mode == 1)
         {
             Label("Free", card, Bottom, new Vector2(0, 26), new Vector2(260, 40), "FREE", 28, Go, TextAnchor.MiddleCenter, true);

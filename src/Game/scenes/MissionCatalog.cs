@@ -45,9 +45,9 @@ internal static class MissionCatalog
         new("Blackout", "The droids cut the power and swarm the dark streets. Clear every block: destroy every enemy.", 390f,
             new[] { (Wheeled, 7), (Hover, 5), (Turret, 3) }) { goals = new[] { MissionGoal.DestroyEverything }, waves = 3, strength = 1.6f, aggression = 1.15f },
         new("The gauntlet", "Every kind of droid the enemy has, in one district. Run the gauntlet: reach its heart and hold it for 15 s.", 420f,
-            new[] { (Wheeled, 5), (Hover, 4), (Turret, 3), (Drone, 4), (Walker, 2), (Dragon, 1) }) { goals = new[] { MissionGoal.Hold(15f) }, waves = 2, strength = 1.7f, aggression = 1.2f },
+            new[] { (Wheeled, 5), (Hover, 4), (Turret, 3), (Drone, 4), (Walker, 2), (Dragon, 1) }) { goals = new[] { MissionGoal.Hold(15f) }, waves = 2, strength = 1.6f, aggression = 1.1f },
         new("Final stand", "Their commanders are here: dragons, walkers and a wall of turrets. Stop their car, then destroy every dragon.", 480f,
-            new[] { (Dragon, 3), (Walker, 5), (Turret, 5), (Drone, 5), (Hover, 5) }) { goals = new[] { MissionGoal.StopCar, MissionGoal.Destroy(Dragon) }, waves = 2, waveSize = 4, strength = 2f, gangsterCar = true, aggression = 1.3f },
+            new[] { (Dragon, 3), (Walker, 5), (Turret, 5), (Drone, 5), (Hover, 5) }) { goals = new[] { MissionGoal.StopCar, MissionGoal.Destroy(Dragon) }, waves = 2, waveSize = 4, strength = 1.8f, gangsterCar = true, aggression = 1.2f },
     ];
 
     /// <summary>

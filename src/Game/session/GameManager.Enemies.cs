@@ -6,4 +6,6 @@ public sealed partial class GameManager
     public GameObject? droids;
     /// <summary>The open modes' endless waves; none in level mode.</summary>
     public SurvivalWaves? survivalWaves;
+    /// <summary>Where the player is to go when no mission goal says so (a race's next gate); the pointer and map show it.</summary>
+    public Vector3? waypoint;
 }

@@ -1,6 +1,7 @@
 using MechShift.Engine.Hosting;
 using MechShift.Game.controls;
 using MechShift.Game.enemies;
+using MechShift.Game.platform.car;
 using MechShift.Game.platform.droids;
 using MechShift.Game.platform.movement;
 using MechShift.Game.platform.weapons;
@@ -31,7 +32,8 @@ public sealed class GamePlayAutopilot : MonoBehaviour
     public float lookAhead = 3f;
     /// <summary>The form the autopilot plays the level in; it transforms into it once at the start.</summary>
     public PlayedForm form = PlayedForm.Robot;
-    private bool formTaken;
+    private bool formTaken, raceLooked;
+    private RaceDirector? race;
     private Vector3? progressFrom;
     private DamageManager? lastTarget;
     private int lastHp, missedShots;
@@ -58,6 +60,7 @@ public sealed class GamePlayAutopilot : MonoBehaviour
             closeBriefing(gm);
             return;
         }
+        if (driveRace(gm)) return;
         // Guns shoot where the player looks, so the robot's camera stays behind it as the autopilot turns it.
         if (gm._vthirdpersonCam != null) gm._vthirdpersonCam.lockBehind = true;
         takeForm(gm);
@@ -112,6 +115,16 @@ public sealed class GamePlayAutopilot : MonoBehaviour
             else gun.Fire();
             missedShots++;
         }
+    }
+
+    /// <summary>In a race the car is handed to the racing line, which drives it through the gates by its own controls.</summary>
+    private bool driveRace(GameManager gm)
+    {
+        if (!raceLooked) (race, raceLooked) = (FindObjectOfType<RaceDirector>(), true);
+        if (race == null || gm.carPlayer == null) return false;
+        var car = gm.carPlayer.GetComponent<CarController>();
+        if (car != null && car.driver == null) car.driver = new RacingLine(race);
+        return true;
     }
 
     /// <summary>Counts the shots since the target last lost health; a new target starts the count again.</summary>
@@ -201,9 +214,11 @@ public sealed class GamePlayAutopilot : MonoBehaviour
         if (intro != null) intro.disablecutscene();
     }
 
+    /// <summary>Skips the briefing, as a player who has read the objective does, and presses OK.</summary>
     private static void closeBriefing(GameManager gm)
     {
         if (gm.missionInstructionBox == null || !gm.missionInstructionBox.activeInHierarchy || gm.levelStats == null) return;
+        gm.skipBriefing();
         var ok = gm.levelStats.okbtn != null ? gm.levelStats.okbtn.GetComponent<Button>() : null;
         if (ok != null && ok.interactable) ok.Click();
     }

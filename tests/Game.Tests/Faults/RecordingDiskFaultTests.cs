@@ -5,6 +5,7 @@ using System.Linq;
 namespace GameTests.Faults;
 
 /// <summary>A recording whose disk fills up stops with one line; the run plays on to its end and exits cleanly.</summary>
+[Trait("Category", "System")]
 public class RecordingDiskFaultTests
 {
     [DiskFaultFact]

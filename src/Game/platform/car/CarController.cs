@@ -71,27 +71,49 @@ public sealed class CarController : MonoBehaviour
         verticalSpeed = 0f;
     }
 
+    /// <summary>Drives the car in place of the player's controls while set.</summary>
+    public ICarDriver? driver;
+
+    /// <summary>Raised after every step with what drove it, for a recording of the run.</summary>
+    public event Action<CarDrive>? stepped;
+
     protected override void Update()
     {
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
-        float throttle = Input.GetAxis(DesktopBindings.Vertical);
-        if (gasPedal != null && gasPedal.pressed) throttle = 1f;
-        float steer = Mathf.Clamp(Input.GetAxis(DesktopBindings.Horizontal), -1f, 1f);
-        bool handbrake = Input.GetAxis(handbrakeInput) > 0f;
+        float throttle, steer;
+        bool handbrake;
+        if (driver != null) (throttle, steer, handbrake) = driver.Drive(this);
+        else
+        {
+            throttle = Input.GetAxis(DesktopBindings.Vertical);
+            if (gasPedal != null && gasPedal.pressed) throttle = 1f;
+            steer = Input.GetAxis(DesktopBindings.Horizontal);
+            handbrake = Input.GetAxis(handbrakeInput) > 0f;
+        }
+        Step(new CarDrive(CarDrive.Quantize(throttle), CarDrive.Quantize(steer), handbrake, TopSpeed, dt));
+    }
+
+    /// <summary>Drives the car for one step; the car need not be enabled (a replayed car is stepped only through this).</summary>
+    public void Step(CarDrive drive)
+    {
+        if (mover == null) mover = GetComponent<FormMover>();
+        TopSpeed = drive.topSpeed;
+        float dt = drive.dt;
         int slices = Math.Max(1, (int)MathF.Ceiling(dt / MaxSlice));
         float h = dt / slices;
         float lateralAcceleration = 0f, longitudinal = 0f;
         for (int i = 0; i < slices; i++)
         {
             var before = velocity;
-            Drive(throttle, steer, handbrake, h);
+            Drive(drive.throttle, drive.steer, drive.handbrake, h);
             var f = Flat(transform.forward);
             longitudinal = Vector3.Dot(velocity - before, f) / h;
             lateralAcceleration = ForwardSpeed * yawRate;
             Ride(h);
         }
         Lean(lateralAcceleration, longitudinal, dt);
+        stepped?.Invoke(drive);
     }
 
     private float yawRate;

@@ -37,13 +37,13 @@ public sealed class MissionObjectives : MonoBehaviour
     public void refresh(float dt)
     {
         var gm = GameManager.instance;
-        if (gm == null || gm.gameOver || objectives.Count == 0) return;
+        if (gm == null || objectives.Count == 0) return;
         var player = gm.CurrentPlayer != null ? gm.CurrentPlayer.transform.position : Vector3.Zero;
         bool reached = false;
-        // Before the start the lines already say what is asked; nothing counts yet.
+        // Before the start the lines already say what is asked, and after the end what was done; only play counts.
         foreach (var objective in objectives)
         {
-            if (!gm.missionStarted || objective.met || !objective.check(player, dt, gm.timeRanOut)) continue;
+            if (!gm.missionStarted || gm.gameOver || objective.met || !objective.check(player, dt, gm.timeRanOut)) continue;
             reached = true;
             if (doneFlash != null) doneFlash.SetActive(true);
             gm.reachedObjective(objective);

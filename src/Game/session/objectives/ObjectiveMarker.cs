@@ -24,7 +24,7 @@ public sealed class ObjectiveMarker : MonoBehaviour
         var gm = GameManager.instance;
         var goal = gm != null && gm.missionStarted && !gm.gameOver && gm.objectives != null ? gm.objectives.current : null;
         var from = gm != null && gm.CurrentPlayer != null ? gm.CurrentPlayer.transform.position : Vector3.Zero;
-        var place = goal?.markerFrom(from);
+        var place = goal?.markerFrom(from) ?? (gm != null && gm.missionStarted && !gm.gameOver ? gm.waypoint : null);
         var view = ScreenView.Current();
         bool show = place != null && view != null && !view.orthographic && canvas != null && Time.timeScale > 0f;
         if (arrow != null) arrow.enabled = show;
