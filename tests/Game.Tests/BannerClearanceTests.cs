@@ -40,15 +40,8 @@ public class BannerClearanceTests
 
     /// <summary>A level of play in a window of the given size, online so the ads come.</summary>
     private static GameFixture OnlinePlay(int width, int height, bool introSeen = true)
-    {
-        var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; }, introSeen: introSeen);
-        game.Host.Platform.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        MechShift.Game.save._storeKeysController.shared.writeFirstStartValues();
-        game.Host.Store.SetInt(MechShift.Game.save._storeKeysController.shared.mode, 1);
-        game.Host.Store.SetInt(MechShift.Game.save._storeKeysController.shared._selectedLevelNo, 1);
-        game.Host.LoadScene("GamePlay");
-        return game;
-    }
+        => GameFixture.InLevel(1, screen: (width, height), introSeen: introSeen,
+            before: h => h.Platform.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork);
 
     /// <summary>The names of <paramref name="kept"/> that the ad at <paramref name="path"/> covers while it shows.</summary>
     private static string[] Covered(GameFixture game, string path, params string[] kept)

@@ -44,12 +44,12 @@ public class CustomizationInPlayTests
     public void StoredChoicesArePutOnTheForms()
     {
         (int robot, int drone, int car, int head) = (3, 1, 4, 2);
-        using var game = GameFixture.InLevel(2, stored: s =>
+        using var game = GameFixture.InLevel(2, before: h =>
         {
-            s.SetInt("selectedgunRobot", robot);
-            s.SetInt("selectedgunDrone", drone);
-            s.SetInt("selectedgunCar", car);
-            s.SetInt("selectedDroneHead", head);
+            h.Store.SetInt("selectedgunRobot", robot);
+            h.Store.SetInt("selectedgunDrone", drone);
+            h.Store.SetInt("selectedgunCar", car);
+            h.Store.SetInt("selectedDroneHead", head);
         });
         var custom = Custom(game);
 
@@ -65,7 +65,7 @@ public class CustomizationInPlayTests
     [Fact]
     public void GunsFireFromThePairThatShows()
     {
-        using var game = GameFixture.InLevel(2, stored: s => s.SetInt("selectedgunRobot", 3));
+        using var game = GameFixture.InLevel(2, before: h => h.Store.SetInt("selectedgunRobot", 3));
         var custom = Custom(game);
         var gun = game.Host.Find("Robot")!.GetComponent<MechShift.Game.platform.weapons.PlayerGun>()!;
 

@@ -5,6 +5,7 @@ using MechShift.Game.platform.analytics;
 namespace GameTests;
 
 /// <summary>The same seed and saves, played again in the same process, end with the same saves, analytics and world.</summary>
+[Trait("Category", "System")]
 public class DeterminismTests
 {
     private const int Frames = 1200;

@@ -22,14 +22,11 @@ public class DifficultyTests
     [InlineData(2, 150, 71, 1.35f)]
     public void TheStoredDifficultyScalesWhatEnemiesStandFireAndHurt(int? stored, int playerLoss, int enemyLoss, float fireScale)
     {
-        using var game = new GameFixture(7);
+        using var game = GameFixture.InLevel(2, before: h =>
+        {
+            if (stored is { } d) h.Store.SetInt(Data.difficulty, d);
+        });
         var host = game.Host;
-        Data.writeFirstStartValues();
-        host.Store.SetInt(Data.mode, 2);
-        host.Store.SetInt(Data._selectedLevelNo, 1);
-        if (stored is { } d) host.Store.SetInt(Data.difficulty, d);
-        host.LoadScene("GamePlay");
-        host.RunFrames(1);
         var gm = host.FindObjectOfType<GameManager>()!;
         var robot = gm.robotPlayer!.gameObject;
 

@@ -1,7 +1,6 @@
 using System;
 using System.IO;
 using MechShift.Engine.Hosting;
-using MechShift.Engine.Storage;
 using MechShift.Game;
 using MechShift.Game.save;
 using MechShift.Game.session;
@@ -32,9 +31,9 @@ public sealed class GameFixture : IDisposable
     /// briefing through and plays on six seconds, by when the mission runs.
     /// </summary>
     /// <param name="screen">The window size the game sees; the host's default when null.</param>
-    /// <param name="stored">Saves the player has beyond the first start's, written before the level loads.</param>
+    /// <param name="before">Sets up what the level should find when it loads: saves beyond the first start's, the device.</param>
     public static GameFixture InLevel(int mode, int level = 1, bool started = false, int seed = 7, float frameTime = 1f / 60,
-        (int Width, int Height)? screen = null, Action<GameHostOptions>? configure = null, bool introSeen = true, Action<KeyValueStore>? stored = null)
+        (int Width, int Height)? screen = null, Action<GameHostOptions>? configure = null, bool introSeen = true, Action<HeadlessHost>? before = null)
     {
         var game = new GameFixture(seed, o =>
         {
@@ -46,7 +45,7 @@ public sealed class GameFixture : IDisposable
         data.writeFirstStartValues();
         game.Host.Store.SetInt(data.mode, mode);
         game.Host.Store.SetInt(data._selectedLevelNo, level);
-        stored?.Invoke(game.Host.Store);
+        before?.Invoke(game.Host);
         game.Host.LoadScene("GamePlay");
         game.Host.RunFrames(2);
         if (!started) return game;

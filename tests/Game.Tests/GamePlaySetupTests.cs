@@ -125,7 +125,7 @@ public class GamePlaySetupTests
     [Fact]
     public void LevelScoreResetsWhileTheWalletKeepsItsCoins()
     {
-        using var game = GameFixture.InLevel(1, stored: s => s.SetInt(Data._currency, 340));
+        using var game = GameFixture.InLevel(1, before: h => h.Store.SetInt(Data._currency, 340));
         Assert.Equal(0, game.Host.Store.GetInt(Data._currency));
         Assert.Equal(1000, game.Host.Store.GetInt(Data._totoalcurrency));
         Assert.Equal("0", game.Host.FindObjectOfType<GameManager>()!.currencyText!.text);

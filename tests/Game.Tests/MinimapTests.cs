@@ -14,12 +14,8 @@ public class MinimapTests
     [Fact]
     public void MinimapShowsTheCameraPictureAndRedrawsOnlyWhileShown()
     {
-        using var game = new GameFixture();
+        using var game = GameFixture.InLevel(1);
         var host = game.Host;
-        Data.writeFirstStartValues();
-        host.Store.SetInt(Data.mode, 1);
-        host.Store.SetInt(Data._selectedLevelNo, 1);
-        host.LoadScene("GamePlay");
         var cam = host.Find("MinimapCamera")!.GetComponent<Camera>()!;
         var picture = host.Find("MapGround")!.GetComponent<Image>()!;
         Assert.True(cam.orthographic);
