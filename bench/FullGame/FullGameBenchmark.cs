@@ -28,7 +28,8 @@ internal static class FullGameBenchmark
 
     public static int Run(string[] args)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using var display = DisplayProbe.Open(out var problem);
+        if (display is null)
         {
             Console.Error.WriteLine($"full needs a window ({problem}): run it as bash scripts/bench.sh, or under xvfb-run -a -s \"-screen 0 1280x720x24\"");
             return 1;

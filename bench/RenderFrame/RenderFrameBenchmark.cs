@@ -36,7 +36,8 @@ internal static class RenderFrameBenchmark
                 default: Console.Error.WriteLine("usage: bench render-frame [--frames N] [--scene NAME] [--screenshot FILE]"); return 2;
             }
         }
-        if (DisplayProbe.Problem() is { } problem)
+        using var display = DisplayProbe.Open(out var problem);
+        if (display is null)
         {
             Console.Error.WriteLine($"render-frame needs a window ({problem}): run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
             return 1;
