@@ -26,9 +26,12 @@ public static class CommandLine
           --replay FILE      play a recorded run back (headless or in the window) in a fresh data folder
           --export-sounds DIR  write every sound, and a minute of each music track, as WAV files into DIR, then stop
           --mix-log FILE     write each frame's sounding voices with their gain, pan and distance to FILE
+          --version          print the game's version
           --help             show this text
         Exit codes: 0 done, 1 no display, 2 bad command line, 3 the data folder cannot be used,
-        4 the data folder is in use by another game, 5 progress of the run could not be saved.
+        4 the data folder is in use by another game, 5 progress of the run could not be saved,
+        6 the sounds could not be exported, 7 the game crashed (a crash report is in the data folder).
+        The log of the last three runs is kept in the data folder (mechshift.log, mechshift.1.log, mechshift.2.log).
         """;
 
     /// <summary>The options, or the reason the line cannot be used.</summary>
@@ -47,6 +50,12 @@ public static class CommandLine
             switch (a)
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
+                case "--crash-test": o = o with { CrashTest = true }; break;
+                case "--write-icon":
+                    if (Value() is not { Length: > 0 } icon) return Missing(a, "a file name");
+                    o = o with { WriteIcon = icon };
+                    break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay":
                     o = o with { Autoplay = true };

@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using System.Linq;
 using System.Runtime.InteropServices;
 using MechShift.Engine.Audio;
 using MechShift.Engine.Diagnostics;
@@ -18,6 +19,7 @@ using Raylib_cs;
 namespace MechShift.Desktop;
 
 using Raylib = Raylib_cs.Raylib;
+using Texture2D = MechShift.Engine.Rendering.Texture2D;
 
 /// <summary>Makes a world from the options and its back ends; the game's composition root supplies it.</summary>
 public delegate EngineWorld WorldFactory(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio);
@@ -30,19 +32,26 @@ public sealed class DesktopHost
 
     private readonly WorldFactory createWorld;
     private readonly Func<string, System.Collections.Generic.IReadOnlyList<string>>? exportSounds;
+    private readonly Func<int, Texture2D>? drawIcon;
     private readonly string defaultScene;
     private readonly TextWriter output, errors;
     private volatile bool stopRequested;
     private InputRecording? replaying;
     private double firstFrameSeconds;
     private readonly System.Collections.Generic.List<float> frameTimes = new();
+    // What a crash report tells, kept by the run that may crash.
+    private RunLogFile? logFile;
+    private Log? worldLog;
+    private string glRenderer = "";
 
     /// <param name="exportSounds">Writes the game's sounds into a folder and says what it wrote, for <c>--export-sounds</c>.</param>
+    /// <param name="drawIcon">Draws the game's icon at a size, for the window and <c>--write-icon</c>.</param>
     public DesktopHost(WorldFactory createWorld, string defaultScene, TextWriter? output = null, TextWriter? errors = null,
-        Func<string, System.Collections.Generic.IReadOnlyList<string>>? exportSounds = null)
+        Func<string, System.Collections.Generic.IReadOnlyList<string>>? exportSounds = null, Func<int, Texture2D>? drawIcon = null)
     {
         this.createWorld = createWorld;
         this.exportSounds = exportSounds;
+        this.drawIcon = drawIcon;
         this.defaultScene = defaultScene;
         this.output = output ?? Console.Out;
         this.errors = errors ?? Console.Error;
@@ -66,6 +75,11 @@ public sealed class DesktopHost
             output.WriteLine(CommandLine.Usage);
             return ExitCodes.Done;
         }
+        if (options.Version)
+        {
+            output.WriteLine("MechShift " + BuildInfo.Version);
+            return ExitCodes.Done;
+        }
         return Run(options);
     }
 
@@ -77,6 +91,7 @@ public sealed class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         replaying = null;
         if (options.ExportSounds is { } soundFolder) return ExportSounds(soundFolder);
+        if (options.WriteIcon is { } iconFile) return WriteIcon(iconFile);
         if (options.Replay is not null)
         {
             if (ReplaySetup.Open(options, output, errors) is not { } replay) return ExitCodes.BadCommandLine;
@@ -90,7 +105,32 @@ public sealed class DesktopHost
             errors.WriteLine($"MechShift: cannot record to {record}: {problem}.");
             return ExitCodes.BadCommandLine;
         }
-        return options.Headless ? RunHeadless(options) : RunWindowed(options);
+        (worldLog, glRenderer, FramesRun) = (null, "", 0);
+        using var log = logFile = RunLogFile.Open(folder.Path, out var noLog);
+        if (log is null) errors.WriteLine($"MechShift: the log file cannot be written in {folder.Path} ({noLog}); lines go to the terminal only.");
+        try { return options.Headless ? RunHeadless(options) : RunWindowed(options); }
+        catch (Exception e) { return Crashed(e, folder.Path); }
+        finally { logFile = null; }
+    }
+
+    /// <summary>Leaves a crash report in the data folder and says where; the game stops with its own exit code.</summary>
+    private int Crashed(Exception e, string folder)
+    {
+        var now = DateTime.Now;
+        var text = CrashReport.Text(e, glRenderer, worldLog?.Lines ?? Array.Empty<string>(), now);
+        var path = CrashReport.Write(folder, text, now, out var problem);
+        errors.WriteLine($"MechShift stopped on an error it did not expect: {e.Message}");
+        errors.WriteLine(path is not null
+            ? $"A crash report is in {path}; please attach it to a bug report."
+            : $"The crash report could not be written to {folder} ({problem}):{Environment.NewLine}{text}");
+        return ExitCodes.Crashed;
+    }
+
+    /// <summary>A line for the terminal that the log file keeps too.</summary>
+    private void Say(string line)
+    {
+        output.WriteLine(line);
+        logFile?.Write(line);
     }
 
     /// <summary>Starts the <c>--record</c> recording, if asked for; false (with the reason written) when its file cannot be written.</summary>
@@ -127,6 +167,33 @@ public sealed class DesktopHost
         {
             errors.WriteLine($"MechShift: the sounds could not be written to {folder}: {e.Message}");
             return ExitCodes.SoundsNotWritten;
+        }
+    }
+
+    /// <summary>Writes the icon as a 256-pixel PNG, or as a Windows .ico with the sizes Windows shows.</summary>
+    private int WriteIcon(string file)
+    {
+        if (drawIcon is null)
+        {
+            errors.WriteLine("MechShift: this build has no icon to write.");
+            return ExitCodes.BadCommandLine;
+        }
+        bool ico = file.EndsWith(".ico", StringComparison.OrdinalIgnoreCase);
+        if (!ico && !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            errors.WriteLine($"MechShift: --write-icon writes a .png or an .ico file, not {file}.");
+            return ExitCodes.BadCommandLine;
+        }
+        try
+        {
+            File.WriteAllBytes(file, ico ? IconFiles.Ico(new[] { 256, 48, 32, 16 }.Select(drawIcon).ToArray()) : IconFiles.Png(drawIcon(256)));
+            output.WriteLine("Wrote the icon to " + Path.GetFullPath(file));
+            return ExitCodes.Done;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"MechShift: the icon could not be written to {file}: {e.Message}");
+            return ExitCodes.BadCommandLine;
         }
     }
 
@@ -222,7 +289,7 @@ public sealed class DesktopHost
             double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (replay is not null) ReportReplay(world, replay);
             else if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}{RunFacts()}{StateFact(world)}.");
+                Say($"Ran {FramesRun} frames ({world.Time.realtimeAsDouble:F1} s of game time) in {wall:F2} s{FrameTimeSummary()}{RunFacts()}{StateFact(world)}.");
             world.Quit();
             return Closing(world);
         }
@@ -256,9 +323,9 @@ public sealed class DesktopHost
             return ExitCodes.NoDisplay;
         }
         // Multisampling must be asked for before the window exists, so a GPU found in a plain window gets a new one.
-        var gl = GlInfo.RendererName();
+        var gl = glRenderer = GlInfo.RendererName();
         bool msaa = o.Msaa ?? (options.Graphics.Msaa && !GlInfo.IsSoftware(gl));
-        output.WriteLine($"Graphics: {(gl.Length > 0 ? gl : "unknown OpenGL renderer")}, multisampling {(msaa ? "on" : "off")}.");
+        Say($"Graphics: {(gl.Length > 0 ? gl : "unknown OpenGL renderer")}, multisampling {(msaa ? "on" : "off")}.");
         if (msaa)
         {
             Raylib.CloseWindow();
@@ -280,7 +347,10 @@ public sealed class DesktopHost
         (d.WindowWidth, d.WindowHeight) = (Math.Min(d.WindowWidth, width), Math.Min(d.WindowHeight, height));
     }
 
-    private static bool OpenWindow(DisplayOptions d, bool msaa)
+    /// <summary>A font file a release build carries in the fonts folder beside the executable.</summary>
+    private static string BundledFont(string name) => Path.Combine(AppContext.BaseDirectory, "fonts", name);
+
+    private bool OpenWindow(DisplayOptions d, bool msaa)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (d.VSync) flags |= ConfigFlags.VSyncHint;
@@ -288,7 +358,9 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(d.WindowWidth, d.WindowHeight, "MechShift");
-        return Raylib.IsWindowReady();
+        if (!Raylib.IsWindowReady()) return false;
+        if (drawIcon is not null) IconFiles.SetWindowIcon(drawIcon(64));
+        return true;
     }
 
     private int RunInWindow(DesktopOptions o, PlayerOptions options, EarlyLines early)
@@ -296,7 +368,8 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         void Note(string line) => early.Warn(line);
-        using var fonts = new FontSet(Note);
+        using var fonts = new FontSet(Note, BundledFont("DejaVuSans.ttf"), BundledFont("DejaVuSans-Bold.ttf"));
+        early.Add(LogLevel.Info, "Fonts: " + fonts.Source + ".");
         var hostOptions = HostOptions(o, options);
         EngineWorld? world = null;
         IPlatformServices platform = new RaylibPlatform();
@@ -308,7 +381,7 @@ public sealed class DesktopHost
         var audio = new RaylibAudio(Note);
         var devices = new RaylibDevices(line => world?.Log.Write(LogLevel.Info, line));
         hostOptions.InputDevices = devices;
-        var window = new WindowOptions(options, devices, line => output.WriteLine(line));
+        var window = new WindowOptions(options, devices, Say);
         world = createWorld(hostOptions, platform, renderer, audio);
         using var mixLog = OpenMixLog(world, o);
         try
@@ -326,11 +399,11 @@ public sealed class DesktopHost
             window.Keep();
             double seconds = world.Time.realtimeAsDouble;
             if (o.Frames is not null || o.Seconds is not null)
-                output.WriteLine($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}){RunFacts()}{StateFact(world)}.");
+                Say($"Ran {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} fps on average{FrameTimeSummary(";")}){RunFacts()}{StateFact(world)}.");
             world.Quit();
             if (o.Screenshot is not null)
             {
-                if (renderer.LastScreenshot is { } shot) output.WriteLine("Screenshot saved to " + shot);
+                if (renderer.LastScreenshot is { } shot) Say("Screenshot saved to " + shot);
                 else errors.WriteLine("MechShift: the screenshot could not be saved to " + o.Screenshot);
             }
             return Closing(world);
@@ -442,7 +515,7 @@ public sealed class DesktopHost
     }
 
     private void ReportReplay(EngineWorld world, InputReplay replay)
-        => output.WriteLine($"Replayed {replay.FramesDone} of {replay.FrameCount} frames; the scene is {world.ActiveSceneName}{StateFact(world)}"
+        => Say($"Replayed {replay.FramesDone} of {replay.FrameCount} frames; the scene is {world.ActiveSceneName}{StateFact(world)}"
             + (replay.MissedClicks > 0 ? $"; {replay.MissedClicks} recorded clicks found no button, so the run drifted" : "") + ".");
 
     /// <summary>The world's fingerprint: a run and its replay that end on the same one ended in the same place.</summary>
@@ -465,14 +538,24 @@ public sealed class DesktopHost
         }
         if (world.Log.Sink is null) AttachLog(world, null);
         world.LoadSceneNow(scene);
+        if (o.CrashTest) throw new InvalidOperationException("--crash-test asked for a crash");
         return true;
     }
 
-    /// <summary>Prints the world's log as it is written, after the lines written before it existed.</summary>
+    /// <summary>
+    /// Sends the world's log to the log file as it is written, after the lines written before it existed; the terminal
+    /// gets the start-up lines (up to the first frame) and every warning and error.
+    /// </summary>
     private void AttachLog(EngineWorld world, EarlyLines? early)
     {
-        foreach (var line in world.Log.Lines) output.WriteLine(line);
-        world.Log.Sink = (level, line) => (level == LogLevel.Error ? errors : output).WriteLine(line);
+        worldLog = world.Log;
+        foreach (var line in world.Log.Lines) Say(line);
+        world.Log.Sink = (level, line) =>
+        {
+            logFile?.Write(line);
+            if (level == LogLevel.Error) errors.WriteLine(line);
+            else if (level == LogLevel.Warning || FramesRun == 0) output.WriteLine(line);
+        };
         early?.WriteTo(world.Log);
     }
 }

@@ -25,6 +25,11 @@ public sealed record DesktopOptions
     /// <summary>Recording to play back.</summary>
     public string? Replay { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    /// <summary>Throws once the world runs, to try the crash report (a hidden flag).</summary>
+    public bool CrashTest { get; init; }
+    /// <summary>Writes the game's icon to this .png or .ico file and stops (a hidden flag the release script uses).</summary>
+    public string? WriteIcon { get; init; }
     /// <summary>Folder to write every sound into as WAV files, instead of playing.</summary>
     public string? ExportSounds { get; init; }
     /// <summary>File to write each frame's voices into, with their gains and pans.</summary>

@@ -16,4 +16,6 @@ public static class ExitCodes
     public const int ProgressNotSaved = 5;
     /// <summary>The sounds could not be written where --export-sounds asked.</summary>
     public const int SoundsNotWritten = 6;
+    /// <summary>The game stopped on an error nothing caught; a crash report says more.</summary>
+    public const int Crashed = 7;
 }

@@ -1,4 +1,5 @@
 using MechShift.Game;
+using MechShift.Game.art;
 using MechShift.Game.scenes;
 using MechShift.Game.sound;
 
@@ -8,5 +9,5 @@ namespace MechShift.Desktop;
 internal static class Program
 {
     private static int Main(string[] args)
-        => new DesktopHost(MechShiftGame.CreateWorld, GameScenes.Boot, exportSounds: SoundExport.Write).Run(args);
+        => new DesktopHost(MechShiftGame.CreateWorld, GameScenes.Boot, exportSounds: SoundExport.Write, drawIcon: GameIcon.Draw).Run(args);
 }

@@ -75,11 +75,64 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     [Fact]
+    public void VersionFlagPrintsTheBuildsVersion()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--version" }));
+        Assert.Equal("MechShift " + BuildInfo.Version, output.ToString().Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", BuildInfo.Version);
+    }
+
+    [Fact]
+    public void EachRunLogsToTheDataFolderKeepingTheLastThreeAndTheTerminalGetsOnlyStartUpLines()
+    {
+        for (int run = 1; run <= 4; run++)
+        {
+            var output = new StringWriter();
+            Assert.Equal(0, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--headless", "--frames", "5", "--scene", "Chatty", "--data-dir", dir }));
+            Assert.Contains("chat 1", output.ToString());
+            Assert.DoesNotContain("chat 3", output.ToString());
+            Assert.Contains("warning: chat 4 is a warning", output.ToString());
+        }
+        var log = File.ReadAllText(Path.Combine(dir, "mechshift.log"));
+        Assert.Contains("chat 3", log);
+        Assert.Contains("Ran 5 frames", log);
+        Assert.True(File.Exists(Path.Combine(dir, "mechshift.1.log")) && File.Exists(Path.Combine(dir, "mechshift.2.log")));
+        Assert.Single(Directory.GetFiles(dir, "mechshift.*.log"), f => f.EndsWith(".2.log", StringComparison.Ordinal));
+        Assert.Equal(2, Directory.GetFiles(dir, "mechshift.*.log").Length);
+    }
+
+    [Fact]
+    public void AForcedCrashLeavesAReportInTheDataFolderAndSaysWhere()
+    {
+        var output = new StringWriter();
+        Assert.Equal(7, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--headless", "--frames", "5", "--data-dir", dir, "--crash-test" }));
+        var report = Assert.Single(Directory.GetFiles(dir, "crash-*.txt"));
+        Assert.Contains("A crash report is in " + report, output.ToString());
+        var text = File.ReadAllText(report);
+        foreach (var field in new[] { "Version: " + BuildInfo.Version, "OS: ", "GL renderer: none", "Last log lines", "options.json", "--crash-test asked for a crash", "   at " })
+            Assert.Contains(field, text);
+    }
+
+    [Theory]
+    [InlineData("icon.png", 0, "\x89PNG")]
+    [InlineData("icon.ico", 0, "\0\0\x01\0\x04\0")]
+    [InlineData("icon.bmp", 2, "")]
+    public void TheIconIsWrittenAsPngOrIco(string name, int code, string start)
+    {
+        var output = new StringWriter();
+        var file = Path.Combine(dir, name);
+        var host = new DesktopHost(CreateWorld, "Start", output, output, drawIcon: size => new Texture2D(size, size));
+        Assert.Equal(code, host.Run(new[] { "--write-icon", file }));
+        if (code == 0) Assert.StartsWith(start, System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(file)));
+    }
+
+    [Fact]
     public void UnknownSceneIsABadValue()
     {
         var output = new StringWriter();
         Assert.Equal(2, new DesktopHost(CreateWorld, "Start", output, output).Run(new[] { "--headless", "--frames", "1", "--scene", "Nowhere", "--data-dir", dir }));
-        Assert.Contains("no scene 'Nowhere'; the scenes are: Start, Other, Speaker.", output.ToString());
+        Assert.Contains("no scene 'Nowhere'; the scenes are: Start, Other, Speaker, Chatty.", output.ToString());
     }
 
     [Fact]
@@ -160,6 +213,18 @@ public sealed class DesktopCommandLineTests : IDisposable
         Assert.Equal("{}", File.ReadAllText(Path.Combine(saves, HeadlessHost.StoreFileName)));
     }
 
+    /// <summary>Logs a line each frame, the fourth as a warning.</summary>
+    private sealed class Chatter : MonoBehaviour
+    {
+        private int frame;
+
+        protected override void Update()
+        {
+            if (++frame == 4) MechShift.Engine.Diagnostics.Debug.LogWarning("chat 4 is a warning");
+            else MechShift.Engine.Diagnostics.Debug.Log("chat " + frame);
+        }
+    }
+
     private sealed class Marker : MonoBehaviour
     {
         protected override void Start()
@@ -170,7 +235,8 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     private EngineWorld CreateWorld(GameHostOptions options, IPlatformServices platform, IRenderBackend renderer, IAudioBackend audio)
-        => new GameDefinition { Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()).Add("Other", () => { }).Add("Speaker", Speaker) }
+        => new GameDefinition { Scenes = new SceneRegistry().Add("Start", () => new GameObject("Marker").AddComponent<Marker>()).Add("Other", () => { }).Add("Speaker", Speaker)
+                .Add("Chatty", () => new GameObject("Chatter").AddComponent<Chatter>()) }
             .CreateWorld(options, platform, renderer, audio);
 
     public void Dispose()

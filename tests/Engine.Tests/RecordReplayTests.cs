@@ -81,6 +81,7 @@ public sealed class RecordReplayTests : IDisposable
 
         var recording = InputRecording.Load(file);
         Assert.Equal(240, recording.Frames.Count);
+        Assert.Equal(BuildInfo.Version, recording.Header.Version);
         var again = Path.Combine(root, "b");
         recording.WriteDataFiles(again);
         using var replayHost = Host(recording.HostOptions(again));

@@ -1,3 +1,5 @@
+using MechShift.Engine.UI;
+using MechShift.Engine.Mathematics;
 using System.Linq;
 
 namespace GameTests;
@@ -57,6 +59,28 @@ public class MenuModeTests
         menu.Press("ModePanel/SurvivalMode");
         menu.Press("ConfirmPurchase/Box/Yes");
         Assert.Equal((1000, 1), (menu.Store.GetInt(Data._totoalcurrency), menu.Store.GetInt(Data.modepurchased)));
+    }
+
+    [Theory]
+    [InlineData("MapPanel/Map/Stop2", 2)]
+    [InlineData("MapPanel/Downtown", 3)]
+    public void TheCityMapShowsDoneNextAndLockedStopsAndPlaysTheOneChosen(string press, int level)
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game, s => s.SetInt(Data._unlockedLevelNo, 3));
+        menu.GoToLevels();
+        menu.Press("LevelPanel/Tools/Map");
+        Color Look(int stop) => menu.Object($"MapPanel/Map/Stop{stop}").GetComponent<Image>()!.color;
+        Assert.Equal(Look(1), Look(2));
+        Assert.NotEqual(Look(2), Look(3));
+        Assert.NotEqual(Look(3), Look(4));
+        Assert.NotEqual(Look(2), Look(4));
+        Assert.False(menu.Host.Click("MapPanel/Map/Stop4"));
+
+        menu.Press(press);
+
+        Assert.Equal(level, menu.Store.GetInt(Data._selectedLevelNo));
+        Assert.True(menu.Host.RunUntil(() => menu.Host.ActiveSceneName == "GamePlay", 10f));
     }
 
     [Fact]

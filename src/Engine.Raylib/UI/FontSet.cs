@@ -9,11 +9,11 @@ namespace MechShift.Engine.Raylib.UI;
 
 using Raylib = Raylib_cs.Raylib;
 
-/// <summary>The interface fonts: the system's sans-serif regular and bold (found through fontconfig), each at a small and a large size.</summary>
-/// <remarks>
-/// Glyphs cover Latin-1 plus a few signs. When fontconfig finds no usable file, raylib's built-in font is used
-/// and the reason is logged once.
-/// </remarks>
+/// <summary>
+/// The interface fonts, regular and bold, each at a small and a large size: the files the app brings when they are
+/// there, else the system's sans-serif found through fontconfig (not on Windows), else raylib's built-in font.
+/// </summary>
+/// <remarks>Glyphs cover Latin-1 plus a few signs. <see cref="Source"/> says which fonts were used.</remarks>
 public sealed class FontSet : IDisposable
 {
     private static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96))
@@ -26,21 +26,39 @@ public sealed class FontSet : IDisposable
     private readonly Font[] bold = new Font[AtlasSizes.Length];
 
     /// <param name="log">Receives the one line about a missing font.</param>
-    public FontSet(Action<string> log)
+    /// <param name="bundledRegular">The regular font file the app brings; the bold one lies beside it as <paramref name="bundledBold"/>.</param>
+    public FontSet(Action<string> log, string? bundledRegular = null, string? bundledBold = null)
     {
-        var regularFile = Find("sans-serif");
-        var boldFile = Find("sans-serif:bold") ?? regularFile;
+        string? regularFile, boldFile;
+        if (bundledRegular is not null && File.Exists(bundledRegular))
+        {
+            (regularFile, boldFile) = (bundledRegular, bundledBold is not null && File.Exists(bundledBold) ? bundledBold : bundledRegular);
+            Source = "the bundled font " + regularFile;
+        }
+        else
+        {
+            regularFile = OperatingSystem.IsWindows() ? null : Find("sans-serif");
+            boldFile = OperatingSystem.IsWindows() ? null : Find("sans-serif:bold") ?? regularFile;
+            Source = "the system font " + regularFile + " (through fontconfig)";
+        }
         for (int i = 0; i < AtlasSizes.Length; i++)
         {
             regular[i] = Load(regularFile, AtlasSizes[i]);
             bold[i] = Load(boldFile, AtlasSizes[i]);
         }
         IsFallback = regular[0].Texture.Id == Raylib.GetFontDefault().Texture.Id;
-        if (IsFallback) log("No TrueType font found through fontconfig (fc-match sans-serif); using raylib's built-in font.");
+        if (IsFallback)
+        {
+            Source = "raylib's built-in font";
+            log("No TrueType font came with the game or through fontconfig (fc-match sans-serif); using raylib's built-in font.");
+        }
     }
 
-    /// <summary>True when the built-in font stands in for a system font.</summary>
+    /// <summary>True when the built-in font stands in for a TrueType font.</summary>
     public bool IsFallback { get; }
+
+    /// <summary>Which fonts are used, for the log.</summary>
+    public string Source { get; }
 
     /// <summary>The font whose atlas suits text drawn <paramref name="pixelSize"/> high.</summary>
     public Font For(float pixelSize, bool isBold)

@@ -36,21 +36,31 @@ public sealed class GameHostOptions
     public int ScreenHeight { get; set; } = 720;
 
     /// <summary>
-    /// The user's default data folder: $XDG_DATA_HOME/MechShift, else ~/.local/share/MechShift; null (with why) when
-    /// there is no home folder to put it in, rather than a folder relative to wherever the game was started.
+    /// The user's default data folder: on Windows %APPDATA%\MechShift, on macOS ~/Library/Application Support/MechShift,
+    /// elsewhere $XDG_DATA_HOME/MechShift, else ~/.local/share/MechShift; null (with why) when there is no such folder
+    /// to put it in, rather than a folder relative to wherever the game was started.
     /// </summary>
     public static string? DefaultDataDirectory(out string problem)
     {
         problem = "";
+        if (OperatingSystem.IsWindows())
+        {
+            var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            if (System.IO.Path.IsPathRooted(appData)) return System.IO.Path.Combine(appData, "MechShift");
+            problem = "APPDATA is not set";
+            return null;
+        }
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg)) return System.IO.Path.Combine(xdg, "MechShift");
-        var home = OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : Environment.GetEnvironmentVariable("HOME");
+        if (!OperatingSystem.IsMacOS() && !string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg)) return System.IO.Path.Combine(xdg, "MechShift");
+        var home = Environment.GetEnvironmentVariable("HOME");
         if (string.IsNullOrWhiteSpace(home) || !System.IO.Path.IsPathRooted(home) || !System.IO.Directory.Exists(home))
         {
             problem = string.IsNullOrWhiteSpace(home) ? "HOME is not set" : $"HOME ({home}) is not a folder";
             return null;
         }
-        return System.IO.Path.Combine(home, ".local", "share", "MechShift");
+        return OperatingSystem.IsMacOS()
+            ? System.IO.Path.Combine(home, "Library", "Application Support", "MechShift")
+            : System.IO.Path.Combine(home, ".local", "share", "MechShift");
     }
 
     /// <summary>The data folder of the run; throws when none is given and there is no default one.</summary>

@@ -7,6 +7,9 @@ public static class Application
 {
     public static string productName => EngineWorld.Require().Platform.ProductName;
 
+    /// <summary>The game version of this build.</summary>
+    public static string version => BuildInfo.Version;
+
     /// <summary>The folder where the game keeps its files.</summary>
     public static string persistentDataPath => EngineWorld.Require().DataDirectory;
 

@@ -13,7 +13,7 @@ public abstract class Selectable : Behaviour
     public ColorBlock colors = ColorBlock.defaultColorBlock;
     /// <summary>Takes the keyboard and gamepad focus first when a screen shows it (its main action).</summary>
     public bool focusFirst;
-    /// <summary>False keeps the keyboard and gamepad focus off it (a banner ad), so it never holds the focus outside a dialog that opens.</summary>
+    /// <summary>False keeps the keyboard and gamepad focus off it (a strip laid over the game), so it never holds the focus outside a dialog that opens.</summary>
     public bool focusable = true;
 
     [NonSerialized] internal bool hovered;

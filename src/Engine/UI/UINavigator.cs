@@ -42,7 +42,7 @@ internal sealed class UINavigator
     /// <summary>The button the interface's back button holds for a frame, as Esc does; null for none.</summary>
     public string? BackButton { get; set; }
 
-    /// <summary>Says yes while something outside the game's screens (a full-screen ad) covers them all.</summary>
+    /// <summary>Says yes while something outside the game's screens (a full-screen overlay) covers them all.</summary>
     public Func<bool>? CoveredWhen { get; set; }
 
     /// <summary>The control that has the focus, shown or not.</summary>

@@ -29,7 +29,7 @@ public static class UiNavigation
     }
 
     /// <summary>
-    /// Says yes while something outside the game's screens (a full-screen ad) covers them all: key shortcuts then
+    /// Says yes while something outside the game's screens (a full-screen overlay) covers them all: key shortcuts then
     /// leave the screens behind alone, so a key meant for the cover never works what it hides.
     /// </summary>
     public static System.Func<bool>? coveredWhen

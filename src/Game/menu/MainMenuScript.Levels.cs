@@ -32,6 +32,26 @@ public partial class MainMenuScript
         if (u - 1 < entries.Count) Child(entries[u - 1], 1).Alive()?.SetActive(true);
     }
 
+    /// <summary>The city map's stops, one a level, and how a done, the next and a locked stop look.</summary>
+    public Button?[] mapStops = Array.Empty<Button?>();
+    public Color mapDoneColor, mapNextColor, mapLockedColor;
+
+    /// <summary>Marks every stop of the city map done, next or locked, and lets only the open ones be chosen.</summary>
+    public void showMapStops()
+    {
+        int open = Math.Max(1, Data.getstoredInt(Data._unlockedLevelNo));
+        for (int k = 0; k < mapStops.Length; k++)
+        {
+            if (mapStops[k].Alive() is not { } stop) continue;
+            int level = k + 1;
+            stop.interactable = level <= open;
+            if (stop.targetGraphic.Alive() is { } look) look.color = level < open ? mapDoneColor : level == open ? mapNextColor : mapLockedColor;
+        }
+    }
+
+    /// <summary>Plays the highest open level: the map's play button.</summary>
+    public void playNextLevel() => _selectThelevel(Math.Clamp(Data.getstoredInt(Data._unlockedLevelNo), 1, Math.Max(1, mapStops.Length)));
+
     public void _nextLevels() => ShowLevelPage(2);
 
     public void _previousLevels() => ShowLevelPage(1);

@@ -90,19 +90,25 @@ public static partial class MainMenuScene
         menu._container = marker.gameObject;
 
         var stops = new Transform[MenuCatalog.LevelCount];
+        var buttons = new Button?[stops.Length];
         for (int k = 0; k < stops.Length; k++)
         {
             // Ten stops a row, rows alternating direction, so the route snakes down the map.
             int row = k / 10, col = row % 2 == 0 ? k % 10 : 9 - k % 10;
             string number = (k + 1).ToString(CultureInfo.InvariantCulture);
-            var stop = Icon("Stop" + number, map, TopLeft, MapStop(col, row), new Vector2(36, 36), UiSprites.RoundButton);
-            stop.color = Steel;
-            stop.rectTransform!.pivot = Center;
-            Label("Number", stop.transform, Center, Vector2.Zero, new Vector2(34, 30), number, 16, Color.white, TextAnchor.MiddleCenter, true);
+            var stop = Button("Stop" + number, map, TopLeft, MapStop(col, row), new Vector2(36, 36), number, Steel, menu, nameof(MainMenuScript._selectThelevel), k + 1, fontSize: 16);
+            stop.gameObject.rectTransform!.pivot = Center;
+            ((Image)stop.targetGraphic!).sprite = UiSprites.RoundButton;
             stops[k] = stop.transform;
+            buttons[k] = stop;
         }
+        // Done stops green, the next one gold, locked ones dark; the marker rides on the next.
+        (menu.mapStops, menu.mapDoneColor, menu.mapNextColor, menu.mapLockedColor) = (buttons, Go, Gold, new Color(0.16f, 0.18f, 0.22f));
+        panel.gameObject.AddComponent<EnableDisableEvents>().OnObjectEnable.AddPersistent(menu, nameof(MainMenuScript.showMapStops));
+        marker.transform.SetAsLastSibling();
         menu._containerPositionsMove = stops;
-        Button("Downtown", panel, Bottom, new Vector2(0, 66), new Vector2(360, 62), "PLAY DOWNTOWN", Go, menu, nameof(MainMenuScript.selectcity), 1);
+        var play = Button("Downtown", panel, Bottom, new Vector2(0, 66), new Vector2(360, 62), "PLAY DOWNTOWN", Go, menu, nameof(MainMenuScript.selectcity), 1);
+        play.onClick.AddPersistent(menu, nameof(MainMenuScript.playNextLevel));
         return panel.gameObject;
     }
 

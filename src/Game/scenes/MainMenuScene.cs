@@ -52,6 +52,7 @@ public static partial class MainMenuScene
         var swap = menu.GunSelection.AddComponent<MenuShowroomLink>();
         (swap.show, swap.hide) = (new[] { showroom.GunStand }, new[] { showroom.Stage });
         BuildWalletBar(menu, canvas);
+        Label("Version", canvas, BottomLeft, new Vector2(8, 6), new Vector2(160, 22), "v" + Application.version, 16, new Color(1, 1, 1, 0.6f), TextAnchor.LowerLeft);
         BuildDailyReward(menu, canvas);
         BuildDialogs(menu, canvas);
         BuildLinkDialog(menu, canvas);

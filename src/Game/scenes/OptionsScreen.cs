@@ -7,7 +7,7 @@ namespace MechShift.Game.scenes;
 public static class OptionsScreen
 {
     public static readonly Vector2 Size = new(1060, 664);
-    private const float RowHeight = 26f, TopOfRows = -150f;
+    private const float RowHeight = 22f, TopOfRows = -150f;
 
     /// <summary>Builds the hidden screen inside the settings dialog <paramref name="settingsRoot"/>, whose box it replaces while open.</summary>
     public static OptionsMenu Build(Transform settingsRoot, GameObject settingsBox)

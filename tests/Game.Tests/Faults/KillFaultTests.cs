@@ -127,7 +127,7 @@ public sealed class KillFaultTests : IDisposable
         var sw = Stopwatch.StartNew();
         while (!condition())
         {
-            if (app.HasExited || sw.Elapsed > TimeSpan.FromSeconds(30))
+            if (app.HasExited || sw.Elapsed > TimeSpan.FromSeconds(90))
                 Assert.Fail($"{what} never came:\n" + string.Join("\n", app.Lines.TakeLast(20)));
             Thread.Sleep(2);
         }

@@ -161,6 +161,7 @@ public sealed class InputRecordWriter : IDisposable
         var h = header();
         json.WriteStartObject();
         json.WriteString("format", InputRecording.Format);
+        json.WriteString("version", h.Version);
         json.WriteNumber("seed", h.Seed);
         json.WriteBoolean("autoplay", h.Autoplay);
         json.WriteString("start", h.Start.ToString("o", CultureInfo.InvariantCulture));

@@ -48,6 +48,7 @@ public sealed class InputRecorder : IDisposable
             }
         return new RecordingHeader
         {
+            Version = BuildInfo.Version,
             Seed = world.Seed,
             Autoplay = world.Autoplay,
             Start = world.Platform.Now.AddSeconds(-world.Time.realtimeAsDouble),

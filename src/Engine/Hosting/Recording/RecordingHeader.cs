@@ -7,6 +7,8 @@ namespace MechShift.Engine.Hosting.Recording;
 /// <summary>How a recorded run started: its seed, scripted player, local time, window size and the data folder's settings files.</summary>
 public sealed class RecordingHeader
 {
+    /// <summary>The game version that recorded the run; empty in recordings made before versions were written.</summary>
+    public string Version { get; init; } = "";
     public int Seed { get; init; }
     public bool Autoplay { get; init; }
     /// <summary>The local time at real time 0 of the run.</summary>

@@ -32,7 +32,7 @@ internal static class RecordingLines
     public static RecordingHeader Header(JsonElement e, string format)
     {
         // "sdk" came with recordings of earlier builds; it is read past.
-        Fields(e, "format", "seed", "autoplay", "start", "width", "height", "device", "memory", "sdk", "network", "files");
+        Fields(e, "format", "version", "seed", "autoplay", "start", "width", "height", "device", "memory", "sdk", "network", "files");
         if (Text(e, "format", MaxNameLength) != format) throw Bad($"format is not {format}");
         var start = Text(e, "start", MaxNameLength);
         if (!DateTime.TryParse(start, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var started)) throw Bad($"start '{start}' is not a date");
@@ -41,6 +41,7 @@ internal static class RecordingLines
             throw Bad($"network '{network}' is not one of {string.Join(", ", Enum.GetNames<NetworkReachability>())}");
         return new RecordingHeader
         {
+            Version = e.TryGetProperty("version", out _) ? Text(e, "version", MaxNameLength) : "",
             Seed = Int(e, "seed", int.MinValue, int.MaxValue),
             Autoplay = Bool(e, "autoplay"),
             Start = started,

@@ -27,7 +27,7 @@ public sealed class AppAnalytics
 
     public void LogEvent(string name)
     {
-        var line = JsonSerializer.Serialize(new AnalyticsRecord(name, LocalClock.Now.ToString("o", System.Globalization.CultureInfo.InvariantCulture), Time.frameCount));
+        var line = JsonSerializer.Serialize(new AnalyticsRecord(name, LocalClock.Now.ToString("o", System.Globalization.CultureInfo.InvariantCulture), Time.frameCount, Application.version));
         if (unwritten.Count >= MaxUnwritten) unwritten.RemoveAt(0);
         unwritten.Add(line);
         try
@@ -45,5 +45,5 @@ public sealed class AppAnalytics
         }
     }
 
-    private sealed record AnalyticsRecord(string @event, string time, int frame);
+    private sealed record AnalyticsRecord(string @event, string time, int frame, string version);
 }
