@@ -27,11 +27,12 @@ internal static class ScalePlot
         int panel = (Width - 2 * Margin - Gap) / 2;
         Panel(ref image, Margin, panel, top, "traffic cars", cars);
         Panel(ref image, Margin + panel + Gap, panel, top, "droids", droids);
-        Raylib.ImageDrawText(ref image, title, Margin, 14, 20, Color.Black);
-        Raylib.ImageDrawRectangle(ref image, Width - 330, 18, 14, 14, WindowedColor);
-        Raylib.ImageDrawText(ref image, "windowed", Width - 310, 18, 16, Color.Black);
-        Raylib.ImageDrawRectangle(ref image, Width - 200, 18, 14, 14, HeadlessColor);
-        Raylib.ImageDrawText(ref image, "headless", Width - 180, 18, 16, Color.Black);
+        Raylib.ImageDrawText(ref image, title, Margin, 12, 16, Color.Black);
+        // The key sits on the bottom edge, clear of a long title.
+        Raylib.ImageDrawRectangle(ref image, Margin, Height - 20, 12, 12, WindowedColor);
+        Raylib.ImageDrawText(ref image, "windowed", Margin + 18, Height - 20, 14, Color.Black);
+        Raylib.ImageDrawRectangle(ref image, Margin + 120, Height - 20, 12, 12, HeadlessColor);
+        Raylib.ImageDrawText(ref image, "headless", Margin + 138, Height - 20, 14, Color.Black);
         Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
     }
