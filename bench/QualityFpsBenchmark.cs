@@ -38,7 +38,8 @@ internal static class QualityFpsBenchmark
                 default: Console.Error.WriteLine("usage: bench quality-fps [--frames N] [--rounds R]"); return 2;
             }
         }
-        if (DisplayProbe.Problem() is { } problem)
+        using var display = DisplayProbe.Open(out var problem);
+        if (display is null)
         {
             Console.Error.WriteLine($"quality-fps needs a window ({problem}): run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
             return 1;

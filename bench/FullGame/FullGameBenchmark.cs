@@ -28,14 +28,15 @@ internal static class FullGameBenchmark
 
     public static int Run(string[] args)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using var display = DisplayProbe.Open(out var problem);
+        if (display is null)
         {
             Console.Error.WriteLine($"full needs a window ({problem}): run it as bash scripts/bench.sh, or under xvfb-run -a -s \"-screen 0 1280x720x24\"");
             return 1;
         }
         var rows = new List<Row>();
         Console.Error.WriteLine("full: headless play...");
-        var (counts, headless, allocated) = Headless();
+        var (counts, headless, allocated) = Headless(FullPlay.Crowd.Budget, HeadlessFrames);
         double median = Percentiles.Median(headless);
         rows.Add(new("headless GamePlay frame, median", median, "ms", "< 4 ms", median < 4));
         rows.Add(new("headless GamePlay frame, 95th percentile", Percentiles.Of(headless, 0.95), "ms", "", null));
@@ -51,46 +52,99 @@ internal static class FullGameBenchmark
         if (play is null) return 1;
         rows.Add(new("peak resident memory, 30 s of autoplay in GamePlay", play.PeakMemoryMb, "MB", "< 400 MB", play.PeakMemoryMb < 400));
 
-        Console.Error.WriteLine("full: windowed play and the bare raylib loop...");
+        Console.Error.WriteLine("full: headless play with a bigger crowd...");
+        var big = new FullPlay.Crowd(240, 60, 50);
+        double bigMedian = Percentiles.Median(Headless(big, CurveFrames).times);
+        rows.Add(new($"headless GamePlay frame, median, {big}", bigMedian, "ms", "< 2 ms", bigMedian < 2));
+
+        Console.Error.WriteLine("full: windowed play, the bare raylib loop and the floor...");
         if (!RenderFrameBenchmark.OpenWindow("MechShift full benchmark")) return 1;
+        var cars = new List<ScalePlot.Point>();
+        var droids = new List<ScalePlot.Point>();
         try
         {
             using var fonts = new FontSet(_ => { });
-            using var engine = new EngineRun(MechShiftGame.Definition(), FullPlay.Start, fonts);
-            var m = RenderFrameBenchmark.Compare(engine, fonts, WindowFrames, rounds: 3);
-            double p99 = Percentiles.Of(m.EngineFrames, 0.99);
-            rows.Add(new("windowed GamePlay, median fps (1280x720, software GL)", 1000 / m.Engine, "fps", ">= 60 fps", 1000 / m.Engine >= 60));
-            rows.Add(new("windowed GamePlay, 99th percentile frame", p99, "ms", "< 25 ms", p99 < 25));
-            rows.Add(new("windowed frame, engine against bare raylib on its geometry", m.Engine, "ms", "ratio <= 1.25", m.Engine / m.Bare <= 1.25, m.Bare));
+            var crowd = FullPlay.Crowd.Budget;
+            using var engine = new EngineRun(MechShiftGame.Definition(), w => FullPlay.Start(w, crowd), fonts);
+            foreach (var (w, h) in Sizes)
+            {
+                if (!Resize(w, h)) { Console.Error.WriteLine($"full: the screen is smaller than {w}x{h}; that size is left out"); continue; }
+                Console.Error.WriteLine($"full: {w}x{h}...");
+                var m = RenderFrameBenchmark.Compare(engine, fonts, WindowFrames, rounds: 3);
+                double fps = 1000 / m.Engine, p99 = Percentiles.Of(m.EngineFrames, 0.99);
+                (string budget, bool? met) = (w, h) switch
+                {
+                    (1280, 720) => (">= 120 fps", fps >= 120),
+                    (1920, 1080) => (">= 60 fps", fps >= 60),
+                    _ => ("", (bool?)null),
+                };
+                rows.Add(new($"windowed GamePlay {w}x{h}, median fps (software GL)", fps, "fps", budget, met));
+                rows.Add(new($"windowed GamePlay {w}x{h}, 99th percentile frame", p99, "ms", w == 1920 ? "< 25 ms" : "", w == 1920 ? p99 < 25 : null));
+                rows.Add(new($"windowed {w}x{h}: engine, bare loop, floor (clear+HUD+present)", m.Engine, "ms", "", null, m.Bare, m.Floor));
+                rows.Add(new($"windowed {w}x{h}: (engine - floor) / (bare - floor)", m.AboveFloor, "", "<= 1.25", m.AboveFloor <= 1.25));
+                rows.Add(new($"windowed {w}x{h}: mesh draw calls, street view", m.DrawCalls, "", "", null));
+            }
+            Resize(Sizes[0].w, Sizes[0].h);
+            Console.Error.WriteLine("full: the scale curve...");
+            foreach (var c in CurveCars) cars.Add(CurvePoint(c, engine, crowd = FullPlay.Crowd.Budget with { Cars = c }));
+            foreach (var d in CurveDroids) droids.Add(CurvePoint(d, engine, crowd = FullPlay.Crowd.Budget with { Droids = d }));
+            Directory.CreateDirectory(ResultsFolder);
+            ScalePlot.Save(Path.Combine(ResultsFolder, "scale-curve.png"), $"GamePlay frame time, 1280x720 software GL and headless ({FullPlay.Crowd.Budget} unless varied)", cars, droids);
         }
         finally { Raylib.CloseWindow(); }
 
-        Print(rows, counts);
+        var table = Table(rows, counts, cars, droids);
+        Console.Write(table);
+        File.WriteAllText(Path.Combine(ResultsFolder, "full.md"), table);
+        Console.Error.WriteLine($"full: table and plot written to {ResultsFolder}");
         return 0;
     }
 
-    /// <summary>One line of the table; <paramref name="Bare"/> is the same measure without the engine, when there is one.</summary>
-    private sealed record Row(string What, double Figure, string Unit, string Budget, bool? Met, double? Bare = null);
+    private static readonly (int w, int h)[] Sizes = { (1280, 720), (1920, 1080), (2560, 1440) };
+    private static readonly int[] CurveCars = { 0, 60, 240, 600 };
+    private static readonly int[] CurveDroids = { 0, 25, 100 };
+    private const int CurveFrames = 300;
+    private static string ResultsFolder => Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "results");
 
-    private static ((int cars, int pedestrians, int droids), double[] times, double allocatedPerFrame) Headless()
+    /// <summary>Sizes the window (and the frame buffer); false when the screen is too small for it.</summary>
+    private static bool Resize(int w, int h)
+    {
+        Raylib.SetWindowSize(w, h);
+        for (int i = 0; i < 3; i++) { Raylib.BeginDrawing(); Raylib.EndDrawing(); }
+        return Raylib.GetScreenWidth() == w && Raylib.GetScreenHeight() == h;
+    }
+
+    /// <summary>One point of the curve: the windowed and headless medians with the crowd the engine run now starts with.</summary>
+    private static ScalePlot.Point CurvePoint(int count, EngineRun engine, FullPlay.Crowd crowd)
+    {
+        Console.Error.WriteLine($"full: {crowd}...");
+        double windowed = Percentiles.Median(engine.Time(WindowFrames, null).frame);
+        double headless = Percentiles.Median(Headless(crowd, CurveFrames).times);
+        return new(count, windowed, headless);
+    }
+
+    /// <summary>One line of the table; <paramref name="Bare"/> is the same measure without the engine, when there is one.</summary>
+    private sealed record Row(string What, double Figure, string Unit, string Budget, bool? Met, double? Bare = null, double? Floor = null);
+
+    private static ((int cars, int pedestrians, int droids), double[] times, double allocatedPerFrame) Headless(FullPlay.Crowd crowd, int frames)
     {
         var folder = new TempDataFolder();
         var dir = folder.Path;
         try
         {
             using var host = MechShiftGame.CreateHeadless(new GameHostOptions { DataDirectory = dir, Seed = 5, RethrowExceptions = false });
-            FullPlay.Start(host.World);
+            FullPlay.Start(host.World, crowd);
             host.RunFrames(Warmup);
             var counts = FullPlay.Count(host.World);
-            var times = new double[HeadlessFrames];
+            var times = new double[frames];
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < HeadlessFrames; i++)
+            for (int i = 0; i < frames; i++)
             {
                 long t = Stopwatch.GetTimestamp();
                 host.RunFrames(1);
                 times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             }
-            double allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)HeadlessFrames;
+            double allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
             return (counts, times, allocated);
         }
         finally
@@ -99,20 +153,31 @@ internal static class FullGameBenchmark
         }
     }
 
-    private static void Print(List<Row> rows, (int cars, int pedestrians, int droids) counts)
+    private static string Table(List<Row> rows, (int cars, int pedestrians, int droids) counts, List<ScalePlot.Point> cars, List<ScalePlot.Point> droids)
     {
-        Console.WriteLine($"MechShift full-game benchmark: GamePlay survival with {counts.cars} traffic cars (budget scene {FullPlay.CarTarget}), "
+        var t = new System.Text.StringBuilder();
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        t.AppendLine($"MechShift full-game benchmark: GamePlay survival with {counts.cars} traffic cars (budget scene {FullPlay.CarTarget}), "
             + $"{counts.pedestrians} pedestrians ({FullPlay.PedestrianTarget}), {counts.droids} droids ({FullPlay.DroidCount}); {Environment.ProcessorCount} cores");
-        Console.WriteLine();
-        Console.WriteLine($"| {"measure",-60} | {"figure",12} | {"budget",13} | {"bare",10} | {"ratio",6} | {"",6} |");
-        Console.WriteLine($"|{new string('-', 62)}|{new string('-', 14)}|{new string('-', 15)}|{new string('-', 12)}|{new string('-', 8)}|{new string('-', 8)}|");
+        t.AppendLine();
+        t.AppendLine($"| {"measure",-66} | {"figure",12} | {"budget",13} | {"bare",10} | {"floor",10} | {"",6} |");
+        t.AppendLine($"|{new string('-', 68)}|{new string('-', 14)}|{new string('-', 15)}|{new string('-', 12)}|{new string('-', 12)}|{new string('-', 8)}|");
         foreach (var r in rows)
         {
-            string figure = $"{r.Figure:F2} {r.Unit}";
-            string bare = r.Bare is { } b ? $"{b:F2} {r.Unit}" : "";
-            string ratio = r.Bare is { } b2 && b2 > 0 ? $"{r.Figure / b2:F2}" : "";
+            string figure = string.Create(inv, $"{r.Figure:F2} {r.Unit}").TrimEnd();
+            string bare = r.Bare is { } b ? string.Create(inv, $"{b:F2} {r.Unit}") : "";
+            string floor = r.Floor is { } f ? string.Create(inv, $"{f:F2} {r.Unit}") : "";
             string met = r.Met switch { true => "met", false => "MISSED", null => "" };
-            Console.WriteLine($"| {r.What,-60} | {figure,12} | {r.Budget,13} | {bare,10} | {ratio,6} | {met,6} |");
+            t.AppendLine($"| {r.What,-66} | {figure,12} | {r.Budget,13} | {bare,10} | {floor,10} | {met,6} |");
         }
+        t.AppendLine();
+        t.AppendLine("Scale curve, GamePlay median frame (1280x720 software GL, and headless):");
+        t.AppendLine();
+        t.AppendLine($"| {"varied",-18} | {"windowed",10} | {"headless",10} |");
+        t.AppendLine($"|{new string('-', 20)}|{new string('-', 12)}|{new string('-', 12)}|");
+        foreach (var (what, points) in new[] { ("cars", cars), ("droids", droids) })
+            foreach (var p in points)
+                t.AppendLine(string.Create(inv, $"| {p.Count + " " + what,-18} | {p.Windowed,7:F2} ms | {p.Headless,7:F2} ms |"));
+        return t.ToString();
     }
 }

@@ -19,9 +19,20 @@ internal static class FullPlay
     public const int DroidCount = 25;
     public const int CarTarget = 60;
     public const int PedestrianTarget = 30;
+    private const int MostFillFrames = 900;
+
+    /// <summary>How much is out: traffic cars, pedestrians and droids.</summary>
+    public readonly record struct Crowd(int Cars, int Pedestrians, int Droids)
+    {
+        public static readonly Crowd Budget = new(CarTarget, PedestrianTarget, DroidCount);
+        public override string ToString() => $"{Cars} cars, {Pedestrians} pedestrians, {Droids} droids";
+    }
 
     /// <summary>Loads GamePlay in the world and brings everything out; the next frames are play.</summary>
-    public static void Start(EngineWorld world)
+    public static void Start(EngineWorld world) => Start(world, Crowd.Budget);
+
+    /// <summary>As <see cref="Start(EngineWorld)"/> with another crowd; play runs until the traffic has filled up to it.</summary>
+    public static void Start(EngineWorld world, Crowd crowd)
     {
         world.MakeCurrent();
         var data = _storeKeysController.shared;
@@ -35,7 +46,11 @@ internal static class FullPlay
         gm._startmission();
         gm.healthvalupdatedtavin = 10_000_000;
         world.RunFrame(1f / 60);
-        GatherDroids(gm.robotPlayer!);
+        var traffic = TrafficManager.Instance!;
+        traffic.Targets = new TrafficTargets(crowd.Cars, crowd.Pedestrians, traffic.Targets.Drones);
+        GatherDroids(gm.robotPlayer!, crowd.Droids);
+        for (int i = 0; i < MostFillFrames && (traffic.VehicleCount < crowd.Cars * 0.95f || traffic.PedestrianCount < crowd.Pedestrians * 0.95f); i++)
+            world.RunFrame(1f / 60);
     }
 
     /// <summary>What is out in the level now: traffic cars, pedestrians and droids.</summary>
@@ -50,12 +65,14 @@ internal static class FullPlay
     private static System.Collections.Generic.List<GameObject> Droids()
         => Object.FindObjectsOfType<DamageManager>().Where(r => !r.isPlayer && r.gameObject.activeInHierarchy && r.gameObject.name.StartsWith("Droid")).Select(r => r.gameObject).ToList();
 
-    /// <summary>Brings the scene's droids (copied until there are enough) out along the robot's street, 15–60 m ahead and behind.</summary>
-    public static int GatherDroids(Transform robot)
+    /// <summary>Brings <paramref name="count"/> of the scene's droids (copied until there are enough) out along the robot's street, from 15 m ahead and behind; the rest are put away.</summary>
+    public static int GatherDroids(Transform robot, int count = DroidCount)
     {
         var droids = Droids();
         int k = 0;
-        while (droids.Count < DroidCount) droids.Add(Copy(droids[k++ % droids.Count]));
+        while (droids.Count < count) droids.Add(Copy(droids[k++ % droids.Count]));
+        foreach (var spare in droids.Skip(count)) spare.SetActive(false);
+        droids.RemoveRange(count, droids.Count - count);
         var along = robot.forward;
         var side = Vector3.Cross(Vector3.UnitY, along);
         for (int i = 0; i < droids.Count; i++)

@@ -12,8 +12,10 @@ namespace MechShift.Bench.RenderFrame;
 using Raylib = Raylib_cs.Raylib;
 
 /// <summary>
-/// The same frames drawn straight with raylib, as a hand-written game would: one instanced draw per mesh and
-/// material from a culled list, particle quads, a fixed HUD and the minimap; no scene, components or transforms.
+/// The same frames drawn straight with raylib, as a careful hand-written game would: objects culled by the view and
+/// by each camera's layers, one instanced draw per mesh and material, groups and single draws front to back,
+/// particle quads, a fixed HUD and the minimap; no scene, components or transforms. <see cref="RunFloor"/> is the
+/// floor under both: clearing, the HUD and presenting, nothing else.
 /// </summary>
 internal sealed unsafe class BareLoop : IDisposable
 {
@@ -27,27 +29,39 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly DrawFlusher flusher = new();
     private readonly BlobShadowQuads shadows = new();
     private readonly Texture2D dot;
-    private readonly List<Matrix4x4>[] perGroup;
+    private readonly List<(float Distance, Matrix4x4 Matrix)>[] perGroup;
+    private readonly List<(float Nearest, int Group)> order = new();
     private Matrix4x4[] scratch = new Matrix4x4[1024];
 
     public BareLoop(FrameRecording rec, FontSet fonts)
     {
         this.rec = rec;
         this.fonts = fonts;
-        perGroup = new List<Matrix4x4>[rec.Groups.Count];
-        for (int i = 0; i < perGroup.Length; i++) perGroup[i] = new List<Matrix4x4>();
+        perGroup = new List<(float, Matrix4x4)>[rec.Groups.Count];
+        for (int i = 0; i < perGroup.Length; i++) perGroup[i] = new List<(float, Matrix4x4)>();
         dot = SoftDot.Create(0f);
     }
 
     /// <summary>Draws every recorded frame and returns each frame's milliseconds.</summary>
-    public double[] Run()
+    public double[] Run() => Timed(Draw);
+
+    /// <summary>Only clears the window, draws the HUD and presents, for every recorded frame: the driver's limit.</summary>
+    public double[] RunFloor() => Timed(f =>
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(f.Views.Count > 0 ? f.Views[^1].Background.ToRl() : Color.Black);
+        DrawHud(f);
+        Raylib.EndDrawing();
+    });
+
+    private double[] Timed(Action<FrameRecording.Frame> draw)
     {
         var times = new double[rec.Frames.Count];
         var sw = new Stopwatch();
         for (int i = 0; i < rec.Frames.Count; i++)
         {
             sw.Restart();
-            Draw(rec.Frames[i]);
+            draw(rec.Frames[i]);
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
         return times;
@@ -84,11 +98,21 @@ internal sealed unsafe class BareLoop : IDisposable
         instanced.SetView(lighting);
         foreach (var list in perGroup) list.Clear();
         foreach (var o in f.Objects)
-            if (view.Sees(o.Center, o.Radius) && !view.IsTiny(o.Center, o.Radius)) perGroup[o.Group].Add(o.GlMatrix);
+            if ((v.CullingMask & (1 << o.Layer)) != 0 && view.Sees(o.Center, o.Radius) && !view.IsTiny(o.Center, o.Radius))
+                perGroup[o.Group].Add((Vector3.DistanceSquared(o.Center, view.Eye), o.GlMatrix));
+        // Front to back, so the depth test rejects what is hidden before it is shaded.
+        order.Clear();
         for (int g = 0; g < perGroup.Length; g++)
         {
             var list = perGroup[g];
             if (list.Count == 0) continue;
+            list.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+            order.Add((list[0].Distance, g));
+        }
+        order.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
+        foreach (var (_, g) in order)
+        {
+            var list = perGroup[g];
             var (mesh, mat) = rec.Groups[g];
             if (!meshes.TryGet(mesh, out var gpu)) continue;
             bool many = list.Count >= RaylibRenderer.InstanceThreshold;
@@ -98,12 +122,12 @@ internal sealed unsafe class BareLoop : IDisposable
             if (many)
             {
                 if (scratch.Length < list.Count) scratch = new Matrix4x4[list.Count * 2];
-                list.CopyTo(scratch);
+                for (int i = 0; i < list.Count; i++) scratch[i] = list[i].Matrix;
                 Raylib.DrawMeshInstanced(gpu, shader.Material, scratch, list.Count);
                 flusher.Drew();
             }
             else
-                foreach (var m in list)
+                foreach (var (_, m) in list)
                 {
                     Raylib.DrawMesh(gpu, shader.Material, m);
                     flusher.Drew();

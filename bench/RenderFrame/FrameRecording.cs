@@ -10,9 +10,9 @@ namespace MechShift.Bench.RenderFrame;
 /// <summary>What the engine drew, frame by frame: object matrices by mesh and material, particles, blob shadows and camera poses, for the bare loop to replay.</summary>
 internal sealed class FrameRecording
 {
-    public readonly record struct Drawn(int Group, Matrix4x4 GlMatrix, Vector3 Center, float Radius);
+    public readonly record struct Drawn(int Group, Matrix4x4 GlMatrix, Vector3 Center, float Radius, int Layer);
     public readonly record struct Dot(Vector3 Position, float Size, EngineColor Color, bool Additive);
-    public readonly record struct View(CameraPose Pose, RenderTexture? Target, EngineColor Background, bool Sky);
+    public readonly record struct View(CameraPose Pose, RenderTexture? Target, EngineColor Background, bool Sky, int CullingMask);
 
     public sealed class Frame
     {
@@ -47,7 +47,7 @@ internal sealed class FrameRecording
             }
             var m = r.transform.localToWorldMatrix;
             var b = mesh.bounds.Transformed(m);
-            f.Objects.Add(new Drawn(g, Matrix4x4.Transpose(m), b.center, b.extents.Length()));
+            f.Objects.Add(new Drawn(g, Matrix4x4.Transpose(m), b.center, b.extents.Length(), r.gameObject.layer));
         }
         foreach (var ps in world.RenderObjects.ParticleSystems)
             foreach (var p in ps.Particles) f.Particles.Add(new Dot(p.position, p.size, p.color, ps.additive));
@@ -56,7 +56,7 @@ internal sealed class FrameRecording
         {
             var t = c.transform;
             var pose = new CameraPose(t.position, t.rotation, c.fieldOfView, c.orthographic, c.orthographicSize, c.nearClipPlane, c.farClipPlane);
-            f.Views.Add(new View(pose, c.targetTexture, c.backgroundColor, c.clearFlags == CameraClearFlags.Skybox && Sky is not null));
+            f.Views.Add(new View(pose, c.targetTexture, c.backgroundColor, c.clearFlags == CameraClearFlags.Skybox && Sky is not null, c.cullingMask));
         }
         Frames.Add(f);
     }

@@ -36,7 +36,8 @@ internal static class RenderFrameBenchmark
                 default: Console.Error.WriteLine("usage: bench render-frame [--frames N] [--scene NAME] [--screenshot FILE]"); return 2;
             }
         }
-        if (DisplayProbe.Problem() is { } problem)
+        using var display = DisplayProbe.Open(out var problem);
+        if (display is null)
         {
             Console.Error.WriteLine($"render-frame needs a window ({problem}): run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
             return 1;
@@ -57,14 +58,19 @@ internal static class RenderFrameBenchmark
             Console.WriteLine($"render-frame: scene {scene}, 1280x720, no MSAA, {Rounds} x {frames} frames each ({m.Groups} mesh/material groups, {m.Renderers} renderers, {m.Particles} particles)");
             Console.WriteLine($"  engine frame (simulation + render): median {m.Engine:F2} ms ({1000 / m.Engine:F0} fps), of which render {m.Render:F2} ms, {engine.Renderer.DrawCalls} mesh draw calls, {engine.Renderer.Vertices / 1000}k vertices");
             Console.WriteLine($"  bare raylib loop, same geometry:    median {m.Bare:F2} ms ({1000 / m.Bare:F0} fps)");
-            Console.WriteLine($"  ratio engine/bare: {m.Engine / m.Bare:F2} (target <= 1.25); engine fps target >= 60: {(1000 / m.Engine >= 60 ? "met" : "missed")}");
+            Console.WriteLine($"  floor (clear, HUD, present):        median {m.Floor:F2} ms ({1000 / m.Floor:F0} fps)");
+            Console.WriteLine($"  above the floor, engine/bare: {m.AboveFloor:F2} (target <= 1.25); engine fps target >= 60: {(1000 / m.Engine >= 60 ? "met" : "missed")}");
             return 0;
         }
         finally { Raylib.CloseWindow(); }
     }
 
     /// <summary>What one comparison found: medians in milliseconds, every engine frame time, and what was drawn.</summary>
-    public sealed record Comparison(double Engine, double Render, double Bare, List<double> EngineFrames, int Groups, int Renderers, int Particles);
+    public sealed record Comparison(double Engine, double Render, double Bare, double Floor, List<double> EngineFrames, int Groups, int Renderers, int Particles, int DrawCalls)
+    {
+        /// <summary>What the engine costs above the floor against what the bare loop costs above it.</summary>
+        public double AboveFloor => (Engine - Floor) / Math.Max(1e-6, Bare - Floor);
+    }
 
     /// <summary>A 1280×720 window without multisampling or a frame cap, as every windowed figure is taken in.</summary>
     public static bool OpenWindow(string title)
@@ -91,14 +97,16 @@ internal static class RenderFrameBenchmark
         var engineTimes = new List<double>();
         var renderTimes = new List<double>();
         var bareTimes = new List<double>();
+        var floorTimes = new List<double>();
         for (int round = 0; round < rounds; round++)
         {
             var (f, r) = engine.Time(frames, round == rounds - 1 ? shot : null);
             engineTimes.AddRange(f);
             renderTimes.AddRange(r);
             bareTimes.AddRange(bare.Run());
+            floorTimes.AddRange(bare.RunFloor());
         }
-        return new Comparison(Percentiles.Median(engineTimes), Percentiles.Median(renderTimes), Percentiles.Median(bareTimes), engineTimes,
-            rec.Groups.Count, rec.Frames[0].Objects.Count, rec.Frames[^1].Particles.Count);
+        return new Comparison(Percentiles.Median(engineTimes), Percentiles.Median(renderTimes), Percentiles.Median(bareTimes), Percentiles.Median(floorTimes),
+            engineTimes, rec.Groups.Count, rec.Frames[0].Objects.Count, rec.Frames[^1].Particles.Count, engine.Renderer.DrawCalls);
     }
 }

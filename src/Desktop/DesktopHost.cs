@@ -309,14 +309,15 @@ public sealed class DesktopHost
 
     private int RunWindowed(DesktopOptions o)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using var display = DisplayProbe.Open(out var problem);
+        if (display is null)
         {
             errors.WriteLine($"MechShift: {problem}; use --headless to run without a window.");
             return ExitCodes.NoDisplay;
         }
         var early = new EarlyLines();
         var options = LoadOptions(o, early.Add);
-        FitToScreen(options.Display, early);
+        FitToScreen(options.Display, display, early);
         if (!OpenWindow(options.Display, false))
         {
             errors.WriteLine("MechShift: the window could not be opened on this display; use --headless to run without a window.");
@@ -340,9 +341,9 @@ public sealed class DesktopHost
     }
 
     /// <summary>Keeps the window for this run within the screen: a size beyond it costs memory and frames and shows nothing more.</summary>
-    private static void FitToScreen(DisplayOptions d, EarlyLines early)
+    private static void FitToScreen(DisplayOptions d, DisplayProbe display, EarlyLines early)
     {
-        if (DisplayProbe.ScreenSize() is not var (width, height) || (d.WindowWidth <= width && d.WindowHeight <= height)) return;
+        if (display.ScreenSize() is not var (width, height) || (d.WindowWidth <= width && d.WindowHeight <= height)) return;
         early.Add(LogLevel.Info, $"Window: {d.WindowWidth}x{d.WindowHeight} does not fit the {width}x{height} screen; it opens at {Math.Min(d.WindowWidth, width)}x{Math.Min(d.WindowHeight, height)}.");
         (d.WindowWidth, d.WindowHeight) = (Math.Min(d.WindowWidth, width), Math.Min(d.WindowHeight, height));
     }

@@ -114,6 +114,29 @@ public class MissionObjectiveTests
         Assert.Equal($"turrets 0/{goal.total}\npoints 0/{gm.requiredCoins}", game.Host.Find("ObjectiveProgress")!.GetComponent<Text>()!.text);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(12)]
+    [InlineData(15)]
+    public void TheHudLinesFollowTheGoalsAndPointsAsPlayGoesOn(int level)
+    {
+        var (game, gm) = Mission(level);
+        using var _ = game;
+        var text = game.Host.Find("ObjectiveProgress")!.GetComponent<Text>()!;
+        var goals = gm.objectives!;
+        for (int step = 0; step < 4; step++)
+        {
+            string before = text.text;
+            gm.ondeathAddScore(1, 0);
+            if (goals.live.FirstOrDefault(m => m.receiver is { isDead: false }) is { } mark) mark.receiver!.Dead();
+            game.Host.RunSeconds(1.1f);
+            var player = gm.CurrentPlayer!.transform.position;
+            Assert.Equal(goals.progressLines(player, gm.timerRef != null ? gm.timerRef.timeLeft : 0f, gm.levelScore, gm.requiredCoins), text.text);
+            if (goals.pointsNeeded) Assert.NotEqual(before, text.text);
+        }
+    }
+
     [Fact]
     public void TheHudTellsHowFarTheGangsterCarIs()
     {

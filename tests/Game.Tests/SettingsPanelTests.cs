@@ -105,11 +105,11 @@ public class SettingsPanelTests
     [Fact]
     public void GameplayStartShowsStoredSettings()
     {
-        using var game = new GameFixture();
-        Data.writeFirstStartValues();
-        game.Host.Store.SetFloat(Data.soundsVol, 0.5f);
-        game.Host.Store.SetFloat(Data._senstivity, 3f);
-        game.Host.LoadScene("GamePlay");
+        using var game = GameFixture.InLevel(1, before: h =>
+        {
+            h.Store.SetFloat(Data.soundsVol, 0.5f);
+            h.Store.SetFloat(Data._senstivity, 3f);
+        });
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.Equal(0.5f, AudioListener.volume);
         Assert.Same(gm._gamesettings!._on, Icon(gm._gamesettings._Sound));

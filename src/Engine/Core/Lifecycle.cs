@@ -20,7 +20,19 @@ internal static class Lifecycle
         SyncObject(go);
         var children = go.transform.children;
         if (children.Count == 0) return;
-        foreach (var child in children.ToArray()) RefreshHierarchy(child.gameObject);
+        // A snapshot, since a child's callbacks may move or destroy its siblings; rented, as pools switch shots on all the time.
+        int n = children.Count;
+        var snapshot = System.Buffers.ArrayPool<Transform>.Shared.Rent(n);
+        children.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < n; i++) RefreshHierarchy(snapshot[i].gameObject);
+        }
+        finally
+        {
+            System.Array.Clear(snapshot, 0, n);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(snapshot);
+        }
     }
 
     /// <summary>Brings every component of one object in line with its state.</summary>

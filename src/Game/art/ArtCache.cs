@@ -17,10 +17,14 @@ public static class ArtCache
 
     public static T Get<T>(string key, Func<T> make) where T : class
     {
-        var lazy = items.GetOrAdd(key, _ => new Lazy<object>(() => freeze(make()), LazyThreadSafetyMode.ExecutionAndPublication));
+        var lazy = items.TryGetValue(key, out var found) ? found : added(key, make);
         var value = lazy.Value is Material or Material[] ? worldCopy(key, lazy.Value) : lazy.Value;
         return value as T ?? throw new InvalidOperationException($"art cache key '{key}' holds a {value.GetType().Name}, not a {typeof(T).Name}");
     }
+
+    // Apart from Get so a hit allocates no closure.
+    private static Lazy<object> added<T>(string key, Func<T> make) where T : class
+        => items.GetOrAdd(key, _ => new Lazy<object>(() => freeze(make()), LazyThreadSafetyMode.ExecutionAndPublication));
 
     private static object freeze(object made)
     {

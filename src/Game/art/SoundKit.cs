@@ -72,5 +72,9 @@ public static class SoundKit
     };
 
     /// <summary>A clip made once per process from its recipe.</summary>
-    internal static AudioClip Clip(string name, Func<Synth> make) => ArtCache.Get($"clip:{name}", () => make().ToClip(name));
+    /// <remarks>Remembered by name as well, so playing a clip builds no key string.</remarks>
+    internal static AudioClip Clip(string name, Func<Synth> make)
+        => byName.TryGetValue(name, out var clip) ? clip : byName.GetOrAdd(name, ArtCache.Get($"clip:{name}", () => make().ToClip(name)));
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> byName = new(StringComparer.Ordinal);
 }

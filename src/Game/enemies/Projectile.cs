@@ -30,8 +30,6 @@ public class Projectile : MonoBehaviour
     private ParticleSystem[]? particles;
     private RaycastHit raycast;
     private Vector3 origin;
-    // Each shot keeps the blasts it ended in, so a droid firing all mission long makes no new objects.
-    private ShotPool? blasts;
 
     public bool exploded => collided;
     public float distanceFlown => lifeDistance;
@@ -82,8 +80,9 @@ public class Projectile : MonoBehaviour
         {
             var c = hits[i];
             var other = c.gameObject;
-            Debug.Log("Laser collided :" + other.name);
+            // Triggers it passes through every frame are not collisions, and logging them built a string a frame.
             if (c.isTrigger) continue;
+            Debug.Log("Laser collided :" + other.name);
             hit = c;
             if (other.CompareTag("Player"))
             {
@@ -105,7 +104,8 @@ public class Projectile : MonoBehaviour
         if (explosionTemplate != null)
         {
             bool onSurface = Physics.Raycast(tr.position, tr.forward, out raycast, radius, ~ignoreLayers, QueryTriggerInteraction.Ignore);
-            blasts ??= new ShotPool(explosionTemplate);
+            // Shared by every shot, so a droid firing all mission long makes no new objects.
+            var blasts = ShotPool.Shared(explosionTemplate);
             var blast = onSurface
                 ? blasts.Take(raycast.point, Rotation.LookRotation(raycast.normal))
                 : blasts.Take(tr.position, tr.rotation);

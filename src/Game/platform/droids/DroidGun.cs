@@ -7,18 +7,15 @@ public sealed class DroidGun : DroidWeapon
     public GameObject? shotTemplate;
     /// <summary>Random spread of the line of fire, in degrees.</summary>
     public float spread = 1.5f;
-    private ShotPool? pool;
 
     protected override void Shoot(Vector3 aimPoint)
     {
         if (shotTemplate == null) return;
-        pool ??= new ShotPool(shotTemplate);
+        var pool = ShotPool.Shared(shotTemplate);
         var from = muzzlePosition;
         var line = aimPoint - from;
         if (line.LengthSquared() < 1e-6f) return;
         var aim = Rotation.LookRotation(Vector3.Normalize(line)) * Rotation.Euler(Random.Range(-spread, spread), Random.Range(-spread, spread), 0f);
         pool.Take(from, aim);
     }
-
-    protected override void OnDestroy() => pool?.Release(3f);
 }

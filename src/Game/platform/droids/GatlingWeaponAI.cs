@@ -16,8 +16,6 @@ public sealed class GatlingWeaponAI : DroidWeapon
     public GameObject? hitEffect;
     /// <summary>A streak flown from the barrel to where the shot ends (a <see cref="weapons.TracerStreak"/>).</summary>
     public GameObject? tracer;
-    private ShotPool? hitPool;
-    private ShotPool? tracerPool;
     private int nextBarrel;
 
     protected override void Shoot(Vector3 aimPoint)
@@ -30,9 +28,8 @@ public sealed class GatlingWeaponAI : DroidWeapon
         bool struck = Physics.Raycast(from, direction, out var hit, maxRange, hitLayers, QueryTriggerInteraction.Ignore);
         if (tracer != null)
         {
-            tracerPool ??= new ShotPool(tracer);
             var end = struck ? hit.point : from + direction * maxRange;
-            weapons.TracerStreak.Launch(tracerPool, from, end);
+            weapons.TracerStreak.Launch(ShotPool.Shared(tracer), from, end);
         }
         if (!struck || hit.collider == null) return;
         var struckObject = hit.collider.gameObject;
@@ -43,13 +40,6 @@ public sealed class GatlingWeaponAI : DroidWeapon
         }
         if (hit.collider.GetComponent<IHealth>() is { } health) health.OnDamage(new DamageInfo(DamageType.Bullet, damagePerShot, transform.forward));
         if (hitEffect == null) return;
-        hitPool ??= new ShotPool(hitEffect);
-        hitPool.Take(hit.point, Rotation.LookRotation(hit.normal));
-    }
-
-    protected override void OnDestroy()
-    {
-        hitPool?.Release(2f);
-        tracerPool?.Release(1f);
+        ShotPool.Shared(hitEffect).Take(hit.point, Rotation.LookRotation(hit.normal));
     }
 }

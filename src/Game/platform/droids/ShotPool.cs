@@ -10,6 +10,19 @@ public sealed class ShotPool
 
     public ShotPool(GameObject template) => this.template = template;
 
+    private static readonly WorldLocal<Dictionary<GameObject, ShotPool>> shared = new();
+
+    /// <summary>The world's one pool of <paramref name="template"/>, for users that come and go (every droid's shots, every shot's blasts).</summary>
+    /// <remarks>One pool per user made a fresh copy the first time each droid fired and each shot struck.</remarks>
+    public static ShotPool Shared(GameObject template)
+    {
+        var pools = shared.Value ??= new Dictionary<GameObject, ShotPool>();
+        if (pools.TryGetValue(template, out var pool)) return pool;
+        // Templates of a level left behind take their pools with them.
+        foreach (var gone in pools.Keys.Where(t => t == null).ToList()) pools.Remove(gone);
+        return pools[template] = new ShotPool(template);
+    }
+
     public IReadOnlyList<GameObject> Copies => copies;
 
     /// <summary>An idle copy (or a new one) placed at the pose and switched on.</summary>

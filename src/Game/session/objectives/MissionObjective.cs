@@ -98,6 +98,26 @@ public sealed class MissionObjective
         }
     }
 
+    /// <summary>A figure that changes whenever <see cref="progress"/> would read differently, so the HUD rebuilds its line only then.</summary>
+    public long shown(Vector3 player, float timeLeft)
+    {
+        if (met) return -1;
+        switch (kind)
+        {
+            case ObjectiveKind.StopCar:
+                return markerFrom(player) is { } car ? (int)Vector3.Distance(player, car) : -2;
+            case ObjectiveKind.Survive:
+                return (long)TimeSpan.FromSeconds(MathF.Max(0f, timeLeft)).TotalSeconds;
+            case ObjectiveKind.HoldArea:
+                // The lowest bit tells holding from walking there.
+                return inArea(player) || held > 0f
+                    ? ((long)(int)held << 33) | ((long)(int)holdSeconds << 1)
+                    : ((long)(int)Vector3.Distance(player, areaCentre) << 1) | 1;
+            default:
+                return ((long)destroyed << 32) | (uint)total;
+        }
+    }
+
     private static string metres(Vector3 from, Vector3 to) => ((int)Vector3.Distance(from, to)).ToString(Invariant) + " m";
 
     private static readonly IFormatProvider Invariant = CultureInfo.InvariantCulture;

@@ -48,8 +48,29 @@ public sealed class MissionObjectives : MonoBehaviour
             if (doneFlash != null) doneFlash.SetActive(true);
             gm.reachedObjective(objective);
         }
-        if (progressText != null) progressText.text = progressLines(player, gm.timerRef != null ? gm.timerRef.timeLeft : 0f, gm.levelScore, gm.requiredCoins);
+        float timeLeft = gm.timerRef != null ? gm.timerRef.timeLeft : 0f;
+        if (progressText != null && changed(player, timeLeft, gm.levelScore, gm.requiredCoins))
+            progressText.text = progressLines(player, timeLeft, gm.levelScore, gm.requiredCoins);
         if (reached) gm.checkLevelData();
+    }
+
+    // What the lines showed last, one figure per goal then the points, so a frame that changes none builds no text.
+    private long[] lastShown = Array.Empty<long>();
+    private Text? shownOn;
+
+    private bool changed(Vector3 player, float timeLeft, int score, int target)
+    {
+        int n = objectives.Count;
+        bool differs = shownOn != progressText || lastShown.Length != n + 2;
+        if (differs) (lastShown, shownOn) = (new long[n + 2], progressText);
+        for (int i = 0; i <= n + 1; i++)
+        {
+            long now = i < n ? objectives[i].shown(player, timeLeft) : i == n ? (pointsNeeded ? score : long.MinValue) : target;
+            if (lastShown[i] == now) continue;
+            lastShown[i] = now;
+            differs = true;
+        }
+        return differs;
     }
 
     /// <summary>One line per goal, then the points when the mission wants them too.</summary>
