@@ -28,11 +28,11 @@ internal static class ScalePlot
         Panel(ref image, Margin, panel, top, "traffic cars", cars);
         Panel(ref image, Margin + panel + Gap, panel, top, "droids", droids);
         Raylib.ImageDrawText(ref image, title, Margin, 12, 16, Color.Black);
-        // The key sits on the bottom edge, clear of a long title.
-        Raylib.ImageDrawRectangle(ref image, Margin, Height - 20, 12, 12, WindowedColor);
-        Raylib.ImageDrawText(ref image, "windowed", Margin + 18, Height - 20, 14, Color.Black);
-        Raylib.ImageDrawRectangle(ref image, Margin + 120, Height - 20, 12, 12, HeadlessColor);
-        Raylib.ImageDrawText(ref image, "headless", Margin + 138, Height - 20, 14, Color.Black);
+        // The key sits under the title, clear of it and of the axis names.
+        Raylib.ImageDrawRectangle(ref image, Width - 260, 36, 12, 12, WindowedColor);
+        Raylib.ImageDrawText(ref image, "windowed", Width - 242, 36, 14, Color.Black);
+        Raylib.ImageDrawRectangle(ref image, Width - 140, 36, 12, 12, HeadlessColor);
+        Raylib.ImageDrawText(ref image, "headless", Width - 122, 36, 14, Color.Black);
         Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
     }
