@@ -5,12 +5,18 @@ public sealed class onenableGenerateEnemies : MonoBehaviour
 {
     public List<GameObject?> enemies = new();
 
+    /// <summary>True while the copies are still coming in.</summary>
+    public bool rollingIn { get; private set; }
+
     protected override void OnEnable() => StartCoroutine(bringIn());
+
+    protected override void OnDisable() => rollingIn = false;
 
     public void generateAgain(Object template) { }
 
     private IEnumerator bringIn()
     {
+        rollingIn = true;
         int i = 0;
         while (i < enemies.Count)
         {
@@ -24,5 +30,6 @@ public sealed class onenableGenerateEnemies : MonoBehaviour
             i++;
         }
         enemies.Clear();
+        rollingIn = false;
     }
 }

@@ -28,6 +28,7 @@ public sealed class SurvivalWaves : MonoBehaviour
     /// <summary>When the breather under way ends; 0 while none is.</summary>
     private float nextWaveAt;
     private float nextCheck;
+    private onenableGenerateEnemies? lastWave;
 
     /// <summary>True while the count to the next wave runs.</summary>
     public bool breathing => nextWaveAt > 0f;
@@ -43,7 +44,8 @@ public sealed class SurvivalWaves : MonoBehaviour
                 sendWave();
             }
         }
-        else if (Time.time >= nextCheck)
+        // Counting before the last wave is all in would start the next one at once.
+        else if (Time.time >= nextCheck && (lastWave == null || !lastWave.rollingIn))
         {
             nextCheck = Time.time + 1f;
             if (EnemyCount.Standing() <= releaseAtEnemiesLeft) nextWaveAt = Time.time + breather;
@@ -86,8 +88,7 @@ public sealed class SurvivalWaves : MonoBehaviour
             Destroy(entry, size + 2f);
         }
         holder.SetActive(true);
-        // A wave rolls in one enemy a second; counting before it is all in would start the next one at once.
-        nextCheck = Time.time + size + 1f;
+        lastWave = generator;
     }
 
     private Vector3 spotNear(Vector3 around)
