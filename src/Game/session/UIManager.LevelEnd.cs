@@ -18,7 +18,6 @@ public sealed partial class UIManager
         if (result) showWin();
         else showLoss();
         StopAllAudios();
-        if (_activeHud != null) _activeHud.enableimages(false);
         // The level's end holds time for good: closing a pause or a panel afterwards must not start play again.
         TimeHolds.Hold(this);
     }
