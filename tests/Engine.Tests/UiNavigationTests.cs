@@ -169,4 +169,28 @@ public sealed class UiNavigationTests
         Assert.Empty(clicks);
         Assert.Equal(disabled ? null : "A", Ring(t));
     }
+
+    /// <summary>A key that is a screen's shortcut works the shortcut only: the focus neither moves nor repeats on it.</summary>
+    [Theory]
+    [InlineData("Left", "B")]
+    [InlineData("Enter", "C")]
+    public void AKeyThatWorksAShortcutLeavesTheFocusAlone(string key, string shortcutOn)
+    {
+        using var screen = Build();
+        var (t, clicks) = (screen.T, screen.Clicks);
+        var shortcut = screen.Controls[shortcutOn].gameObject.AddComponent<InputTrigger>();
+        shortcut.inputs = new[] { key == "Left" ? MechShift.Engine.Input.UiButtons.Left : MechShift.Engine.Input.UiButtons.Submit };
+        Tap(t, "Down");
+        t.Host.Devices.HoldKey(key);
+        t.Host.RunFrames(1);
+        Assert.Equal("A", Ring(t));
+        // Held past the repeat's delay.
+        t.Host.RunSeconds(0.45f);
+        t.Host.Devices.HoldKey(key, false);
+        t.Host.RunFrames(1);
+        Assert.Equal(new[] { shortcutOn }, clicks);
+        Assert.Equal("A", Ring(t));
+        Tap(t, "Down");
+        Assert.Equal("C", Ring(t));
+    }
 }

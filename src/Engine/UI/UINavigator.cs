@@ -99,6 +99,12 @@ internal sealed class UINavigator
         var move = PressedMove(input, (float)world.Time.realtimeAsDouble);
         bool submit = input.GetButtonDown(UiButtons.Submit);
         if (move is null && !submit) return;
+        if (InputTrigger.TakesAPressThisFrame())
+        {
+            // The screen's own shortcut has this key, held or repeated.
+            heldMove = null;
+            return;
+        }
         bool wasShown = RingShown && IsReachable(Focused);
         if (!wasShown)
         {
