@@ -14,7 +14,7 @@ internal sealed partial class GamePlayScene
     /// The banner sits at the bottom centre above the key hints, between health and the action buttons; on a narrow
     /// window, where that covers the health bar, it moves up over it; the medium rectangle of the level-end dialogs
     /// sits at the left below the score. Neither ever covers the mission clock, the health bar, the options help line,
-    /// the intro's letterbox or a dialog's box; where nothing is free the ad waits off the screen.
+    /// the intro's letterbox and captions or a dialog's box; where nothing is free the ad waits off the screen.
     /// </summary>
     private void PlaceBanners(Transform hud, GameObject introCanvas)
     {
@@ -25,6 +25,8 @@ internal sealed partial class GamePlayScene
             settings!.GetComponentInChildren<options.OptionsMenu>(true)!.status!.gameObject,
         };
         foreach (var bar in new[] { "LetterboxTop", "LetterboxBottom" }) keepClear.Add(introCanvas.transform.Find(bar).Alive()?.gameObject);
+        for (int i = 0; i < introCanvas.transform.childCount; i++)
+            if (introCanvas.transform.GetChild(i) is var child && child.name.StartsWith("Caption", StringComparison.Ordinal)) keepClear.Add(child.gameObject);
         var holder = new GameObject("BannerPlacement");
         var banner = holder.AddComponent<BannerPlacement>();
         (banner.position, banner.inset, banner.keepClear) = (AdPosition.Bottom, KeyStripClearance, keepClear.ToArray());
