@@ -61,6 +61,8 @@ public class BannerClearanceTests
     public void InPlayNoAdCoversTheClockTheHealthBarTheHelpLineOrADialog(int width, int height)
     {
         using var game = OnlinePlay(width, height);
+        Assert.True(game.Host.RunUntil(() => game.Host.Find("AdNetwork/Banner")?.activeInHierarchy == true, 10f), "the banner never showed");
+        Assert.Empty(Covered(game, "AdNetwork/Banner", "StartHint", "HealthBox", "TimerBox"));
         Assert.True(game.StartMission());
         Assert.True(game.Host.RunUntil(() => game.Host.Find("AdNetwork/Banner")?.activeInHierarchy == true, 10f), "the banner never showed");
         Assert.Empty(Covered(game, "AdNetwork/Banner", "HealthBox", "TimerBox"));
