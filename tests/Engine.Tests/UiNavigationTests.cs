@@ -106,6 +106,20 @@ public sealed class UiNavigationTests
         Assert.Equal("S", Ring(t));
     }
 
+    /// <summary>The first Enter only shows the focus, unless the focus is on the screen's default control: that it presses at once.</summary>
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "C" })]
+    public void TheFirstEnterPressesOnlyAScreensDefaultControl(bool cIsDefault, string[] pressed)
+    {
+        using var screen = Build();
+        var (t, controls, clicks) = (screen.T, screen.Controls, screen.Clicks);
+        controls["C"].focusFirst = cIsDefault;
+        Tap(t, "Enter");
+        Assert.Equal(pressed, clicks);
+        Assert.Equal(cIsDefault ? "C" : "A", Ring(t));
+    }
+
     [Fact]
     public void ADialogTakesTheFocusAndGivesItBackWhenItCloses()
     {

@@ -4,7 +4,7 @@ using Xunit;
 
 namespace GameTests;
 
-/// <summary>The objective panel's START works from the keyboard on every way into a level, as a click does.</summary>
+/// <summary>The objective panel's START works from the keyboard on every way into a level: one Enter presses it, as a click does.</summary>
 public class ObjectiveKeysTests
 {
     private static void Tap(HeadlessHost host, string key)
@@ -40,12 +40,8 @@ public class ObjectiveKeysTests
         }
         var start = host.Find("StartButton")!;
         Assert.True(start.activeInHierarchy);
+        // No key has shown the focus yet: START is the panel's default, so one Enter presses it.
         Tap(host, "Enter");
-        if (start.activeInHierarchy)
-        {
-            Assert.Equal("StartButton", host.World.FocusRing?.name);
-            Tap(host, "Enter");
-        }
         Assert.False(start.activeInHierarchy, "Enter did not press START");
         Assert.True(host.Find("MissionDialog")!.activeInHierarchy);
     }

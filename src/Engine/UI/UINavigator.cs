@@ -108,9 +108,11 @@ internal sealed class UINavigator
         bool wasShown = RingShown && IsReachable(Focused);
         if (!wasShown)
         {
-            // The first press shows where the focus is; it moves or presses from the next one.
+            // The first press shows where the focus is; it moves or presses from the next one. Enter on a screen's
+            // default control (START, OK) presses it at once, as a dialog's default button does.
             if (!IsReachable(Focused)) Focused = First();
             RingShown = Focused is not null;
+            if (submit && move is null && Focused is Button { focusFirst: true } preset) preset.Click();
             return;
         }
         var focused = Focused!;
