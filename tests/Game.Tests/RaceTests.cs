@@ -120,8 +120,8 @@ public class RaceTests
             Assert.Equal(best, ModeRecords.raceBest(0));
             game.Host.RunSeconds(2f);
             Assert.True(race.resultDialog!.activeSelf);
-            Assert.Equal("TIME " + ModeRecords.raceTime(best), race.resultTime!.text);
-            Assert.Equal("NEW BEST! " + ModeRecords.raceTime(best), race.resultBest!.text);
+            Assert.Equal("TIME " + MechShift.Game.platform.text.TimeText.Hundredths(best), race.resultTime!.text);
+            Assert.Equal("NEW BEST! " + MechShift.Game.platform.text.TimeText.Hundredths(best), race.resultBest!.text);
             Assert.Equal(race.medal(best), race.resultMedal!.text);
             Assert.Equal(race.recording.Count, driven.Count);
         }
@@ -141,7 +141,7 @@ public class RaceTests
             Assert.Equal(driven, replayed);
             Assert.True(second.raceTime > best);
             Assert.Equal(best, ModeRecords.raceBest(0));
-            Assert.Equal("BEST " + ModeRecords.raceTime(best), second.resultBest!.text);
+            Assert.Equal("BEST " + MechShift.Game.platform.text.TimeText.Hundredths(best), second.resultBest!.text);
         }
     }
 
