@@ -58,8 +58,9 @@ internal static class FullGameBenchmark
         rows.Add(new("peak resident memory, 30 s of autoplay in GamePlay", play.PeakMemoryMb, "MB", "< 400 MB", play.PeakMemoryMb < 400));
 
         Console.Error.WriteLine("full: headless play with a bigger crowd...");
-        double bigMedian = Percentiles.Median(Headless(big).times);
-        rows.Add(new($"headless GamePlay frame, median, {big}", bigMedian, "ms", "< 2 ms", bigMedian < 2));
+        var (bigOut, bigTimes, _) = Headless(big);
+        double bigMedian = Percentiles.Median(bigTimes);
+        rows.Add(new($"headless GamePlay frame, median, {big} ({bigOut.cars}/{bigOut.pedestrians}/{bigOut.droids} out)", bigMedian, "ms", "< 2 ms", bigMedian < 2));
 
         Console.Error.WriteLine("full: windowed play, the bare raylib loop and the floor...");
         if (!RenderFrameBenchmark.OpenWindow("MechShift full benchmark")) return 1;
@@ -175,15 +176,15 @@ internal static class FullGameBenchmark
         t.AppendLine($"MechShift full-game benchmark: GamePlay survival with {counts.cars} traffic cars (budget scene {FullPlay.CarTarget}), "
             + $"{counts.pedestrians} pedestrians ({FullPlay.PedestrianTarget}), {counts.droids} droids ({FullPlay.DroidCount}); {Environment.ProcessorCount} cores");
         t.AppendLine();
-        t.AppendLine($"| {"measure",-66} | {"figure",12} | {"budget",13} | {"bare",10} | {"floor",10} | {"",6} |");
-        t.AppendLine($"|{new string('-', 68)}|{new string('-', 14)}|{new string('-', 15)}|{new string('-', 12)}|{new string('-', 12)}|{new string('-', 8)}|");
+        t.AppendLine($"| {"measure",-86} | {"figure",12} | {"budget",13} | {"bare",10} | {"floor",10} | {"",6} |");
+        t.AppendLine($"|{new string('-', 88)}|{new string('-', 14)}|{new string('-', 15)}|{new string('-', 12)}|{new string('-', 12)}|{new string('-', 8)}|");
         foreach (var r in rows)
         {
             string figure = double.IsNaN(r.Figure) ? "none" : string.Create(inv, $"{r.Figure:F2} {r.Unit}").TrimEnd();
             string bare = r.Bare is { } b ? string.Create(inv, $"{b:F2} {r.Unit}") : "";
             string floor = r.Floor is { } f ? string.Create(inv, $"{f:F2} {r.Unit}") : "";
             string met = r.Met switch { true => "met", false => "MISSED", null => "" };
-            t.AppendLine($"| {r.What,-66} | {figure,12} | {r.Budget,13} | {bare,10} | {floor,10} | {met,6} |");
+            t.AppendLine($"| {r.What,-86} | {figure,12} | {r.Budget,13} | {bare,10} | {floor,10} | {met,6} |");
         }
         t.AppendLine();
         t.AppendLine("Scale curve, GamePlay median frame (1280x720 software GL, and headless), with how many of the varied kind were out:");
