@@ -1,6 +1,5 @@
 using System;
 using MechShift.Engine.Hosting;
-using Xunit;
 
 namespace GameTests;
 

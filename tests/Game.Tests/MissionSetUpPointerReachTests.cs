@@ -2,7 +2,6 @@ using System.Numerics;
 using MechShift.Engine.Input;
 using MechShift.Engine.UI;
 using MechShift.Game.session;
-using Xunit;
 
 namespace GameTests;
 

@@ -5,7 +5,6 @@ using MechShift.Engine.Core;
 using MechShift.Engine.Hosting;
 using MechShift.Engine.UI;
 using MechShift.Game.save;
-using Xunit;
 
 namespace GameTests;
 

@@ -4,7 +4,6 @@ using System.Numerics;
 using MechShift.Game.platform.car;
 using MechShift.Game.save;
 using MechShift.Game.session;
-using Xunit;
 
 namespace GameTests;
 

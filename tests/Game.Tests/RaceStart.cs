@@ -1,8 +1,6 @@
 using System;
-using MechShift.Game.platform.car;
 using MechShift.Game.save;
 using MechShift.Game.session;
-using Xunit;
 
 namespace GameTests;
 

@@ -4,7 +4,6 @@ using MechShift.Engine.Mathematics;
 using MechShift.Game.platform.car;
 using MechShift.Game.save;
 using MechShift.Game.session;
-using Xunit;
 
 namespace GameTests;
 
