@@ -23,6 +23,8 @@ global using MechShift.Engine.Timing;
 global using MechShift.Engine.Tweening;
 global using MechShift.Engine.UI;
 global using MechShift.Game.platform.input;
+global using MechShift.Game.platform.text;
+global using static MechShift.Game.platform.text.InvariantText;
 global using Object = MechShift.Engine.Core.Object;
 global using Random = MechShift.Engine.Mathematics.Random;
 global using Color = MechShift.Engine.Mathematics.Color;

@@ -106,6 +106,20 @@ public sealed class UiNavigationTests
         Assert.Equal("S", Ring(t));
     }
 
+    /// <summary>The first Enter only shows the focus, unless the focus is on the screen's default control: that it presses at once.</summary>
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "C" })]
+    public void TheFirstEnterPressesOnlyAScreensDefaultControl(bool cIsDefault, string[] pressed)
+    {
+        using var screen = Build();
+        var (t, controls, clicks) = (screen.T, screen.Controls, screen.Clicks);
+        controls["C"].focusFirst = cIsDefault;
+        Tap(t, "Enter");
+        Assert.Equal(pressed, clicks);
+        Assert.Equal(cIsDefault ? "C" : "A", Ring(t));
+    }
+
     [Fact]
     public void ADialogTakesTheFocusAndGivesItBackWhenItCloses()
     {
@@ -168,5 +182,29 @@ public sealed class UiNavigationTests
         Tap(t, "Enter");
         Assert.Empty(clicks);
         Assert.Equal(disabled ? null : "A", Ring(t));
+    }
+
+    /// <summary>A key that is a screen's shortcut works the shortcut only: the focus neither moves nor repeats on it.</summary>
+    [Theory]
+    [InlineData("Left", "B")]
+    [InlineData("Enter", "C")]
+    public void AKeyThatWorksAShortcutLeavesTheFocusAlone(string key, string shortcutOn)
+    {
+        using var screen = Build();
+        var (t, clicks) = (screen.T, screen.Clicks);
+        var shortcut = screen.Controls[shortcutOn].gameObject.AddComponent<InputTrigger>();
+        shortcut.inputs = new[] { key == "Left" ? MechShift.Engine.Input.UiButtons.Left : MechShift.Engine.Input.UiButtons.Submit };
+        Tap(t, "Down");
+        t.Host.Devices.HoldKey(key);
+        t.Host.RunFrames(1);
+        Assert.Equal("A", Ring(t));
+        // Held past the repeat's delay.
+        t.Host.RunSeconds(0.45f);
+        t.Host.Devices.HoldKey(key, false);
+        t.Host.RunFrames(1);
+        Assert.Equal(new[] { shortcutOn }, clicks);
+        Assert.Equal("A", Ring(t));
+        Tap(t, "Down");
+        Assert.Equal("C", Ring(t));
     }
 }

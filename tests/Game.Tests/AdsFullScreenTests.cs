@@ -174,6 +174,36 @@ public class AdsFullScreenTests
         Assert.Equal(1, w.Count("Interstitial ad opening."));
     }
 
+    /// <summary>A new player's first run, where the network turns interstitials down: no loading screen for an ad that will not come.</summary>
+    [Theory]
+    [InlineData("play")]
+    [InlineData("panel")]
+    public void WhenTheNetworkSaysNotReadyNoLoadingScreenShows(string asker)
+    {
+        using var w = new AdsWorld(newPlayer: true);
+        w.Preload();
+        Button? button = null;
+        if (asker == "play") w.Ads.ShowInterstitialWithLoading();
+        else
+        {
+            var panel = GameObject.CreateUI("Panel");
+            panel.SetActive(false);
+            button = GameObject.CreateUI("Button", panel.transform).AddComponent<Button>();
+            panel.AddComponent<ShowAdsOnPannels>()._buttons = new Button?[] { button };
+            panel.SetActive(true);
+        }
+        int loadingFrames = 0;
+        for (int frame = 0; frame < 10 * 60; frame++)
+        {
+            w.Host.RunFrames(1);
+            if (w.Ads._LoadingScreen!.activeSelf) loadingFrames++;
+        }
+        Assert.Equal(0, loadingFrames);
+        Assert.False(w.FullScreenShowing);
+        Assert.Equal(1, w.Count("Interstitial ad is not ready yet."));
+        if (button != null) Assert.True(button.interactable);
+    }
+
     [Fact]
     public void AResultRaisedOnAWorkerThreadRunsOnTheMainThreadNextFrame()
     {

@@ -61,6 +61,8 @@ public class BannerClearanceTests
     public void InPlayNoAdCoversTheClockTheHealthBarTheHelpLineOrADialog(int width, int height)
     {
         using var game = OnlinePlay(width, height);
+        Assert.True(game.Host.RunUntil(() => game.Host.Find("AdNetwork/Banner")?.activeInHierarchy == true, 10f), "the banner never showed");
+        Assert.Empty(Covered(game, "AdNetwork/Banner", "StartHint", "HealthBox", "TimerBox"));
         Assert.True(game.StartMission());
         Assert.True(game.Host.RunUntil(() => game.Host.Find("AdNetwork/Banner")?.activeInHierarchy == true, 10f), "the banner never showed");
         Assert.Empty(Covered(game, "AdNetwork/Banner", "HealthBox", "TimerBox"));
@@ -81,11 +83,13 @@ public class BannerClearanceTests
     }
 
     [Fact]
-    public void NoBannerCoversTheIntrosLetterbox()
+    public void NoBannerCoversTheIntrosLetterboxOrItsCaptions()
     {
         using var game = OnlinePlay(1280, 720, introSeen: false);
-        game.Host.RunSeconds(6f);
-        Assert.Empty(Covered(game, "AdNetwork/Banner", "LetterboxTop", "LetterboxBottom"));
+        game.Host.RunSeconds(2f);
+        var kept = new[] { "LetterboxTop", "LetterboxBottom" }.Concat(Enumerable.Range(1, 6).Select(i => "Caption" + i)).ToArray();
+        // Every shot of the intro, each with its caption.
+        for (int check = 0; check < 50; check++) Assert.Empty(Covered(game, "AdNetwork/Banner", kept));
     }
 
     private static void AssertClear(MenuDriver menu, GameObject banner, string where)

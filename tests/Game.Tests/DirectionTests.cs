@@ -15,18 +15,20 @@ public class DirectionTests
 
     [Theory]
     // In view: over the point, pointing down at it.
-    [InlineData(400f, 300f, 10f, 400f, 300f, -90f)]
-    // Off to the right, level: at the right edge, pointing right.
-    [InlineData(3000f, 360f, 10f, 1224f, 360f, 0f)]
-    // Above the view: at the top edge, pointing up.
-    [InlineData(640f, 5000f, 10f, 640f, 664f, 90f)]
-    // Straight behind: at the bottom edge, pointing down.
-    [InlineData(640f, 360f, -10f, 640f, 56f, -90f)]
+    [InlineData(500f, 300f, 10f, 500f, 300f, -90f)]
+    // Off to the right, level: at the right margin, pointing right.
+    [InlineData(3000f, 360f, 10f, 1050f, 360f, 0f)]
+    // Above the view: at the top margin, pointing up.
+    [InlineData(640f, 5000f, 10f, 640f, 610f, 90f)]
+    // Straight behind: at the bottom margin, pointing down.
+    [InlineData(640f, 360f, -10f, 640f, 130f, -90f)]
     // Behind and to the right: mirrored, so on the left side of the bottom half.
-    [InlineData(1000f, 360f, -10f, 56f, 358.4f, -179.8f)]
-    public void ThePointerSitsOverTheGoalOrAtTheEdgeOnItsSide(float x, float y, float depth, float px, float py, float angle)
+    [InlineData(1000f, 360f, -10f, 440f, 359.4f, -179.8f)]
+    // In view but under the objective boxes at the top left: at the margin, on the way toward it.
+    [InlineData(100f, 650f, 10f, 440f, 467.4f, 151.8f)]
+    public void ThePointerSitsOverTheGoalOrAtTheMarginsOnItsSide(float x, float y, float depth, float px, float py, float angle)
     {
-        var (position, turn, _) = ObjectiveMarker.Pointer(new Vector3(x, y, depth), 1f, Screen, 56f);
+        var (position, turn, _) = ObjectiveMarker.Pointer(new Vector3(x, y, depth), 1f, Screen, new Vector2(440f, 130f), new Vector2(230f, 110f));
         Assert.Equal(px, position.X, 0.5f);
         Assert.Equal(py, position.Y, 0.5f);
         Assert.Equal(angle, turn, 0.5f);

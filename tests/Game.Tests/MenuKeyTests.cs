@@ -109,4 +109,35 @@ public class MenuKeyTests
         Tap(menu, DesktopBindings.Transform1);
         Assert.True(menu.Shown("LevelPanel"));
     }
+
+    private static void Key(MechShift.Engine.Hosting.HeadlessHost host, string name)
+    {
+        host.Devices.HoldKey(name);
+        host.RunFrames(2);
+        host.Devices.HoldKey(name, false);
+        host.RunFrames(2);
+    }
+
+    /// <summary>On a screen that browses with Left/Right, one press browses once and the focus ring stays where it was.</summary>
+    [Theory]
+    [InlineData("robot", "RobotPanel/Next")]
+    [InlineData("guns", "GunPanel/Next")]
+    [InlineData("levels", "LevelPanel/NextPage")]
+    public void LeftAndRightBrowseWithoutMovingTheFocus(string screen, string next)
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game);
+        if (screen == "robot") menu.Press("MainPanel/Actions/Play");
+        else menu.GoToLevels();
+        if (screen == "guns") menu.Press("LevelPanel/Tools/Guns");
+        int browsed = 0;
+        menu.Object(next).GetComponent<MechShift.Engine.UI.Button>()!.onClick.AddListener(() => browsed++);
+        Key(menu.Host, "Down");
+        var focused = MechShift.Engine.UI.UiNavigation.focused;
+        Assert.NotNull(MechShift.Engine.UI.UiNavigation.ringTarget);
+
+        Key(menu.Host, "Right");
+        Assert.Equal(1, browsed);
+        Assert.Same(focused, MechShift.Engine.UI.UiNavigation.focused);
+    }
 }

@@ -30,6 +30,37 @@ public class MinimapTests
         Assert.Equal(2, EnabledFrames(host, cam, 2 * every));
     }
 
+    /// <summary>Under every dialog, and back from the big map, the minimap keeps its city and the player's arrow, and the city is still redrawn.</summary>
+    [Theory]
+    [InlineData("win")]
+    [InlineData("loss")]
+    [InlineData("pause")]
+    [InlineData("settings")]
+    [InlineData("big map")]
+    public void MinimapKeepsItsCityUnderEveryDialog(string cover)
+    {
+        using var game = GameFixture.InLevel(1, started: true);
+        var host = game.Host;
+        var (gm, ui) = (game.Manager, host.FindObjectOfType<MechShift.Game.session.UIManager>()!);
+        switch (cover)
+        {
+            case "win": gm.UpdateObjective(); break;
+            case "loss": gm.callLevelFailed(); break;
+            case "pause": Assert.True(host.Click("PauseButton")); break;
+            case "settings": Assert.True(host.Click("PauseButton")); Assert.True(host.Click("PauseDialog/Box/Settings")); break;
+            case "big map": Assert.True(host.Click("MapButton")); host.RunFrames(2); Assert.True(host.Click("CloseMap")); break;
+        }
+        host.RunSeconds(3f);
+        if (cover is "win") Assert.True(ui.WinDialouge!.activeSelf);
+        if (cover is "loss") Assert.True(ui.LoseDialouge!.activeSelf);
+
+        var cam = host.Find("MinimapCamera")!.GetComponent<Camera>()!;
+        Assert.True(host.Find("MapGround")!.GetComponent<Image>()!.isActiveAndEnabled, "the city picture went");
+        Assert.True(host.Find("MapPlayer")!.GetComponent<Image>()!.isActiveAndEnabled, "the player's arrow went");
+        int every = cam.GetComponent<MechShift.Game.scene_behaviours.MapCameraRefresh>()!.interval;
+        Assert.True(EnabledFrames(host, cam, every) > 0, "the city is no longer redrawn");
+    }
+
     private static int EnabledFrames(MechShift.Engine.Hosting.HeadlessHost host, Camera cam, int frames)
         => Enumerable.Range(0, frames).Count(_ => { host.RunFrames(1); return cam.enabled; });
 

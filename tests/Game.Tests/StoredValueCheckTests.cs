@@ -17,6 +17,7 @@ public class StoredValueCheckTests
     [InlineData("firstTime", "float", "1.0", 4321, 3)]
     [InlineData("senstivity", "float", "1e9", 4321, 3)]
     [InlineData("senstivity", "float", "-2", 4321, 3)]
+    [InlineData("gameMode", "int", "7", 4321, 3)]
     public void AStoredValueOutOfRangeIsBroughtIntoRangeOnceAndLogged(string key, string type, string value, int wallet, int level)
     {
         using var folder = new TempDataFolder();
@@ -37,6 +38,7 @@ public class StoredValueCheckTests
         Assert.Equal(level, menu.Store.GetInt(Data._unlockedLevelNo));
         Assert.Equal("true", menu.Store.GetString(Data.robot + "3"));
         Assert.InRange(menu.Store.GetFloat(Data._senstivity), 0.5f, 5f);
+        Assert.InRange(menu.Store.GetInt(Data.mode), 0, 3);
         Assert.Single(game.Host.LogLines, l => l.StartsWith("warning:", System.StringComparison.Ordinal) && l.Contains($"'{key}'"));
         Assert.True(menu.Menu._Levels!.transform.GetChild(level - 1).GetComponent<MechShift.Engine.UI.Button>()!.enabled);
     }

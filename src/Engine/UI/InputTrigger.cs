@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using MechShift.Engine.Core;
 using MechShift.Engine.Events;
 using MechShift.Engine.Timing;
@@ -30,11 +31,31 @@ public sealed class InputTrigger : MonoBehaviour
 
     // One press clicks one control: the panel a click opens must not take the same press in the same frame.
     private static readonly WorldLocal<FiredPress> lastFired = new();
+    private static readonly WorldLocal<List<InputTrigger>> live = new();
     private bool wasDown, toggledOn;
 
     // A key still held from the press that showed a clicked or toggled control does not count as a new press; a
     // hold button held as it appears takes hold at once.
-    protected override void OnEnable() => wasDown = kind != InputTriggerKind.PressRelease && Down(out _);
+    protected override void OnEnable()
+    {
+        wasDown = kind != InputTriggerKind.PressRelease && Down(out _);
+        (live.Value ??= new()).Add(this);
+    }
+
+    /// <summary>
+    /// True when a click or toggle will take a key pressed this frame: the keyboard focus then leaves that press
+    /// alone, so one press does one thing. Asked before the frame's updates, from the same input.
+    /// </summary>
+    internal static bool TakesAPressThisFrame()
+    {
+        if (live.Value is not { } triggers) return false;
+        foreach (var t in triggers)
+        {
+            if (t.kind == InputTriggerKind.PressRelease || t.wasDown || !t.isActiveAndEnabled || !t.Down(out _) || !t.Open()) continue;
+            if (t.kind == InputTriggerKind.Toggle || t.GetComponent<Button>() is { } button && button.IsInteractable()) return true;
+        }
+        return false;
+    }
 
     protected override void Update()
     {
@@ -55,6 +76,7 @@ public sealed class InputTrigger : MonoBehaviour
     // Let go with the control: a boost or a climb must not stay on while its form is away.
     protected override void OnDisable()
     {
+        live.Value?.Remove(this);
         if (kind != InputTriggerKind.PressRelease || !wasDown) return;
         wasDown = false;
         onRelease.Invoke();

@@ -99,12 +99,20 @@ internal sealed class UINavigator
         var move = PressedMove(input, (float)world.Time.realtimeAsDouble);
         bool submit = input.GetButtonDown(UiButtons.Submit);
         if (move is null && !submit) return;
+        if (InputTrigger.TakesAPressThisFrame())
+        {
+            // The screen's own shortcut has this key, held or repeated.
+            heldMove = null;
+            return;
+        }
         bool wasShown = RingShown && IsReachable(Focused);
         if (!wasShown)
         {
-            // The first press shows where the focus is; it moves or presses from the next one.
+            // The first press shows where the focus is; it moves or presses from the next one. Enter on a screen's
+            // default control (START, OK) presses it at once, as a dialog's default button does.
             if (!IsReachable(Focused)) Focused = First();
             RingShown = Focused is not null;
+            if (submit && move is null && Focused is Button { focusFirst: true } preset) preset.Click();
             return;
         }
         var focused = Focused!;

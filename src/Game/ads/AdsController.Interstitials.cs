@@ -21,8 +21,21 @@ public sealed partial class AdsController
         StartCoroutine(InterstitialWithLoading());
     }
 
+    /// <summary>True when the unit would show now: the network has one loaded and lets it through.</summary>
+    internal bool InterstitialReady(bool second)
+    {
+        var ad = second ? interstitial2 : interstitial1;
+        return networkAllowed && IsInternetAvailable() && ad != null && ad.IsLoaded;
+    }
+
     private IEnumerator InterstitialWithLoading()
     {
+        // The network said "not ready" (capped, or still loading): no loading screen for an ad that will not come.
+        if (!InterstitialReady(second: false))
+        {
+            ShowInterstitial1();
+            yield break;
+        }
         ShowLoadingScreen(true);
         yield return new WaitForSecondsRealtime(2f);
         ShowInterstitial1();

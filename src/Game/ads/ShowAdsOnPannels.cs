@@ -19,18 +19,29 @@ public sealed class ShowAdsOnPannels : MonoBehaviour
 
     protected override void OnDisable()
     {
-        if (IsNative) AdsController.Registered.Alive()?.HideBannerNative();
+        var ads = AdsController.Registered;
+        if (IsNative && ads != null) ads.HideBannerNative();
+        // A panel left (a scene change) while its loading screen shows takes the screen with it.
+        if (loading && ads != null) ads.ShowLoadingScreen(false);
+        loading = false;
     }
+
+    private bool loading;
 
     private IEnumerator PanelAd(AdsController ads)
     {
         yield return new WaitForSecondsRealtime(_waitPlayAds);
-        ads.ShowLoadingScreen(true);
-        yield return new WaitForSecondsRealtime(3f);
-        ads.ShowInterstitial2();
-        yield return new WaitForSecondsRealtime(4.5f);
-        if (IsNative) ads.ShowBannerNative();
-        ads.ShowLoadingScreen(false);
+        if (ads.InterstitialReady(second: true))
+        {
+            ads.ShowLoadingScreen(loading = true);
+            yield return new WaitForSecondsRealtime(3f);
+            ads.ShowInterstitial2();
+            yield return new WaitForSecondsRealtime(4.5f);
+            if (IsNative) ads.ShowBannerNative();
+            ads.ShowLoadingScreen(loading = false);
+        }
+        // The network said "not ready": its turn is over at once.
+        else ads.ShowInterstitial2();
         IsInteractableButton(true);
     }
 

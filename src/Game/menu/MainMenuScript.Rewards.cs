@@ -48,7 +48,7 @@ public partial class MainMenuScript
         int wait = (int)MathF.Ceiling(freeCoinsWait);
         if (wait == shownWait) return;
         shownWait = wait;
-        string left = (wait / 60).ToString(CultureInfo.InvariantCulture) + ":" + (wait % 60).ToString("00", CultureInfo.InvariantCulture);
+        string left = TimeText.Wait(wait);
         foreach (var (button, caption, ready) in freeCoinsButtons)
         {
             if (button != null) button.interactable = wait == 0;

@@ -47,20 +47,5 @@ public static class ModeRecords
 
     public static string ghostKey(int circuit) => Data.raceGhost + circuit.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Minutes and seconds, as the result dialogs show a survival time: "03 : 07".</summary>
-    public static string minutesSeconds(float time)
-    {
-        int whole = (int)time;
-        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + " : " + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>A race time to the hundredth: "1:23.45".</summary>
-    public static string raceTime(float time)
-    {
-        int hundredths = (int)MathF.Round(time * 100f);
-        return (hundredths / 6000).ToString(CultureInfo.InvariantCulture) + ":" + (hundredths / 100 % 60).ToString("00", CultureInfo.InvariantCulture)
-            + "." + (hundredths % 100).ToString("00", CultureInfo.InvariantCulture);
-    }
-
     private static float seconds(float stored) => stored is >= 0f and <= MaxSeconds ? stored : 0f;
 }

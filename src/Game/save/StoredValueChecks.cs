@@ -9,10 +9,14 @@ namespace MechShift.Game.save;
 /// </summary>
 public static class StoredValueChecks
 {
+    /// <summary>The stored modes: 1 level mode, 2 survival, 3 racing.</summary>
+    public const int LevelMode = 1, LastMode = 3;
+
     public static void Apply(KeyValueStore store, Log log)
     {
         var keys = _storeKeysController.shared;
         Range(store, log, keys._unlockedLevelNo, 1, MenuCatalog.LevelCount);
+        Range(store, log, keys.mode, LevelMode, LastMode, outside: LevelMode);
         Range(store, log, keys._totoalcurrency, 0, int.MaxValue);
         if (store.HasFloat(keys._senstivity))
         {
@@ -25,10 +29,23 @@ public static class StoredValueChecks
             Changed(store, log, keys.firstTime, "not an integer, yet the first start is done", "1", () => store.SetInt(keys.firstTime, 1));
     }
 
-    private static void Range(KeyValueStore store, Log log, string key, int min, int max)
+    /// <summary>
+    /// Play needs one of the modes: with none stored (play started without the menu's mode choice) or one out of
+    /// range, the level plays in level mode.
+    /// </summary>
+    public static void EnsurePlayableMode(KeyValueStore store, Log log)
+    {
+        string key = _storeKeysController.shared.mode;
+        int stored = store.GetInt(key);
+        if (stored is >= LevelMode and <= LastMode) return;
+        Changed(store, log, key, store.HasInt(key) ? $"{stored}, out of {LevelMode}..{LastMode}" : "missing", Text(LevelMode), () => store.SetInt(key, LevelMode));
+    }
+
+    /// <param name="outside">What a value out of range becomes; the nearer bound when null.</param>
+    private static void Range(KeyValueStore store, Log log, string key, int min, int max, int? outside = null)
     {
         if (!store.HasInt(key)) return;
-        int v = store.GetInt(key), kept = Math.Clamp(v, min, max);
+        int v = store.GetInt(key), kept = v >= min && v <= max ? v : outside ?? Math.Clamp(v, min, max);
         if (kept != v) Changed(store, log, key, max == int.MaxValue ? $"{v}, below {min}" : $"{v}, out of {min}..{max}", Text(kept), () => store.SetInt(key, kept));
     }
 

@@ -1,6 +1,6 @@
 namespace MechShift.Game.scene_behaviours;
 
-/// <summary>The two map images of the play interface, drawn only while a mission runs.</summary>
+/// <summary>The two map images of the play interface, drawn from the mission's start on, under the level-end dialogs too.</summary>
 public sealed class activemapimage : MonoBehaviour
 {
     public Image? map1;

@@ -13,8 +13,9 @@ internal sealed partial class GamePlayScene
     /// <summary>
     /// The banner sits at the bottom centre above the key hints, between health and the action buttons; on a narrow
     /// window, where that covers the health bar, it moves up over it; the medium rectangle of the level-end dialogs
-    /// sits at the left below the score. Neither ever covers the mission clock, the health bar, the options help line,
-    /// the intro's letterbox or a dialog's box; where nothing is free the ad waits off the screen.
+    /// sits at the left below the score. Neither ever covers the mission clock, the health bar, the START hint, the
+    /// options help line, the intro's letterbox and captions or a dialog's box; where nothing is free the ad waits off
+    /// the screen.
     /// </summary>
     private void PlaceBanners(Transform hud, GameObject introCanvas)
     {
@@ -22,9 +23,12 @@ internal sealed partial class GamePlayScene
         {
             gm.HealthSlider!.transform.parent!.gameObject,
             hud.Find("TimerBox").Alive()?.gameObject,
+            gm.extrapanel,
             settings!.GetComponentInChildren<options.OptionsMenu>(true)!.status!.gameObject,
         };
         foreach (var bar in new[] { "LetterboxTop", "LetterboxBottom" }) keepClear.Add(introCanvas.transform.Find(bar).Alive()?.gameObject);
+        for (int i = 0; i < introCanvas.transform.childCount; i++)
+            if (introCanvas.transform.GetChild(i) is var child && child.name.StartsWith("Caption", StringComparison.Ordinal)) keepClear.Add(child.gameObject);
         var holder = new GameObject("BannerPlacement");
         var banner = holder.AddComponent<BannerPlacement>();
         (banner.position, banner.inset, banner.keepClear) = (AdPosition.Bottom, KeyStripClearance, keepClear.ToArray());

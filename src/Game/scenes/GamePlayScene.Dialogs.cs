@@ -13,7 +13,6 @@ internal sealed partial class GamePlayScene
     {
         BuildAdController();
         var layer = Fill("Dialogs", canvas);
-        ui._activeHud = gm._panel1!.GetComponent<activemapimage>();
         ui.Controls = new[] { gm._panel };
         BuildPauseDialog(layer.transform);
         BuildWinDialog(layer.transform);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MechShift.Game.art;
 using MechShift.Game.scene_behaviours;
 using MechShift.Game.session;
@@ -62,7 +61,7 @@ internal sealed partial class GamePlayScene
         float seconds = gm.levelStats!.time > 0 ? gm.levelStats.time : timer.timeLeft;
         timer.timeSlider.maxValue = seconds;
         timer.timeSlider.value = seconds;
-        var clock = ((int)seconds / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + ((int)seconds % 60).ToString("00", CultureInfo.InvariantCulture);
+        var clock = TimeText.MinutesSeconds((int)seconds);
         timer.timeText = Label("TimeText", box, Right, new Vector2(-14, 0), new Vector2(100, 44), clock, 30, Color.white, TextAnchor.MiddleRight, true);
         timer.timeUp = Flash("TimeUp", hud, "TIME UP!", Danger);
         timer.timeUp.GetComponent<setactiveFalseTime>()!.time = 4f;

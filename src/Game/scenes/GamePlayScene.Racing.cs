@@ -94,7 +94,7 @@ internal sealed partial class GamePlayScene
         {
             float best = ModeRecords.raceBest(race.circuit);
             objective.text = race.circuitName + ": <color=orange>" + race.laps + " laps</color> through every gate in turn. Gold under "
-                + ModeRecords.raceTime(race.par[0]) + (best > 0f ? ", your best " + ModeRecords.raceTime(best) : "") + ".";
+                + TimeText.Hundredths(race.par[0]) + (best > 0f ? ", your best " + TimeText.Hundredths(best) : "") + ".";
         }
     }
 

@@ -29,7 +29,7 @@ public static partial class MainMenuScene
         float time = ModeRecords.survivalBestTime();
         int wave = ModeRecords.survivalBestWave();
         return time > 0f || wave > 0
-            ? "BEST " + ModeRecords.minutesSeconds(time) + ", WAVE " + wave.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            ? "BEST " + TimeText.MinutesSeconds((int)time, " : ") + ", WAVE " + wave.ToString(Invariant)
             : "";
     }
 
@@ -37,7 +37,7 @@ public static partial class MainMenuScene
     private static string CircuitBest()
     {
         float best = ModeRecords.raceBest(RaceCatalog.Chosen(_storeKeysController.shared));
-        return best > 0f ? "BEST " + ModeRecords.raceTime(best) : "";
+        return best > 0f ? "BEST " + TimeText.Hundredths(best) : "";
     }
 
     private static string CircuitCaption() => "CIRCUIT: " + RaceCatalog.Circuits[RaceCatalog.Chosen(_storeKeysController.shared)].name + "  >";

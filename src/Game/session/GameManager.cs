@@ -209,5 +209,4 @@ public sealed partial class GameManager : MonoBehaviour
         AudioListener.volume = Data.getstoredFloat(Data.soundsVol);
     }
 
-    private static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MechShift.Game.platform.car;
 using MechShift.Game.save;
 using static MechShift.Game.scene_behaviours.SceneSwitches;
@@ -67,7 +66,7 @@ public sealed class RaceDirector : MonoBehaviour
         if (bestText != null)
         {
             float best = ModeRecords.raceBest(circuit);
-            bestText.text = "BEST " + (best > 0f ? ModeRecords.raceTime(best) : "--");
+            bestText.text = "BEST " + (best > 0f ? TimeText.Hundredths(best) : "--");
         }
         showHud();
     }
@@ -180,8 +179,8 @@ public sealed class RaceDirector : MonoBehaviour
 
     private void fillResult(bool newBest)
     {
-        if (resultTime != null) resultTime.text = "TIME " + ModeRecords.raceTime(raceTime);
-        if (resultBest != null) resultBest.text = (newBest ? "NEW BEST! " : "BEST ") + ModeRecords.raceTime(ModeRecords.raceBest(circuit));
+        if (resultTime != null) resultTime.text = "TIME " + TimeText.Hundredths(raceTime);
+        if (resultBest != null) resultBest.text = (newBest ? "NEW BEST! " : "BEST ") + TimeText.Hundredths(ModeRecords.raceBest(circuit));
         if (resultMedal != null) resultMedal.text = medal(raceTime);
     }
 
@@ -209,8 +208,7 @@ public sealed class RaceDirector : MonoBehaviour
             string text = "LAP " + lap.ToString(Invariant) + "/" + laps.ToString(Invariant);
             if (lapText.text != text) lapText.text = text;
         }
-        if (timeText != null) timeText.text = ModeRecords.raceTime(raceTime);
+        if (timeText != null) timeText.text = TimeText.Hundredths(raceTime);
     }
 
-    private static readonly IFormatProvider Invariant = CultureInfo.InvariantCulture;
 }

@@ -62,7 +62,6 @@ public sealed class SurvivalWaves : MonoBehaviour
         if (waveText.text != text) waveText.text = text;
     }
 
-    private static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
 
     private void sendWave()
     {

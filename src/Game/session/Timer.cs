@@ -52,12 +52,9 @@ public sealed class Timer : MonoBehaviour
             if (timeUp != null) timeUp.SetActive(true);
             ranOut?.Invoke();
         }
-        else minuteText = twoDigits(minutes);
-        secondsText = twoDigits(seconds);
+        else minuteText = TimeText.TwoDigits((int)minutes);
+        secondsText = TimeText.TwoDigits((int)seconds);
         if (timeSlider != null) timeSlider.value = timeLeft;
         if (timeText != null) timeText.text = minuteText + ":" + secondsText;
     }
-
-    private static string twoDigits(float v)
-        => (v < 10f ? "0" : "") + ((int)v).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -6,7 +6,6 @@ namespace MechShift.Game.session;
 
 public sealed partial class UIManager
 {
-    private static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
 
     /// <summary>The end-of-level sequence: after the delay the first result reported is shown, later ones change nothing.</summary>
     public IEnumerator GameOverUI(bool result, float delayTime)
@@ -18,7 +17,6 @@ public sealed partial class UIManager
         if (result) showWin();
         else showLoss();
         StopAllAudios();
-        if (_activeHud != null) _activeHud.enableimages(false);
         // The level's end holds time for good: closing a pause or a panel afterwards must not start play again.
         TimeHolds.Hold(this);
     }
@@ -100,7 +98,7 @@ public sealed partial class UIManager
         bool newBest = ModeRecords.recordSurvival(time, wave);
         if (survivalRecord == null) return;
         survivalRecord.text = (newBest ? "NEW BEST!   " : "") + "WAVE " + wave.ToString(Invariant) + "   BEST "
-            + ModeRecords.minutesSeconds(ModeRecords.survivalBestTime()) + ", WAVE " + ModeRecords.survivalBestWave().ToString(Invariant);
+            + TimeText.MinutesSeconds((int)ModeRecords.survivalBestTime(), " : ") + ", WAVE " + ModeRecords.survivalBestWave().ToString(Invariant);
     }
 
     private void increment(string key) => Data.setstoredInt(key, Data.getstoredInt(key) + 1);
@@ -110,7 +108,7 @@ public sealed partial class UIManager
         timeEnd = LocalClock.Now;
         _timeSpan = timeEnd - timeStart;
         if (session != null && session.timedetails != null)
-            session.timedetails.text = _timeSpan.Minutes.ToString("00", Invariant) + " : " + _timeSpan.Seconds.ToString("00", Invariant);
+            session.timedetails.text = TimeText.MinutesSeconds(_timeSpan.Minutes * 60 + _timeSpan.Seconds, " : ");
     }
 
     private static string levelNumber => session != null ? session.levelNo.ToString(Invariant) : "0";

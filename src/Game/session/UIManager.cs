@@ -14,7 +14,6 @@ public sealed partial class UIManager : MonoBehaviour
     private static readonly WorldLocal<UIManager> current = new();
     public static UIManager? instance { get => current.Value; set => current.Value = value; }
 
-    public activemapimage? _activeHud;
     public GameObject?[] Controls = Array.Empty<GameObject?>();
     public GameObject? joyStick;
     public GameObject? joyStickBg;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MechShift.Game.enemies;
 
 namespace MechShift.Game.session.objectives;
@@ -88,7 +87,7 @@ public sealed class MissionObjective
                 return markerFrom(player) is { } car ? noun + ": " + metres(player, car) : noun;
             case ObjectiveKind.Survive:
                 var left = TimeSpan.FromSeconds(MathF.Max(0f, timeLeft));
-                return noun + " " + left.Minutes.ToString("00", Invariant) + ":" + left.Seconds.ToString("00", Invariant);
+                return noun + " " + TimeText.MinutesSeconds(left.Minutes * 60 + left.Seconds);
             case ObjectiveKind.HoldArea:
                 return inArea(player) || held > 0f
                     ? "hold " + noun + " " + ((int)held).ToString(Invariant) + "/" + ((int)holdSeconds).ToString(Invariant) + " s"
@@ -120,5 +119,4 @@ public sealed class MissionObjective
 
     private static string metres(Vector3 from, Vector3 to) => ((int)Vector3.Distance(from, to)).ToString(Invariant) + " m";
 
-    private static readonly IFormatProvider Invariant = CultureInfo.InvariantCulture;
 }

@@ -81,5 +81,4 @@ public sealed class MissionObjectives : MonoBehaviour
         return string.Join("\n", lines);
     }
 
-    private static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
 }
