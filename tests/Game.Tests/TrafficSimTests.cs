@@ -6,6 +6,7 @@ using MechShift.Game.platform.traffic;
 namespace GameTests;
 
 /// <summary>Cars on the lane graph: they keep apart, stay on the road, obey the lights and wait for people on zebras.</summary>
+[LongPlay]
 public class TrafficSimTests
 {
     private static (TrafficSim sim, PedestrianSim people) City(int seed = 1)
