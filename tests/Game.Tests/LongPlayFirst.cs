@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Xunit.Abstractions;
@@ -8,20 +9,20 @@ using Xunit.Sdk;
 namespace GameTests;
 
 /// <summary>
-/// Starts the classes marked <see cref="LongPlayAttribute"/> first and the rest after them, each group by name;
-/// classes run side by side, so the long ones are spread over the run instead of finishing it alone.
+/// Hands xunit the classes marked <see cref="LongPlayAttribute"/> first, then the rest, each group by name. Classes
+/// run side by side in this order, so the long ones overlap the short ones instead of running on alone at the end.
 /// </summary>
 public sealed class LongPlayFirst : ITestCollectionOrderer
 {
-    // A class without a named collection gets one of its own, called after it.
+    // A class without a named collection is a collection of its own, called after it.
     private const string ClassCollection = "Test collection for ";
 
     public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections)
-        => testCollections.OrderBy(c => IsLongPlay(c) ? 0 : 1).ThenBy(c => c.DisplayName, System.StringComparer.Ordinal);
+        => testCollections.OrderBy(c => IsLongPlay(c) ? 0 : 1).ThenBy(c => c.DisplayName, StringComparer.Ordinal);
 
     private static bool IsLongPlay(ITestCollection collection)
     {
-        if (!collection.DisplayName.StartsWith(ClassCollection, System.StringComparison.Ordinal)) return false;
+        if (!collection.DisplayName.StartsWith(ClassCollection, StringComparison.Ordinal)) return false;
         var type = collection.TestAssembly.Assembly.GetType(collection.DisplayName[ClassCollection.Length..]);
         return type?.GetCustomAttributes(typeof(LongPlayAttribute)).Any() == true;
     }
