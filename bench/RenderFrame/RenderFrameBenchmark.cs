@@ -59,7 +59,8 @@ internal static class RenderFrameBenchmark
             Console.WriteLine($"  engine frame (simulation + render): median {m.Engine:F2} ms ({1000 / m.Engine:F0} fps), of which render {m.Render:F2} ms, {engine.Renderer.DrawCalls} mesh draw calls, {engine.Renderer.Vertices / 1000}k vertices");
             Console.WriteLine($"  bare raylib loop, same geometry:    median {m.Bare:F2} ms ({1000 / m.Bare:F0} fps)");
             Console.WriteLine($"  floor (clear, HUD, present):        median {m.Floor:F2} ms ({1000 / m.Floor:F0} fps)");
-            Console.WriteLine($"  above the floor, engine/bare: {m.AboveFloor:F2} (target <= 1.25); engine fps target >= 60: {(1000 / m.Engine >= 60 ? "met" : "missed")}");
+            Console.WriteLine("  above the floor, engine/bare: " + (m.AboveFloor is { } ratio ? $"{ratio:F2} (target <= 1.25)" : "none, as the bare loop draws nothing measurable above the floor")
+                + $"; engine fps target >= 60: {(1000 / m.Engine >= 60 ? "met" : "missed")}");
             return 0;
         }
         finally { Raylib.CloseWindow(); }
@@ -68,8 +69,11 @@ internal static class RenderFrameBenchmark
     /// <summary>What one comparison found: medians in milliseconds, every engine frame time, and what was drawn.</summary>
     public sealed record Comparison(double Engine, double Render, double Bare, double Floor, List<double> EngineFrames, int Groups, int Renderers, int Particles, int DrawCalls)
     {
-        /// <summary>What the engine costs above the floor against what the bare loop costs above it.</summary>
-        public double AboveFloor => (Engine - Floor) / Math.Max(1e-6, Bare - Floor);
+        /// <summary>Below this the bare loop's time above the floor is noise (a scene without geometry), and no ratio is taken of it.</summary>
+        private const double LeastAboveFloor = 0.1;
+
+        /// <summary>What the engine costs above the floor against what the bare loop costs above it; null when the bare loop costs next to nothing above it.</summary>
+        public double? AboveFloor => Bare - Floor >= LeastAboveFloor ? (Engine - Floor) / (Bare - Floor) : null;
     }
 
     /// <summary>A 1280×720 window without multisampling or a frame cap, as every windowed figure is taken in.</summary>
