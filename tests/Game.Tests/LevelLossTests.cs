@@ -5,6 +5,7 @@ using MechShift.Game.save;
 namespace GameTests;
 
 /// <summary>A lost level shows its mode's loss dialog, counts the loss where the mode counts it, and leaves time stopped.</summary>
+[LongPlay]
 public class LevelLossTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;

@@ -8,6 +8,7 @@ using MechShift.Game.session;
 namespace GameTests;
 
 /// <summary>The best race on a circuit is kept, and the next race's ghost drives it again.</summary>
+[LongPlay]
 public class RaceGhostTests
 {
     /// <summary>A driver that never presses the throttle more than halfway.</summary>

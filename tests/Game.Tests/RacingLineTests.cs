@@ -8,6 +8,7 @@ namespace GameTests;
 /// The scripted racing line drives a whole race on one circuit. Each circuit has its own class, as a race takes
 /// a minute of play and the classes run side by side.
 /// </summary>
+[LongPlay]
 public abstract class RacingLineTests
 {
     private readonly ITestOutputHelper output;
