@@ -8,8 +8,8 @@ namespace MechShift.Bench;
 
 /// <summary>
 /// The traffic system's step alone, for 60, 600 and 6,000 cars on a street grid big enough to leave each car
-/// about 25 m of lane: <c>bench traffic-scale [steps]</c>. Reports microseconds per car per step (median of five
-/// runs) and bytes allocated per step.
+/// about 25 m of lane: <c>bench traffic-scale [steps] [cars ...]</c>. Reports microseconds per car per step (median
+/// of five runs, once the runtime has compiled the step's code optimised) and bytes allocated per step.
 /// </summary>
 internal static class TrafficScaleBenchmark
 {
@@ -19,8 +19,12 @@ internal static class TrafficScaleBenchmark
     public static int Run(string[] args)
     {
         int steps = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
-        foreach (int cars in new[] { 60, 600, 6000 })
+        var counts = args.Skip(1).Select(a => int.TryParse(a, out var c) && c > 0 ? c : 0).Where(c => c > 0).ToArray();
+        foreach (int cars in counts.Length > 0 ? counts : new[] { 60, 600, 6000 })
         {
+            // A city of its own warms the runtime up, so the measured one starts the same way on every run.
+            var (warm, warmSignals, _) = City(cars);
+            JitSettling.Run(() => Step(warm, warmSignals), Warmup);
             var (sim, signals, blocks) = City(cars);
             for (int i = 0; i < Warmup; i++) Step(sim, signals);
             var perCar = new double[Runs];

@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Numerics;
 using MechShift.Engine.Core;
@@ -20,6 +21,8 @@ internal static class FullPlay
     public const int CarTarget = 60;
     public const int PedestrianTarget = 30;
     private const int MostFillFrames = 900;
+    /// <summary>About how many cars the level's spawning ring round the player holds, at the room each new car needs.</summary>
+    private const int RingHolds = 170;
 
     /// <summary>How much is out: traffic cars, pedestrians and droids.</summary>
     public readonly record struct Crowd(int Cars, int Pedestrians, int Droids)
@@ -41,16 +44,28 @@ internal static class FullPlay
         world.Store.SetInt(data._selectedLevelNo, 1);
         world.Store.SetInt(cutsceneController.SeenKey, 1);
         world.LoadSceneNow("GamePlay");
-        world.RunFrame(1f / 60);
+        // Set before the first fill, which places the whole crowd at once (near the player and in view too).
+        var traffic = TrafficManager.Instance!;
+        traffic.Targets = new TrafficTargets(crowd.Cars, crowd.Pedestrians, traffic.Targets.Drones);
         var gm = Object.FindObjectOfType<GameManager>()!;
+        if (crowd.Cars > RingHolds) WidenRing(traffic, gm, MathF.Sqrt(crowd.Cars / (float)RingHolds));
+        world.RunFrame(1f / 60);
         gm._startmission();
         gm.healthvalupdatedtavin = 10_000_000;
         world.RunFrame(1f / 60);
-        var traffic = TrafficManager.Instance!;
-        traffic.Targets = new TrafficTargets(crowd.Cars, crowd.Pedestrians, traffic.Targets.Drones);
         GatherDroids(gm.robotPlayer!, crowd.Droids);
         for (int i = 0; i < MostFillFrames && (traffic.VehicleCount < crowd.Cars * 0.95f || traffic.PedestrianCount < crowd.Pedestrians * 0.95f); i++)
             world.RunFrame(1f / 60);
+    }
+
+    /// <summary>Spawns and clears traffic over a ring <paramref name="factor"/> times as wide, so a bigger crowd than the level's fits in it.</summary>
+    private static void WidenRing(TrafficManager traffic, GameManager gm, float factor)
+    {
+        float clearBeyond = traffic.SpawnFar * factor + 15f - traffic.SpawnFar;
+        traffic.SpawnFar *= factor;
+        foreach (var spawner in gm._createAi)
+            foreach (var template in spawner!.VehicleTemplates.Concat(spawner.PedestrianTemplates))
+                if (template.GetComponent<DestroyDistantObject>() is { } clear) clear.clearDistance += clearBeyond;
     }
 
     /// <summary>What is out in the level now: traffic cars, pedestrians and droids.</summary>

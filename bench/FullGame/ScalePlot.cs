@@ -14,8 +14,8 @@ using Raylib = Raylib_cs.Raylib;
 /// </summary>
 internal static class ScalePlot
 {
-    /// <summary>One measured point: how many of the varied objects were out, and the medians in milliseconds.</summary>
-    public readonly record struct Point(int Count, double Windowed, double Headless);
+    /// <summary>One measured point: how many of the varied objects were asked for, the medians in milliseconds, and how many were out in each run.</summary>
+    public readonly record struct Point(int Count, double Windowed, double Headless, (int windowed, int headless) Out);
 
     private const int Width = 1000, Height = 460, Margin = 60, Gap = 60;
     private static readonly Color WindowedColor = new(40, 90, 200, 255), HeadlessColor = new(230, 120, 30, 255), Grid = new(220, 220, 220, 255);
@@ -57,6 +57,12 @@ internal static class ScalePlot
             Raylib.ImageDrawText(ref image, p.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), (int)At(p.Count, 0).X - 8, bottom + 8, 12, Color.DarkGray);
         Series(ref image, points.Select(p => At(p.Count, p.Windowed)).ToList(), WindowedColor);
         Series(ref image, points.Select(p => At(p.Count, p.Headless)).ToList(), HeadlessColor);
+        // Headless frames are a few percent of windowed ones, too small to read off the axis: each says its figure.
+        foreach (var p in points)
+        {
+            var at = At(p.Count, p.Headless);
+            Raylib.ImageDrawText(ref image, p.Headless.ToString("F2", System.Globalization.CultureInfo.InvariantCulture), (int)at.X - 10, (int)at.Y - 22, 12, HeadlessColor);
+        }
     }
 
     private static void Series(ref Image image, List<Vector2> at, Color color)

@@ -22,6 +22,9 @@ internal static class RenderFrameBenchmark
 {
     private const int Rounds = 5;
 
+    /// <summary>How high the drone's view of the draw calls is taken, in metres: the drone's ceiling.</summary>
+    public const float DroneHeight = 150;
+
     public static int Run(string[] args)
     {
         int frames = 120;
@@ -55,11 +58,16 @@ internal static class RenderFrameBenchmark
                 : new EngineRun(new GameDefinition { Scenes = scenes }, w => w.LoadSceneNow(scene), fonts);
             var m = Compare(engine, fonts, frames, Rounds, shot);
             if (shot is not null) Console.WriteLine("screenshot: " + (engine.Renderer.LastScreenshot ?? "not saved"));
+            (int street, long vertices) = (engine.Renderer.DrawCalls, engine.Renderer.Vertices);
+            if (shot is not null) engine.Renderer.RequestScreenshot(System.IO.Path.ChangeExtension(shot, ".drone.png"));
+            int drone = engine.DrawCallsFromAbove(DroneHeight);
             Console.WriteLine($"render-frame: scene {scene}, 1280x720, no MSAA, {Rounds} x {frames} frames each ({m.Groups} mesh/material groups, {m.Renderers} renderers, {m.Particles} particles)");
-            Console.WriteLine($"  engine frame (simulation + render): median {m.Engine:F2} ms ({1000 / m.Engine:F0} fps), of which render {m.Render:F2} ms, {engine.Renderer.DrawCalls} mesh draw calls, {engine.Renderer.Vertices / 1000}k vertices");
+            Console.WriteLine($"  engine frame (simulation + render): median {m.Engine:F2} ms ({1000 / m.Engine:F0} fps), of which render {m.Render:F2} ms, {street} mesh draw calls, {vertices / 1000}k vertices");
+            Console.WriteLine($"  mesh draw calls from drone height ({DroneHeight:F0} m up): {drone}");
             Console.WriteLine($"  bare raylib loop, same geometry:    median {m.Bare:F2} ms ({1000 / m.Bare:F0} fps)");
             Console.WriteLine($"  floor (clear, HUD, present):        median {m.Floor:F2} ms ({1000 / m.Floor:F0} fps)");
-            Console.WriteLine($"  above the floor, engine/bare: {m.AboveFloor:F2} (target <= 1.25); engine fps target >= 60: {(1000 / m.Engine >= 60 ? "met" : "missed")}");
+            Console.WriteLine("  above the floor, engine/bare: " + (m.AboveFloor is { } ratio ? $"{ratio:F2} (target <= 1.25)" : "none, as the bare loop draws nothing measurable above the floor")
+                + $"; engine fps target >= 60: {(1000 / m.Engine >= 60 ? "met" : "missed")}");
             return 0;
         }
         finally { Raylib.CloseWindow(); }
@@ -68,8 +76,11 @@ internal static class RenderFrameBenchmark
     /// <summary>What one comparison found: medians in milliseconds, every engine frame time, and what was drawn.</summary>
     public sealed record Comparison(double Engine, double Render, double Bare, double Floor, List<double> EngineFrames, int Groups, int Renderers, int Particles, int DrawCalls)
     {
-        /// <summary>What the engine costs above the floor against what the bare loop costs above it.</summary>
-        public double AboveFloor => (Engine - Floor) / Math.Max(1e-6, Bare - Floor);
+        /// <summary>Below this the bare loop's time above the floor is noise (a scene without geometry), and no ratio is taken of it.</summary>
+        private const double LeastAboveFloor = 0.1;
+
+        /// <summary>What the engine costs above the floor against what the bare loop costs above it; null when the bare loop costs next to nothing above it.</summary>
+        public double? AboveFloor => Bare - Floor >= LeastAboveFloor ? (Engine - Floor) / (Bare - Floor) : null;
     }
 
     /// <summary>A 1280×720 window without multisampling or a frame cap, as every windowed figure is taken in.</summary>

@@ -8,6 +8,7 @@ using Xunit;
 namespace GameTests;
 
 /// <summary>The first-run intro before the level's set-up, and the mission briefing that starts the countdown.</summary>
+[LongPlay]
 public class IntroAndBriefingTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;

@@ -1,21 +1,12 @@
-using System.Linq;
 using MechShift.Engine.Timing;
 using MechShift.Game.save;
 using MechShift.Game.session;
-using Xunit;
 
 namespace GameTests;
 
 public class LevelEndTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;
-
-    private static (GameFixture game, GameManager gm, UIManager ui) Play(int mode, int level, int unlocked = 1)
-    {
-        var (game, gm) = GameFixture.InLevel(mode, level);
-        game.Host.Store.SetInt(Data._unlockedLevelNo, unlocked);
-        return (game, gm, game.Host.FindObjectOfType<UIManager>()!);
-    }
 
     [Theory]
     [InlineData(5, 5, 6)]
@@ -24,7 +15,7 @@ public class LevelEndTests
     [InlineData(39, 39, 40)]
     public void WinningUnlocksOnlyTheNextOfTheHighestLevel(int level, int unlocked, int expected)
     {
-        var (game, gm, ui) = Play(1, level, unlocked);
+        var (game, gm, ui) = LevelPlay.Start(1, level, unlocked);
         using var _ = game;
         gm.UpdateObjective();
         game.Host.RunSeconds(2.1f);
@@ -37,7 +28,7 @@ public class LevelEndTests
     [Fact]
     public void LastLevelHidesNextAndMovesTheButtons()
     {
-        var (game, gm, ui) = Play(1, 40, 40);
+        var (game, gm, ui) = LevelPlay.Start(1, 40, 40);
         using var _ = game;
         gm.UpdateObjective();
         game.Host.RunSeconds(6f);
@@ -49,7 +40,7 @@ public class LevelEndTests
     [Fact]
     public void TakingTheFreeRobotSaysSoAndPutsItOnTheMenuPodium()
     {
-        var (game, gm, ui) = Play(1, 1);
+        var (game, gm, ui) = LevelPlay.Start(1, 1);
         using var _ = game;
         gm.UpdateObjective();
         game.Host.RunSeconds(2.1f);
@@ -69,7 +60,7 @@ public class LevelEndTests
     [Fact]
     public void TheWinIsWatchedFromWherePlayWasWithNoHealthOfferLeftOver()
     {
-        var (game, gm, _) = Play(1, 2, 2);
+        var (game, gm, _) = LevelPlay.Start(1, 2, 2);
         using var __ = game;
         game.Host.RunFrames(2);
         var view = MechShift.Game.platform.weapons.ScreenView.Current()!.transform;
@@ -88,7 +79,7 @@ public class LevelEndTests
     [Fact]
     public void WinningPastFortyUnlockedSetsTheMapFlag()
     {
-        var (game, gm, _) = Play(1, 12, 40);
+        var (game, gm, _) = LevelPlay.Start(1, 12, 40);
         using var __ = game;
         gm.UpdateObjective();
         game.Host.RunSeconds(2.1f);
@@ -99,7 +90,7 @@ public class LevelEndTests
     [Fact]
     public void LossReportedAfterAWinChangesNothing()
     {
-        var (game, gm, ui) = Play(1, 2, 2);
+        var (game, gm, ui) = LevelPlay.Start(1, 2, 2);
         using var _ = game;
         gm.UpdateObjective();
         game.Host.RunSeconds(1f);
@@ -112,38 +103,12 @@ public class LevelEndTests
     }
 
     [Theory]
-    [InlineData(2, true, 1, 0)]
-    [InlineData(3, true, 0, 1)]
-    [InlineData(1, false, 0, 0)]
-    public void LossShowsTheModesContent(int mode, bool survivalItems, int survivalCount, int drivingCount)
-    {
-        var (game, gm, ui) = Play(mode, 4);
-        using var _ = game;
-        gm.healthvalupdatedtavin = 1_000_000;
-        game.Host.RunSeconds(3.1f);
-        Assert.True(game.StartMission());
-        game.Host.RunSeconds(5.05f);
-        game.Host.RunSeconds(75f - 2f);
-        gm.callLevelFailed();
-        game.Host.RunSeconds(2.05f);
-        Assert.True(ui.LoseDialouge!.activeSelf);
-        Assert.Equal(survivalItems, ui.survivalModeItems!.activeSelf);
-        Assert.Equal(!survivalItems, ui.levelfailedobject!.activeSelf);
-        Assert.Equal(survivalCount, game.Host.Store.GetInt(Data.countSurvival));
-        Assert.Equal(drivingCount, game.Host.Store.GetInt(Data.countdriving));
-        Assert.Equal(mode == 3, game.Host.AnalyticsEvents.Contains("Failed_Level4"));
-        if (survivalItems) Assert.Equal("01 : 15", gm.timedetails!.text);
-        Assert.Equal(0f, Time.timeScale);
-        Assert.True(ui.stopAudios[0]!.mute);
-    }
-
-    [Theory]
     [InlineData("Restart", "GamePlay", 4)]
     [InlineData("Home", "MainMenu", 4)]
     [InlineData("Next", "GamePlay", 5)]
     public void DialogButtonsWorkWhileTimeStandsStill(string button, string scene, int levelAfter)
     {
-        var (game, gm, ui) = Play(1, 4, 4);
+        var (game, gm, ui) = LevelPlay.Start(1, 4, 4);
         using var _ = game;
         gm.UpdateObjective();
         game.Host.RunSeconds(2.1f);
@@ -160,57 +125,9 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void PauseStopsTimeAndMutesUntilResumed()
-    {
-        var (game, gm, ui) = Play(2, 1);
-        using var _ = game;
-        Assert.True(game.Host.Click("PauseButton"));
-        Assert.Equal(0f, Time.timeScale);
-        Assert.False(gm.uiActive);
-        Assert.True(ui.stopAudios[1]!.mute);
-        game.Host.RunSeconds(1.2f);
-        Assert.True(game.Host.Click("PauseDialog/Box/Buttons/Resume"));
-        Assert.Equal(1f, Time.timeScale);
-        Assert.True(gm.uiActive);
-        Assert.False(ui.PauseDialouge!.activeSelf);
-        Assert.False(ui.stopAudios[1]!.mute);
-    }
-
-    [Fact]
-    public void ResumingAfterTheLevelEndedLeavesTimeStopped()
-    {
-        var (game, gm, ui) = Play(2, 1);
-        using var _ = game;
-        gm.callLevelFailed();
-        game.Host.RunSeconds(2.1f);
-        Assert.Equal(0f, Time.timeScale);
-        ui.Pause();
-        ui.Resume();
-        Assert.Equal(0f, Time.timeScale);
-        Assert.False(gm.uiActive);
-        Assert.True(ui.stopAudios[1]!.mute);
-    }
-
-    [Fact]
-    public void PauseKeyTogglesThePause()
-    {
-        var (game, gm, ui) = Play(2, 1);
-        using var _ = game;
-        game.Host.Input.SetButton(DesktopBindings.Pause, true);
-        game.Host.RunFrames(2);
-        game.Host.Input.SetButton(DesktopBindings.Pause, false);
-        game.Host.RunFrames(1);
-        Assert.True(ui.PauseDialouge!.activeSelf);
-        game.Host.Input.SetButton(DesktopBindings.Pause, true);
-        game.Host.RunFrames(2);
-        Assert.False(ui.PauseDialouge.activeSelf);
-        Assert.True(gm.uiActive);
-    }
-
-    [Fact]
     public void MapZoomStaysPositive()
     {
-        var (game, _, _) = Play(1, 1);
+        var (game, _, _) = LevelPlay.Start(1, 1);
         using var __ = game;
         var map = game.Host.FindObjectOfType<GameUI>()!;
         map.MapSize(20f);

@@ -9,6 +9,7 @@ using Xunit;
 namespace GameTests;
 
 /// <summary>A mission is won by its own goals (and its points where it wants them); its clock running out loses it.</summary>
+[LongPlay]
 public class MissionObjectiveTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;

@@ -6,6 +6,7 @@ using MechShift.Game.art;
 namespace GameTests;
 
 /// <summary>The streamed music: long before it repeats, the same bar after bar whoever makes it, and joined without clicks.</summary>
+[LongPlay]
 public sealed class MusicTests
 {
     public static TheoryData<string> Tracks => new() { "Menu music", "Play music 1", "Play music 1 intense", "Play music 2", "Play music 2 intense" };

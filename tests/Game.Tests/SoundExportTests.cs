@@ -5,6 +5,7 @@ using MechShift.Game.sound;
 
 namespace GameTests;
 
+[LongPlay]
 public sealed class SoundExportTests
 {
     [Fact]

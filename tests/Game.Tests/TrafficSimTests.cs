@@ -6,6 +6,7 @@ using MechShift.Game.platform.traffic;
 namespace GameTests;
 
 /// <summary>Cars on the lane graph: they keep apart, stay on the road, obey the lights and wait for people on zebras.</summary>
+[LongPlay]
 public class TrafficSimTests
 {
     private static (TrafficSim sim, PedestrianSim people) City(int seed = 1)
@@ -39,19 +40,29 @@ public class TrafficSimTests
         for (int i = 0; i < cars; i++) lastPiece[i] = sim.Piece[i];
         int stoppedAtRed = 0, redRuns = 0, turns = 0;
         const float dt = 1f / 60;
+        var byX = new int[cars];
+        var xs = new float[cars];
+        float reach = 2 * Enumerable.Range(0, cars).Max(i => sim.HalfLength[i]) + 2 * TrafficStreets.HalfWidth;
         for (int frame = 0; frame < 3600; frame++)
         {
             people.Step(dt);
             sim.Signals.Step(dt);
             sim.Step(dt);
+            // Each pair closer along x than the longest car's length and a width, found in x order: no pair further apart can touch.
+            for (int i = 0; i < cars; i++) (byX[i], xs[i]) = (i, sim.Position[i].X);
+            Array.Sort(xs, byX);
+            for (int a = 0; a < cars; a++)
+                for (int b = a + 1; b < cars && xs[b] - xs[a] <= reach; b++)
+                {
+                    var (i, j) = (Math.Min(byX[a], byX[b]), Math.Max(byX[a], byX[b]));
+                    if (TrafficStreets.Overlap(sim.Position[i], sim.Heading[i], sim.HalfLength[i], sim.Position[j], sim.Heading[j], sim.HalfLength[j]))
+                        Assert.Fail($"cars {i} and {j} overlap at {sim.Position[i]} (frame {frame}): {Describe(sim, i)} and {Describe(sim, j)}");
+                }
             for (int i = 0; i < sim.Count; i++)
             {
                 var p = sim.Position[i];
                 foreach (var block in graph.Blocks)
                     if (block.Contains(p)) Assert.Fail($"car {i} left the road at {p} (frame {frame})");
-                for (int j = i + 1; j < sim.Count; j++)
-                    if (TrafficStreets.Overlap(p, sim.Heading[i], sim.HalfLength[i], sim.Position[j], sim.Heading[j], sim.HalfLength[j]))
-                        Assert.Fail($"cars {i} and {j} overlap at {p} (frame {frame}): {Describe(sim, i)} and {Describe(sim, j)}");
                 int piece = sim.Piece[i];
                 bool red = graph.Role[piece] == LaneRole.Road && sim.Signals.State(graph.Crossing[piece], graph.Axis[piece]) == SignalState.Red;
                 bool behind = sim.S[i] + sim.HalfLength[i] < graph.Length[piece];

@@ -34,8 +34,11 @@ internal static class TrafficStreets
         }
     }
 
+    /// <summary>Half a car's width, the same for every car.</summary>
+    public const float HalfWidth = 0.9f;
+
     /// <summary>Whether two cars' rectangles (2.2 m long halves, 1.8 m wide) overlap, by separating axes.</summary>
-    public static bool Overlap(Vector2 pa, Vector2 ha, float la, Vector2 pb, Vector2 hb, float lb, float halfWidth = 0.9f)
+    public static bool Overlap(Vector2 pa, Vector2 ha, float la, Vector2 pb, Vector2 hb, float lb, float halfWidth = HalfWidth)
     {
         Span<Vector2> axes = stackalloc Vector2[] { ha, new(ha.Y, -ha.X), hb, new(hb.Y, -hb.X) };
         var d = pb - pa;

@@ -4,6 +4,8 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using MechShift.Engine.Core;
+using MechShift.Engine.Hosting;
+using MechShift.Engine.Scenes;
 using MechShift.Engine.Rendering;
 using MechShift.Game.enemies;
 using MechShift.Game.platform.traffic;
@@ -136,5 +138,37 @@ public class TrafficTests
         Assert.True(worstCars <= 0.1f, $"cars strayed {worstCars:P0} from their target");
         Assert.True(worstPeople <= 0.1f, $"pedestrians strayed {worstPeople:P0} from their target");
         Assert.Equal(traffic.VehicleCount, traffic.LiveCars.Count());
+    }
+
+    [Fact]
+    public void EveryLampShowsItsLightFrameByFrameThroughWholeCycles()
+    {
+        using var folder = new TempDataFolder();
+        TrafficManager? traffic = null;
+        var lamps = new List<(int crossing, int axis, MeshRenderer lamp)>();
+        var looks = new[] { new Material("Unlit", "Green"), new Material("Unlit", "Amber"), new Material("Unlit", "Red") };
+        var scenes = new SceneRegistry().Add("Lights", () =>
+        {
+            traffic = new GameObject("TrafficManager").AddComponent<TrafficManager>();
+            var streets = TrafficStreets.Grid(2);
+            traffic.Build(streets, TrafficStreets.Area(streets), 5);
+            traffic.LampMaterials = looks;
+            var graph = traffic.Cars!.Graph;
+            for (int e = 0; e < graph.Count; e++)
+            {
+                if (graph.Role[e] != LaneRole.Approach) continue;
+                var lamp = new GameObject("Lamp" + e).AddComponent<MeshRenderer>();
+                lamps.Add((graph.Crossing[e], graph.Axis[e], lamp));
+                traffic.AddSignalHead(graph.Crossing[e], graph.Axis[e], lamp);
+            }
+        });
+        using var host = new HeadlessHost(new GameHostOptions { DataDirectory = folder.Path, FrameTime = 0.1f }, scenes);
+        host.LoadScene("Lights");
+        for (int frame = 0; frame < 2 * TrafficSignals.Cycle / 0.1f; frame++)
+        {
+            host.RunFrames(1);
+            foreach (var (crossing, axis, lamp) in lamps)
+                Assert.Same(looks[(int)traffic!.Signals!.State(crossing, axis)], lamp.sharedMaterial);
+        }
     }
 }

@@ -1,17 +1,20 @@
 namespace MechShift.Game.platform.traffic;
 
 /// <summary>
-/// Points binned into square cells, rebuilt each step by a counting sort: the items of a cell lie side by side,
-/// so asking for the neighbours of a point costs the few cells around it, whatever the total.
+/// Points binned into square cells, rebuilt each step: each cell chains its items in rising order, and a rebuild
+/// empties only the cells the last one filled, so it costs the number of points, whatever the area covered;
+/// asking for the neighbours of a point costs the few cells around it, whatever the total.
 /// </summary>
 public sealed class SpatialGrid
 {
     private readonly float cell;
     private readonly Vector2 origin;
     private readonly int columns, rows;
-    private readonly int[] start, fill;
-    private int[] items = Array.Empty<int>();
+    /// <summary>Per cell, its first item (-1 for none); per item, the next one in its cell.</summary>
+    private readonly int[] first;
+    private int[] next = Array.Empty<int>();
     private int[] cellOf = Array.Empty<int>();
+    private int count;
 
     public SpatialGrid(Rect area, float cellSize)
     {
@@ -19,29 +22,29 @@ public sealed class SpatialGrid
         origin = area.min;
         columns = Math.Max(1, (int)MathF.Ceiling(area.width / cellSize));
         rows = Math.Max(1, (int)MathF.Ceiling(area.height / cellSize));
-        start = new int[columns * rows + 1];
-        fill = new int[start.Length];
+        first = new int[columns * rows];
+        Array.Fill(first, -1);
     }
 
     public float CellSize => cell;
 
     public void Build(Vector2[] points, int count)
     {
-        if (items.Length < count)
+        for (int i = 0; i < this.count; i++) first[cellOf[i]] = -1;
+        if (next.Length < count)
         {
-            items = new int[Math.Max(count, items.Length * 2)];
-            cellOf = new int[items.Length];
+            next = new int[Math.Max(count, next.Length * 2)];
+            cellOf = new int[next.Length];
         }
-        Array.Clear(start);
-        for (int i = 0; i < count; i++)
+        // Chained from the last point back, so each cell lists its items in rising order.
+        for (int i = count - 1; i >= 0; i--)
         {
             int c = CellAt(points[i]);
             cellOf[i] = c;
-            start[c + 1]++;
+            next[i] = first[c];
+            first[c] = i;
         }
-        for (int c = 0; c < columns * rows; c++) start[c + 1] += start[c];
-        Array.Copy(start, fill, start.Length);
-        for (int i = 0; i < count; i++) items[fill[cellOf[i]]++] = i;
+        this.count = count;
     }
 
     /// <summary>
@@ -53,36 +56,36 @@ public sealed class SpatialGrid
     /// <summary>Walks the items of a block of cells; see <see cref="Near"/>.</summary>
     public struct Neighbours
     {
-        private readonly int[] items, start;
+        private readonly int[] first, next;
         private readonly int columns, x0, x1, y1;
-        private int x, y, k, end;
+        private int x, y, k;
 
         internal Neighbours(SpatialGrid grid, Vector2 p, float reach)
         {
-            (items, start, columns) = (grid.items, grid.start, grid.columns);
+            (first, next, columns) = (grid.first, grid.next, grid.columns);
             x0 = grid.column(p.X - reach);
             x1 = grid.column(p.X + reach);
             y = grid.row(p.Y - reach);
             y1 = grid.row(p.Y + reach);
             x = x0 - 1;
+            k = -1;
         }
 
         public readonly Neighbours GetEnumerator() => this;
 
-        public readonly int Current => items[k];
+        public readonly int Current => k;
 
         public bool MoveNext()
         {
-            k++;
-            while (k >= end)
+            if (k >= 0) k = next[k];
+            while (k < 0)
             {
                 if (++x > x1)
                 {
                     x = x0;
                     if (++y > y1) return false;
                 }
-                int c = y * columns + x;
-                (k, end) = (start[c], start[c + 1]);
+                k = first[y * columns + x];
             }
             return true;
         }

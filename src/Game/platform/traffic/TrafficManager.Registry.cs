@@ -5,7 +5,8 @@ public sealed partial class TrafficManager
     /// <summary>Objects by simulation id.</summary>
     [NonSerialized] private readonly List<TrafficDriver?> carObjects = new();
     [NonSerialized] private readonly List<Pedestrian?> personObjects = new();
-    [NonSerialized] private readonly List<SignalHead> heads = new();
+    /// <summary>The lamps by when their light changes next, so a frame looks only at those due.</summary>
+    [NonSerialized] private readonly PriorityQueue<SignalHead, float> lampsDue = new();
 
     /// <summary>The lamps' looks by signal state (green, amber, red): material and place on the head.</summary>
     public Material?[] LampMaterials = new Material?[3];
@@ -31,7 +32,7 @@ public sealed partial class TrafficManager
     }
 
     /// <summary>Shows the lights of one approach on a lamp, which moves and changes colour with the signal.</summary>
-    public void AddSignalHead(int crossing, int axis, MeshRenderer lamp) => heads.Add(new SignalHead(crossing, axis, lamp));
+    public void AddSignalHead(int crossing, int axis, MeshRenderer lamp) => lampsDue.Enqueue(new SignalHead(crossing, axis, lamp), float.NegativeInfinity);
 
     internal void Forget(TrafficDriver car)
     {
@@ -92,8 +93,11 @@ public sealed partial class TrafficManager
     private void ShowLights()
     {
         var signals = Signals!;
-        foreach (var head in heads)
+        while (lampsDue.TryPeek(out var head, out float due) && due <= signals.Time)
         {
+            lampsDue.Dequeue();
+            // Rounding can wake a lamp a hair before its change: it is then due again on the next frame.
+            lampsDue.Enqueue(head, MathF.Max(signals.Time + signals.UntilChange(head.Crossing, head.Axis), MathF.BitIncrement(signals.Time)));
             var state = signals.State(head.Crossing, head.Axis);
             if (state == head.Shown || head.Lamp == null) continue;
             head.Shown = state;

@@ -38,6 +38,13 @@ public sealed class TrafficSignals
         return t < GreenTime + AmberTime ? 0f : Cycle - t;
     }
 
+    /// <summary>Seconds until what traffic along <paramref name="axis"/> sees at <paramref name="crossing"/> changes next.</summary>
+    public float UntilChange(int crossing, int axis)
+    {
+        float t = Phase(crossing, axis);
+        return (t < GreenTime ? GreenTime : t < GreenTime + AmberTime ? GreenTime + AmberTime : Cycle) - t;
+    }
+
     private float Phase(int crossing, int axis)
     {
         float t = (Time + offset[crossing] + axis * Cycle / 2) % Cycle;
