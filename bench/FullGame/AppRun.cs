@@ -12,39 +12,37 @@ internal sealed partial record AppRun(double FirstFrameSeconds, int PeakMemoryMb
     /// <summary>Runs the app next to the bench's build with the arguments in a fresh data folder; null (with the reason printed) when it fails.</summary>
     public static AppRun? Start(params string[] args)
     {
+        using var folder = new TempDataFolder();
+        return StartIn(folder.Path, args);
+    }
+
+    /// <summary>As <see cref="Start"/>, in the data folder <paramref name="dir"/>, which keeps what earlier runs left there.</summary>
+    public static AppRun? StartIn(string dir, params string[] args)
+    {
         var app = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "src", "Desktop", "bin", "Release", "net10.0", "MechShift");
         if (!File.Exists(app))
         {
             Console.Error.WriteLine($"the game is not built at {Path.GetFullPath(app)}; build the solution in Release first");
             return null;
         }
-        var folder = new TempDataFolder();
-        var dir = folder.Path;
         var psi = new ProcessStartInfo(app) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(dir);
-        try
+        using var p = Process.Start(psi)!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        var facts = Facts().Match(output);
+        if (p.ExitCode != 0 || !facts.Success)
         {
-            using var p = Process.Start(psi)!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            var output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            var facts = Facts().Match(output);
-            if (p.ExitCode != 0 || !facts.Success)
-            {
-                Console.Error.WriteLine($"the game run ({string.Join(' ', args)}) ended with code {p.ExitCode} and no summary");
-                return null;
-            }
-            var times = FrameTimes().Match(output);
-            double D(Match m, string g) => m.Success ? double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture) : double.NaN;
-            return new AppRun(D(facts, "first"), (int)D(facts, "memory"), D(times, "median"), D(times, "p99"));
+            Console.Error.WriteLine($"the game run ({string.Join(' ', args)}) ended with code {p.ExitCode} and no summary");
+            return null;
         }
-        finally
-        {
-            folder.Dispose();
-        }
+        var times = FrameTimes().Match(output);
+        double D(Match m, string g) => m.Success ? double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture) : double.NaN;
+        return new AppRun(D(facts, "first"), (int)D(facts, "memory"), D(times, "median"), D(times, "p99"));
     }
 
     [GeneratedRegex(@"first frame (?<first>[\d.]+) s after start, peak memory (?<memory>\d+) MB")]

@@ -48,10 +48,15 @@ internal static class FullGameBenchmark
         rows.Add(new("allocated per frame in steady play", allocated, "B", "<= 1024 B", allocated <= 1024));
 
         Console.Error.WriteLine("full: start-up of the built game...");
-        var starts = Enumerable.Range(0, 3).Select(_ => AppRun.Start("--scene", "MainMenu", "--frames", "1", "--msaa", "off")).ToList();
-        if (starts.Any(s => s is null)) return 1;
-        double start = Percentiles.Median(starts.Select(s => s!.FirstFrameSeconds));
-        rows.Add(new("start to the first main-menu frame (--scene MainMenu, dev build)", start, "s", "<= 0.8 s", start <= 0.8));
+        string[] menu = { "--scene", "MainMenu", "--frames", "1", "--msaa", "off" };
+        var firsts = Enumerable.Range(0, 3).Select(_ => AppRun.Start(menu)).ToList();
+        // A returning player's start: the folder keeps what the first start compiled, which later starts compile ahead.
+        using var returning = new TempDataFolder();
+        var again = Enumerable.Range(0, 4).Select(_ => AppRun.StartIn(returning.Path, menu)).Skip(1).ToList();
+        if (firsts.Concat(again).Any(s => s is null)) return 1;
+        double first = Percentiles.Median(firsts.Select(s => s!.FirstFrameSeconds)), later = Percentiles.Median(again.Select(s => s!.FirstFrameSeconds));
+        rows.Add(new("start to the first main-menu frame, first start (dev build, --scene MainMenu)", first, "s", "<= 0.8 s", first <= 0.8));
+        rows.Add(new("start to the first main-menu frame, later starts (dev build, same data folder)", later, "s", "<= 0.8 s", later <= 0.8));
         Console.Error.WriteLine("full: memory in play of the built game...");
         var play = AppRun.Start("--scene", "GamePlay", "--autoplay", "--seconds", "30", "--fps", "0", "--msaa", "off");
         if (play is null) return 1;
@@ -88,6 +93,7 @@ internal static class FullGameBenchmark
                 rows.Add(new($"windowed {w}x{h}: engine, bare loop, floor (clear+HUD+present)", m.Engine, "ms", "", null, m.Bare, m.Floor));
                 rows.Add(new($"windowed {w}x{h}: (engine - floor) / (bare - floor)", m.AboveFloor ?? double.NaN, "", "<= 1.25", m.AboveFloor is { } r ? r <= 1.25 : null));
                 rows.Add(new($"windowed {w}x{h}: mesh draw calls, street view", m.DrawCalls, "", "", null));
+                rows.Add(new($"windowed {w}x{h}: mesh draw calls, drone height", engine.DrawCallsFromAbove(RenderFrameBenchmark.DroneHeight), "", "", null));
             }
             Resize(Sizes[0].w, Sizes[0].h);
             Console.Error.WriteLine("full: the scale curve...");

@@ -57,6 +57,16 @@ public sealed class DesktopHost
         this.errors = errors ?? Console.Error;
     }
 
+    /// <summary>The file in the data folder that lists what a windowed start compiles, for <see cref="KeepsStartupProfile"/>.</summary>
+    public const string StartupProfileFile = "startup.jitprofile";
+
+    /// <summary>
+    /// Whether a windowed run records the methods its start compiles in the data folder, so that later starts
+    /// compile them ahead on other cores while the main thread opens the window. The runtime keeps one such
+    /// record a process, so only the app's own host (not one of many in a test run) keeps it.
+    /// </summary>
+    public bool KeepsStartupProfile { get; init; }
+
     /// <summary>Frames run by the last <see cref="Run(DesktopOptions)"/>.</summary>
     public int FramesRun { get; private set; }
 
@@ -309,6 +319,11 @@ public sealed class DesktopHost
 
     private int RunWindowed(DesktopOptions o)
     {
+        if (KeepsStartupProfile)
+        {
+            System.Runtime.ProfileOptimization.SetProfileRoot(o.DataDirectory!);
+            System.Runtime.ProfileOptimization.StartProfile(StartupProfileFile);
+        }
         using var display = DisplayProbe.Open(out var problem);
         if (display is null)
         {

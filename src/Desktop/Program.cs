@@ -12,6 +12,6 @@ internal static class Program
     {
         // Painted while the window and fonts come up, which take the main thread a good part of the start anyway.
         RobotSkins.PaintAhead();
-        return new DesktopHost(MechShiftGame.CreateWorld, GameScenes.Boot, exportSounds: SoundExport.Write, drawIcon: GameIcon.Draw).Run(args);
+        return new DesktopHost(MechShiftGame.CreateWorld, GameScenes.Boot, exportSounds: SoundExport.Write, drawIcon: GameIcon.Draw) { KeepsStartupProfile = true }.Run(args);
     }
 }
