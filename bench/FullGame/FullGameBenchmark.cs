@@ -93,6 +93,7 @@ internal static class FullGameBenchmark
                 rows.Add(new($"windowed {w}x{h}: engine, bare loop, floor (clear+HUD+present)", m.Engine, "ms", "", null, m.Bare, m.Floor));
                 rows.Add(new($"windowed {w}x{h}: (engine - floor) / (bare - floor)", m.AboveFloor ?? double.NaN, "", "<= 1.25", m.AboveFloor is { } r ? r <= 1.25 : null));
                 rows.Add(new($"windowed {w}x{h}: mesh draw calls, street view", m.DrawCalls, "", "", null));
+                rows.Add(new($"windowed {w}x{h}: mesh draw calls, drone height", engine.DrawCallsFromAbove(RenderFrameBenchmark.DroneHeight), "", "", null));
             }
             Resize(Sizes[0].w, Sizes[0].h);
             Console.Error.WriteLine("full: the scale curve...");

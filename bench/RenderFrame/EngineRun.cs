@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using MechShift.Engine.Core;
 using MechShift.Engine.Diagnostics;
 using MechShift.Engine.Hosting;
 using MechShift.Desktop;
@@ -51,7 +52,7 @@ internal sealed class EngineRun : IDisposable
         for (int i = 0; i < frames; i++)
         {
             world.RunFrame(1f / 60);
-            rec.Capture(world);
+            rec.Capture(world, Renderer);
         }
         return rec;
     }
@@ -72,6 +73,19 @@ internal sealed class EngineRun : IDisposable
             render[i] = timed.LastMilliseconds;
         }
         return (frame, render);
+    }
+
+    /// <summary>Mesh draw calls of a frame seen from <paramref name="height"/> metres up (a drone's view), after the frames run so far.</summary>
+    public int DrawCallsFromAbove(float height)
+    {
+        world.MakeCurrent();
+        var view = new GameObject("Bench drone view").AddComponent<DroneHeightView>();
+        view.height = height;
+        for (int i = 0; i < 3; i++) world.RunFrame(1f / 60);
+        int calls = Renderer.DrawCalls;
+        MechShift.Engine.Core.Object.Destroy(view.gameObject);
+        world.RunFrame(1f / 60);
+        return calls;
     }
 
     public void Dispose()

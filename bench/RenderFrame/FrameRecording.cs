@@ -30,25 +30,24 @@ internal sealed class FrameRecording
     public SceneRenderSettings Settings { get; private set; } = new();
     public Light? Sun { get; private set; }
 
-    public void Capture(EngineWorld world)
+    /// <summary>Records the frame <paramref name="renderer"/> has just drawn, with its merged static meshes in place of their members.</summary>
+    public void Capture(EngineWorld world, RaylibRenderer renderer)
     {
         var f = new Frame();
         Settings = world.RenderSettings;
         Sky = world.RenderSettings.skybox;
         Sun = world.RenderObjects.Lights.Count > 0 ? world.RenderObjects.Lights[0] : null;
+        var statics = renderer.Statics;
         foreach (var r in world.RenderObjects.Renderers)
         {
-            if (r.GetComponent<MeshFilter>()?.sharedMesh is not { } mesh || r.sharedMaterial is not { } mat) continue;
-            if (!groupIndex.TryGetValue((mesh, mat), out int g))
-            {
-                g = Groups.Count;
-                groupIndex[(mesh, mat)] = g;
-                Groups.Add((mesh, mat));
-            }
+            if (r.GetComponent<MeshFilter>()?.sharedMesh is not { } mesh || r.sharedMaterial is not { } mat || statics.Contains(r)) continue;
             var m = r.transform.localToWorldMatrix;
             var b = mesh.bounds.Transformed(m);
-            f.Objects.Add(new Drawn(g, Matrix4x4.Transpose(m), b.center, b.extents.Length(), r.gameObject.layer));
+            f.Objects.Add(new Drawn(Group(mesh, mat), Matrix4x4.Transpose(m), b.center, b.extents.Length(), r.gameObject.layer));
         }
+        foreach (var cell in statics.Cells)
+            foreach (var piece in cell.Pieces)
+                f.Objects.Add(new Drawn(Group(piece.Mesh, cell.Material), Matrix4x4.Identity, piece.Center, piece.Radius, cell.Layer));
         foreach (var ps in world.RenderObjects.ParticleSystems)
             foreach (var p in ps.Particles) f.Particles.Add(new Dot(p.position, p.size, p.color, ps.additive));
         foreach (var s in world.RenderObjects.BlobShadows) f.Shadows.Add(s.footprint);
@@ -59,5 +58,14 @@ internal sealed class FrameRecording
             f.Views.Add(new View(pose, c.targetTexture, c.backgroundColor, c.clearFlags == CameraClearFlags.Skybox && Sky is not null, c.cullingMask));
         }
         Frames.Add(f);
+    }
+
+    private int Group(Mesh mesh, Material material)
+    {
+        if (groupIndex.TryGetValue((mesh, material), out int g)) return g;
+        g = Groups.Count;
+        groupIndex[(mesh, material)] = g;
+        Groups.Add((mesh, material));
+        return g;
     }
 }

@@ -22,6 +22,9 @@ internal static class RenderFrameBenchmark
 {
     private const int Rounds = 5;
 
+    /// <summary>How high the drone's view of the draw calls is taken, in metres: the drone's ceiling.</summary>
+    public const float DroneHeight = 150;
+
     public static int Run(string[] args)
     {
         int frames = 120;
@@ -55,8 +58,12 @@ internal static class RenderFrameBenchmark
                 : new EngineRun(new GameDefinition { Scenes = scenes }, w => w.LoadSceneNow(scene), fonts);
             var m = Compare(engine, fonts, frames, Rounds, shot);
             if (shot is not null) Console.WriteLine("screenshot: " + (engine.Renderer.LastScreenshot ?? "not saved"));
+            (int street, long vertices) = (engine.Renderer.DrawCalls, engine.Renderer.Vertices);
+            if (shot is not null) engine.Renderer.RequestScreenshot(System.IO.Path.ChangeExtension(shot, ".drone.png"));
+            int drone = engine.DrawCallsFromAbove(DroneHeight);
             Console.WriteLine($"render-frame: scene {scene}, 1280x720, no MSAA, {Rounds} x {frames} frames each ({m.Groups} mesh/material groups, {m.Renderers} renderers, {m.Particles} particles)");
-            Console.WriteLine($"  engine frame (simulation + render): median {m.Engine:F2} ms ({1000 / m.Engine:F0} fps), of which render {m.Render:F2} ms, {engine.Renderer.DrawCalls} mesh draw calls, {engine.Renderer.Vertices / 1000}k vertices");
+            Console.WriteLine($"  engine frame (simulation + render): median {m.Engine:F2} ms ({1000 / m.Engine:F0} fps), of which render {m.Render:F2} ms, {street} mesh draw calls, {vertices / 1000}k vertices");
+            Console.WriteLine($"  mesh draw calls from drone height ({DroneHeight:F0} m up): {drone}");
             Console.WriteLine($"  bare raylib loop, same geometry:    median {m.Bare:F2} ms ({1000 / m.Bare:F0} fps)");
             Console.WriteLine($"  floor (clear, HUD, present):        median {m.Floor:F2} ms ({1000 / m.Floor:F0} fps)");
             Console.WriteLine("  above the floor, engine/bare: " + (m.AboveFloor is { } ratio ? $"{ratio:F2} (target <= 1.25)" : "none, as the bare loop draws nothing measurable above the floor")

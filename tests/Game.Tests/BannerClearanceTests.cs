@@ -80,6 +80,10 @@ public class BannerClearanceTests
         game.Host.FindObjectOfType<MechShift.Game.session.GameManager>()!.UpdateObjective();
         game.Host.RunSeconds(12f);
         Assert.Empty(Covered(game, "AdNetwork/NativeBanner", "HealthBox", "TimerBox", "WinDialog/Box", "ScoreBox"));
+        // The house ad that stands beside the medium rectangle takes the banner's place, not a fixed one; on a
+        // narrow window that place is over the dialog, so it waits.
+        Assert.Equal(width * 9 == height * 16, game.Host.Find("CPBannerAd")!.activeInHierarchy);
+        Assert.Empty(Covered(game, "CPBannerAd", "HealthBox", "TimerBox", "WinDialog/Box", "ScoreBox"));
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public sealed partial class RaylibRenderer
         public object? Owner;
         public MeshFilter? Filter;
         public bool Seen;
+        /// <summary>Drawn this frame as part of a static batch, not on its own.</summary>
+        public bool Batched;
     }
 
     private sealed class Batch
@@ -129,6 +131,7 @@ public sealed partial class RaylibRenderer
             var rend = renderers[i];
             if (rend is not MeshRenderer || (mask & (1 << (rend.gameObject.layer & 31))) == 0) continue;
             var slot = SlotOf(rend);
+            if (slot.Batched) continue;
             var mesh = slot.Filter?.sharedMesh;
             var material = rend.sharedMaterial;
             if (mesh is null || material is null || mesh.vertexCount == 0) continue;
@@ -161,8 +164,61 @@ public sealed partial class RaylibRenderer
             if (batch.Count == 0) opaque.Add(batch);
             batch.Add(gl, distance);
         }
+        GatherStatic(mask, view);
         // Near batches first: what they cover is then rejected by the depth test before it is shaded.
         opaque.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
+    }
+
+    /// <summary>Hands the static renderers to <see cref="statics"/>, once a frame before any camera draws.</summary>
+    private void UpdateStatics(EngineWorld world)
+    {
+        statics.BeginFrame();
+        var renderers = world.RenderObjects.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var rend = renderers[i];
+            if (rend is not MeshRenderer) continue;
+            var slot = SlotOf(rend);
+            var material = rend.sharedMaterial;
+            slot.Batched = rend.gameObject.isStatic && slot.Filter?.sharedMesh is { vertexCount: > 0 } mesh && material is not null
+                           && !IsBlended(material) && BurnLevel(material) == 0;
+            if (slot.Batched) statics.Offer(rend, slot.Filter!.sharedMesh!, material!, rend.gameObject.layer & 31, rend.transform.localToWorldMatrix);
+        }
+        statics.EndFrame();
+    }
+
+    /// <summary>Adds the merged static meshes the view sees, each as one draw.</summary>
+    private void GatherStatic(int mask, in CameraView view)
+    {
+        var cells = statics.Cells;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            if ((mask & (1 << cell.Layer)) == 0) continue;
+            bool drawn = false;
+            foreach (var piece in cell.Pieces)
+            {
+                if (!view.Sees(piece.Center, piece.Radius) || view.IsTiny(piece.Center, piece.Radius)) continue;
+                drawn = true;
+                if (!batches.TryGetValue((piece.Mesh, cell.Material), out var batch))
+                {
+                    batch = new Batch(piece.Mesh, cell.Material);
+                    batches[(piece.Mesh, cell.Material)] = batch;
+                }
+                if (batch.Count == 0) opaque.Add(batch);
+                // By its nearest side: the patch the eye stands in goes first, however far its middle is.
+                float near = MathF.Max(0, Vector3.Distance(piece.Center, view.Eye) - piece.Radius);
+                batch.Add(Matrix4x4.Identity, near * near);
+            }
+            if (!drawn) continue;
+            foreach (var member in cell.Members)
+            {
+                var slot = SlotOf(member.Renderer);
+                if (slot.Seen) continue;
+                slot.Seen = true;
+                seen.Add(member.Renderer);
+            }
+        }
     }
 
     private Slot SlotOf(Renderer rend)

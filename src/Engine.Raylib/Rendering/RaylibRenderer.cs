@@ -23,6 +23,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
     private readonly GuiDrawer gui;
     private readonly List<Renderer> seen = new();
     private readonly DrawFlusher flusher = new();
+    private readonly StaticBatches statics = new();
     private string? screenshotPath;
     private string renderedScene = "";
     private int framesSinceSweep;
@@ -51,6 +52,9 @@ public sealed partial class RaylibRenderer : IRenderBackend
     /// <summary>Mesh vertices submitted in the last frame (all cameras), for the benchmark.</summary>
     public long Vertices { get; private set; }
 
+    /// <summary>The merged meshes of static objects, for the benchmark's bare loop to draw the same.</summary>
+    internal StaticBatches Statics => statics;
+
     /// <summary>Saves the next frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => screenshotPath = path;
 
@@ -66,6 +70,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
             // Batches hold the last scene's meshes and materials; let them go with it.
             renderedScene = world.ActiveSceneName;
             batches.Clear();
+            statics.Clear();
         }
         if (++framesSinceSweep >= SweepInterval)
         {
@@ -78,6 +83,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.ClearBackground(new Color(24, 26, 30, 255));
         seen.Clear();
+        UpdateStatics(world);
         var cameras = world.Cameras;
         // Indexing, not foreach: the lists come as interfaces, whose enumerators would allocate every frame.
         for (int i = 0; i < cameras.Count; i++)

@@ -55,6 +55,12 @@ public sealed class GameObject : Object
     /// <summary>Physics and camera layer, 0 to 31.</summary>
     public int layer { get; set; }
 
+    /// <summary>
+    /// Never moves while it is drawn: a renderer may merge its looks with its static neighbours' into one mesh per
+    /// material. Moving or hiding it still works, at the price of a merge. Only the drawing reads it.
+    /// </summary>
+    public bool isStatic { get; set; }
+
     /// <summary>The object's own active flag.</summary>
     public bool activeSelf { get; private set; } = true;
 

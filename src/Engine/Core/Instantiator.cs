@@ -56,6 +56,7 @@ internal static class Instantiator
         var dst = src.rectTransform is not null ? GameObject.CreateUI(src.name) : new GameObject(src.name);
         dst.tag = src.tag;
         dst.layer = src.layer;
+        dst.isStatic = src.isStatic;
         if (!src.activeSelf) dst.SetActive(false);
         map[src] = dst;
         map[src.transform] = dst.transform;

@@ -12,6 +12,7 @@ public sealed partial class AdsController
 
     private BannerAdView? bannerView, bannerViewNative;
     private (Vector2 inset, bool parked) bannerSlot, nativeSlot;
+    private bool houseBannerShown, houseNativeShown;
     internal float height, width, Native_height, Native_width;
 
     public void RequestBanner()
@@ -92,6 +93,8 @@ public sealed partial class AdsController
         var slot = (inset, !free);
         if (native) (_NativeBannerPostions, nativeSlot) = (position, slot);
         else (_BannerPostions, bannerSlot) = (position, slot);
+        if (native) FitHouseAd(_CPNativeAd, houseNativeShown, position, slot);
+        else FitHouseAd(_CPBannerAd, houseBannerShown, position, slot);
         var view = native ? bannerViewNative : bannerView;
         if (view == null || view.IsDestroyed) return;
         view.SetPosition(position, inset);
@@ -138,12 +141,24 @@ public sealed partial class AdsController
 
     public void ShowBannerCp(bool isActive)
     {
-        if (_CPBannerAd != null) _CPBannerAd.SetActive(isActive);
+        houseBannerShown = isActive;
+        FitHouseAd(_CPBannerAd, isActive, _BannerPostions, bannerSlot);
     }
 
     public void ShowCPNative(bool isActive)
     {
-        if (_CPNativeAd != null) _CPNativeAd.SetActive(isActive);
+        houseNativeShown = isActive;
+        FitHouseAd(_CPNativeAd, isActive, _NativeBannerPostions, nativeSlot);
+    }
+
+    /// <summary>A house ad stands in its banner's place: where the banner is put, and off the screen while the banner waits there.</summary>
+    private static void FitHouseAd(GameObject? house, bool shown, AdPosition position, (Vector2 inset, bool parked) slot)
+    {
+        if (house == null || house.rectTransform == null) return;
+        var rt = house.rectTransform;
+        var anchor = BannerSlot.Anchor(position);
+        rt.Place(anchor, anchor, anchor, BannerSlot.Inward(anchor, slot.inset), rt.sizeDelta);
+        house.SetActive(shown && !slot.parked);
     }
 
     public void GetBannerHeightWidth()

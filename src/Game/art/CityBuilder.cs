@@ -40,6 +40,8 @@ public static class CityBuilder
         Decor(root, city, parks, rng);
         Ramps(root, city, rng);
         Paths(city);
+        // Everything built so far stands still: the renderer merges it per patch and material.
+        ModelKit.MarkStatic(root);
         float w = s.blocksX * pitch + s.roadWidth, d = s.blocksZ * pitch + s.roadWidth;
         city.bounds = new Bounds(new Vector3(0, maxHeight / 2, 0), new Vector3(w, maxHeight, d));
         return city;

@@ -35,6 +35,13 @@ public static class ModelKit
         return shadow;
     }
 
+    /// <summary>Marks <paramref name="root"/> and everything below it as never moving, so the renderer may merge their looks.</summary>
+    public static void MarkStatic(GameObject root)
+    {
+        root.isStatic = true;
+        foreach (var child in root.transform.Children) MarkStatic(child.gameObject);
+    }
+
     /// <summary>Finds a part anywhere below <paramref name="root"/> by name, or null.</summary>
     public static Transform? FindPart(GameObject root, string name)
     {

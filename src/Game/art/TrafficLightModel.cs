@@ -24,6 +24,8 @@ public static class TrafficLightModel
     public static GameObject Create(GameObject parent, Vector3 position, float yaw)
     {
         var pole = ModelKit.Part(parent, "TrafficLight", PoleMesh, ColorAtlas.Material, position, new Vector3(0, yaw, 0));
+        // The pole stands still and merges with the street; the lamp moves between its spots.
+        pole.isStatic = true;
         ModelKit.Part(pole, Lamp, LampMesh, LampMaterials[2], LampPlaces[2]);
         return pole;
     }

@@ -29,13 +29,15 @@ internal sealed partial class GamePlayScene
         foreach (var bar in new[] { "LetterboxTop", "LetterboxBottom" }) keepClear.Add(introCanvas.transform.Find(bar).Alive()?.gameObject);
         for (int i = 0; i < introCanvas.transform.childCount; i++)
             if (introCanvas.transform.GetChild(i) is var child && child.name.StartsWith("Caption", StringComparison.Ordinal)) keepClear.Add(child.gameObject);
+        // The banner's house ad stands in its place beside the medium rectangle at the level's end.
+        keepClear.AddRange(new[] { ui.WinDialouge, ui.LoseDialouge }.Select(d => d!.transform.Find("Box").Alive()?.gameObject));
         var holder = new GameObject("BannerPlacement");
         var banner = holder.AddComponent<BannerPlacement>();
         (banner.position, banner.inset, banner.keepClear) = (AdPosition.Bottom, KeyStripClearance, keepClear.ToArray());
         banner.fallbacks = new[] { new BannerSpot(AdPosition.Bottom, new Vector2(0, 70)) };
         var rectangle = holder.AddComponent<BannerPlacement>();
         (rectangle.native, rectangle.position, rectangle.inset) = (true, AdPosition.TopLeft, new Vector2(10, 170));
-        rectangle.keepClear = keepClear.Concat(new[] { ui.WinDialouge, ui.LoseDialouge }.Select(d => d!.transform.Find("Box").Alive()?.gameObject)).ToArray();
+        rectangle.keepClear = keepClear.ToArray();
     }
 
     /// <summary>A level-end dialog that shows interstitial 2, then the medium rectangle, while its buttons wait.</summary>
