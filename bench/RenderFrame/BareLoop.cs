@@ -99,7 +99,7 @@ internal sealed unsafe class BareLoop : IDisposable
         foreach (var list in perGroup) list.Clear();
         foreach (var o in f.Objects)
             if ((v.CullingMask & (1 << o.Layer)) != 0 && view.Sees(o.Center, o.Radius) && !view.IsTiny(o.Center, o.Radius))
-                perGroup[o.Group].Add((Vector3.DistanceSquared(o.Center, view.Eye), o.GlMatrix));
+                perGroup[o.Group].Add((NearestSide(o, view.Eye), o.GlMatrix));
         // Front to back, so the depth test rejects what is hidden before it is shaded.
         order.Clear();
         for (int g = 0; g < perGroup.Length; g++)
@@ -142,6 +142,13 @@ internal sealed unsafe class BareLoop : IDisposable
         if (v.Sky) sky.Draw(rec.Sky!, lightDir, lightColor);
         DrawDots(f, view);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>Squared distance from the eye to the object's nearest side, so a big merged mesh around the eye sorts first.</summary>
+    private static float NearestSide(in FrameRecording.Drawn o, Vector3 eye)
+    {
+        float d = MathF.Max(0, Vector3.Distance(o.Center, eye) - o.Radius);
+        return d * d;
     }
 
     private void DrawDots(FrameRecording.Frame f, in CameraView view)

@@ -11,8 +11,7 @@ public class MissionPointerReachTests
     [Theory, MemberData(nameof(Screens))]
     public void NoButtonIsCoveredByAnotherElement(string screen, int width, int height)
     {
-        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
-        PointerReach.OpenInLevel(game.Host, screen);
+        using var game = PointerReach.InLevel(screen, (width, height));
         PointerReach.AssertNoButtonIsCovered(game.Host, height);
     }
 }

@@ -28,8 +28,7 @@ public class MissionSetUpPointerReachTests
     [Theory, MemberData(nameof(Screens))]
     public void NoButtonIsCoveredByAnotherElement(string screen, int width, int height)
     {
-        using var game = new GameFixture(configure: o => { o.ScreenWidth = width; o.ScreenHeight = height; });
-        PointerReach.OpenInLevel(game.Host, screen);
+        using var game = PointerReach.InLevel(screen, (width, height));
         PointerReach.AssertNoButtonIsCovered(game.Host, height);
     }
 
@@ -38,11 +37,10 @@ public class MissionSetUpPointerReachTests
     [InlineData(true)]
     public void PauseButtonAnswersAPressBeforeTheMissionRuns(bool countingDown)
     {
-        using var game = new GameFixture();
+        using var game = PointerReach.InLevel(countingDown ? "getready" : "objective");
         var host = game.Host;
         var mouse = new Mouse();
         host.World.Input.AddSource(mouse);
-        PointerReach.OpenInLevel(host, countingDown ? "getready" : "objective");
 
         mouse.At = PointerReach.ScreenCentre(host.Find("PauseButton")!.GetComponent<Button>()!, 720);
         mouse.Down = true;

@@ -4,15 +4,12 @@ using System.Numerics;
 using MechShift.Engine.Core;
 using MechShift.Engine.Hosting;
 using MechShift.Engine.UI;
-using MechShift.Game.save;
 
 namespace GameTests;
 
 /// <summary>What the pointer tests share: where a button's centre is on the screen and what lies on top of it.</summary>
 internal static class PointerReach
 {
-    private static readonly _storeKeysController Data = _storeKeysController.shared;
-
     /// <summary>Every button the screen offers can be pressed with the mouse: at its centre nothing else lies on top of it.</summary>
     public static void AssertNoButtonIsCovered(HeadlessHost host, int screenHeight)
     {
@@ -30,23 +27,18 @@ internal static class PointerReach
     /// Level one as a returning player sees it on <paramref name="screen"/>: "objective" before START, "getready"
     /// once the briefing is read, then in the mission "running", "bigmap" or "paused".
     /// </summary>
-    public static void OpenInLevel(HeadlessHost host, string screen)
+    public static GameFixture InLevel(string screen, (int Width, int Height)? size = null)
     {
-        Data.writeFirstStartValues();
-        host.Store.SetInt(Data.mode, 1);
-        host.Store.SetInt(Data._selectedLevelNo, 1);
-        host.LoadScene("GamePlay");
-        host.RunFrames(2);
-        if (screen == "objective") return;
-        Press(host, "StartButton");
-        host.RunUntil(() => host.Find("MissionOk")!.GetComponent<Button>()!.interactable, 20f);
-        Press(host, "MissionOk");
-        host.RunFrames(2);
-        if (screen == "getready") return;
-        host.RunSeconds(6f);
-        if (screen == "bigmap") Press(host, "MapButton");
-        if (screen == "paused") Press(host, "PauseButton");
-        host.RunSeconds(3f);
+        var game = GameFixture.InLevel(1, screen: size);
+        if (screen == "objective") return game;
+        Assert.True(game.StartMission(), "could not start the mission");
+        game.Host.RunFrames(2);
+        if (screen == "getready") return game;
+        game.Host.RunSeconds(6f);
+        if (screen == "bigmap") Press(game.Host, "MapButton");
+        if (screen == "paused") Press(game.Host, "PauseButton");
+        game.Host.RunSeconds(3f);
+        return game;
     }
 
     public static void Press(HeadlessHost host, string path) => Assert.True(host.Click(path), "could not click " + path);

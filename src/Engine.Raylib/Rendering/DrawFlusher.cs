@@ -11,7 +11,12 @@ namespace MechShift.Engine.Raylib.Rendering;
 /// </remarks>
 internal sealed unsafe class DrawFlusher
 {
-    private const int DrawsPerFlush = 6;
+    /// <remarks>
+    /// Each flush waits for every rasteriser thread, which on a busy machine is a wait for the slowest one to be
+    /// scheduled: flushing every 6 draws cost GamePlay 40–53 ms a frame there against 19–37 ms for every 24, the
+    /// same as never flushing.
+    /// </remarks>
+    private const int DrawsPerFlush = 24;
     private static readonly delegate* unmanaged<void> GlFlush = Load();
     private int pending;
 

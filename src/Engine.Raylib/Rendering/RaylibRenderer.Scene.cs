@@ -206,7 +206,9 @@ public sealed partial class RaylibRenderer
                     batches[(piece.Mesh, cell.Material)] = batch;
                 }
                 if (batch.Count == 0) opaque.Add(batch);
-                batch.Add(Matrix4x4.Identity, Vector3.DistanceSquared(piece.Center, view.Eye));
+                // By its nearest side: the patch the eye stands in goes first, however far its middle is.
+                float near = MathF.Max(0, Vector3.Distance(piece.Center, view.Eye) - piece.Radius);
+                batch.Add(Matrix4x4.Identity, near * near);
             }
             if (!drawn) continue;
             foreach (var member in cell.Members)
