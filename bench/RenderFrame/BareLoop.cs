@@ -5,6 +5,7 @@ using System.Numerics;
 using MechShift.Engine.Raylib.Rendering;
 using MechShift.Engine.Raylib.UI;
 using Raylib_cs;
+using EngineMaterial = MechShift.Engine.Rendering.Material;
 using EngineMesh = MechShift.Engine.Rendering.Mesh;
 
 namespace MechShift.Bench.RenderFrame;
@@ -13,7 +14,7 @@ using Raylib = Raylib_cs.Raylib;
 
 /// <summary>
 /// The same frames drawn straight with raylib, as a careful hand-written game would: objects culled by the view and
-/// by each camera's layers, one instanced draw per mesh and material, groups and single draws front to back,
+/// by each camera's layers, one instanced draw per mesh and look (colours ride in the instances), groups and single draws front to back,
 /// particle quads, a fixed HUD and the minimap; no scene, components or transforms. <see cref="RunFloor"/> is the
 /// floor under both: clearing, the HUD and presenting, nothing else.
 /// </summary>
@@ -29,7 +30,7 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly DrawFlusher flusher = new();
     private readonly BlobShadowQuads shadows = new();
     private readonly Texture2D dot;
-    private readonly List<(float Distance, Matrix4x4 Matrix)>[] perGroup;
+    private readonly List<(float Distance, Matrix4x4 Matrix, EngineMaterial Material)>[] perGroup;
     private readonly List<(float Nearest, int Group)> order = new();
     private Matrix4x4[] scratch = new Matrix4x4[1024];
 
@@ -37,8 +38,8 @@ internal sealed unsafe class BareLoop : IDisposable
     {
         this.rec = rec;
         this.fonts = fonts;
-        perGroup = new List<(float, Matrix4x4)>[rec.Groups.Count];
-        for (int i = 0; i < perGroup.Length; i++) perGroup[i] = new List<(float, Matrix4x4)>();
+        perGroup = new List<(float, Matrix4x4, EngineMaterial)>[rec.Groups.Count];
+        for (int i = 0; i < perGroup.Length; i++) perGroup[i] = new List<(float, Matrix4x4, EngineMaterial)>();
         dot = SoftDot.Create(0f);
     }
 
@@ -99,7 +100,7 @@ internal sealed unsafe class BareLoop : IDisposable
         foreach (var list in perGroup) list.Clear();
         foreach (var o in f.Objects)
             if ((v.CullingMask & (1 << o.Layer)) != 0 && view.Sees(o.Center, o.Radius) && !view.IsTiny(o.Center, o.Radius))
-                perGroup[o.Group].Add((NearestSide(o, view.Eye), o.GlMatrix));
+                perGroup[o.Group].Add((NearestSide(o, view.Eye), o.GlMatrix, o.Material));
         // Front to back, so the depth test rejects what is hidden before it is shaded.
         order.Clear();
         for (int g = 0; g < perGroup.Length; g++)
@@ -118,7 +119,8 @@ internal sealed unsafe class BareLoop : IDisposable
             bool many = list.Count >= RaylibRenderer.InstanceThreshold;
             var shader = many ? instanced : lit;
             var tex = textures.Get(mat.mainTexture, out bool bottomUp);
-            shader.SetSurface(tex, bottomUp, mat.color.Rgba(), new Vector4(mat.mainTextureScale, mat.mainTextureOffset.X, mat.mainTextureOffset.Y), 0, 1, false);
+            var color = many ? new Vector4(1, 1, 1, mat.color.a) : list[0].Material.color.Rgba();
+            shader.SetSurface(tex, bottomUp, color, new Vector4(mat.mainTextureScale, mat.mainTextureOffset.X, mat.mainTextureOffset.Y), 0, 1, false);
             if (many)
             {
                 if (scratch.Length < list.Count) scratch = new Matrix4x4[list.Count * 2];
@@ -127,11 +129,10 @@ internal sealed unsafe class BareLoop : IDisposable
                 flusher.Drew();
             }
             else
-                foreach (var (_, m) in list)
-                {
-                    Raylib.DrawMesh(gpu, shader.Material, m);
-                    flusher.Drew();
-                }
+            {
+                Raylib.DrawMesh(gpu, shader.Material, SurfaceLook.Untinted(list[0].Matrix));
+                flusher.Drew();
+            }
         }
         if (!v.Pose.Orthographic)
         {

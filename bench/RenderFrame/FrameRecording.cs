@@ -7,10 +7,10 @@ using EngineColor = MechShift.Engine.Mathematics.Color;
 
 namespace MechShift.Bench.RenderFrame;
 
-/// <summary>What the engine drew, frame by frame: object matrices by mesh and material, particles, blob shadows and camera poses, for the bare loop to replay.</summary>
+/// <summary>What the engine drew, frame by frame: object matrices (tinted) by mesh and look, particles, blob shadows and camera poses, for the bare loop to replay.</summary>
 internal sealed class FrameRecording
 {
-    public readonly record struct Drawn(int Group, Matrix4x4 GlMatrix, Vector3 Center, float Radius, int Layer);
+    public readonly record struct Drawn(int Group, Matrix4x4 GlMatrix, Material Material, Vector3 Center, float Radius, int Layer);
     public readonly record struct Dot(Vector3 Position, float Size, EngineColor Color, bool Additive);
     public readonly record struct View(CameraPose Pose, RenderTexture? Target, EngineColor Background, bool Sky, int CullingMask);
 
@@ -22,7 +22,7 @@ internal sealed class FrameRecording
         public readonly List<View> Views = new();
     }
 
-    private readonly Dictionary<(Mesh, Material), int> groupIndex = new();
+    private readonly Dictionary<(Mesh, SurfaceLook), int> groupIndex = new();
 
     public List<(Mesh Mesh, Material Material)> Groups { get; } = new();
     public List<Frame> Frames { get; } = new();
@@ -43,11 +43,11 @@ internal sealed class FrameRecording
             if (r.GetComponent<MeshFilter>()?.sharedMesh is not { } mesh || r.sharedMaterial is not { } mat || statics.Contains(r)) continue;
             var m = r.transform.localToWorldMatrix;
             var b = mesh.bounds.Transformed(m);
-            f.Objects.Add(new Drawn(Group(mesh, mat), Matrix4x4.Transpose(m), b.center, b.extents.Length(), r.gameObject.layer));
+            f.Objects.Add(new Drawn(Group(mesh, mat), SurfaceLook.Tinted(Matrix4x4.Transpose(m), mat), mat, b.center, b.extents.Length(), r.gameObject.layer));
         }
         foreach (var cell in statics.Cells)
             foreach (var piece in cell.Pieces)
-                f.Objects.Add(new Drawn(Group(piece.Mesh, cell.Material), Matrix4x4.Identity, piece.Center, piece.Radius, cell.Layer));
+                f.Objects.Add(new Drawn(Group(piece.Mesh, cell.Material), SurfaceLook.Tinted(Matrix4x4.Identity, cell.Material), cell.Material, piece.Center, piece.Radius, cell.Layer));
         foreach (var ps in world.RenderObjects.ParticleSystems)
             foreach (var p in ps.Particles) f.Particles.Add(new Dot(p.position, p.size, p.color, ps.additive));
         foreach (var s in world.RenderObjects.BlobShadows) f.Shadows.Add(s.footprint);
@@ -62,9 +62,11 @@ internal sealed class FrameRecording
 
     private int Group(Mesh mesh, Material material)
     {
-        if (groupIndex.TryGetValue((mesh, material), out int g)) return g;
+        // The bare loop draws everything opaque and unburnt, so only texture and tiling tell looks apart.
+        var key = (mesh, SurfaceLook.Of(material, 0, 1));
+        if (groupIndex.TryGetValue(key, out int g)) return g;
         g = Groups.Count;
-        groupIndex[(mesh, material)] = g;
+        groupIndex[key] = g;
         Groups.Add((mesh, material));
         return g;
     }

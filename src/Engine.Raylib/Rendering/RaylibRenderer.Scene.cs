@@ -13,7 +13,7 @@ using Raylib = Raylib_cs.Raylib;
 
 public sealed partial class RaylibRenderer
 {
-    /// <summary>Groups of at least this many objects with one mesh and material go out as one instanced draw.</summary>
+    /// <summary>Groups of at least this many objects with one mesh and look go out as one instanced draw.</summary>
     internal const int InstanceThreshold = 2;
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
 
@@ -28,30 +28,29 @@ public sealed partial class RaylibRenderer
 
     private sealed class Batch
     {
-        public Batch(EngineMesh mesh, EngineMaterial material)
-        {
-            Mesh = mesh;
-            Material = material;
-        }
+        public Batch(EngineMesh mesh) => Mesh = mesh;
 
         public readonly EngineMesh Mesh;
-        public readonly EngineMaterial Material;
+        /// <summary>This frame's first material of the batch's look: its texture and tiling serve all.</summary>
+        public EngineMaterial Material = null!;
+        /// <summary>GL matrices, each with its material's colour in the bottom row.</summary>
         public Matrix4x4[] Matrices = new Matrix4x4[8];
         public int Count;
         /// <summary>Squared distance from the eye to the nearest of this frame's objects.</summary>
         public float Nearest;
 
-        public void Add(in Matrix4x4 glMatrix, float distance)
+        public void Add(in Matrix4x4 glMatrix, EngineMaterial material, float distance)
         {
             if (Count == Matrices.Length) Array.Resize(ref Matrices, Count * 2);
-            Matrices[Count++] = glMatrix;
+            if (Count == 0) Material = material;
+            Matrices[Count++] = SurfaceLook.Tinted(glMatrix, material);
             if (Count == 1 || distance < Nearest) Nearest = distance;
         }
     }
 
     private readonly record struct Blended(float Distance, EngineMesh Mesh, EngineMaterial Material, Matrix4x4 GlMatrix);
 
-    private readonly Dictionary<(EngineMesh, EngineMaterial), Batch> batches = new();
+    private readonly Dictionary<(EngineMesh, SurfaceLook), Batch> batches = new();
     private readonly List<Batch> opaque = new();
     private readonly List<Blended> blended = new();
 
@@ -156,13 +155,7 @@ public sealed partial class RaylibRenderer
                 blended.Add(new Blended(distance, mesh, material, gl));
                 continue;
             }
-            if (!batches.TryGetValue((mesh, material), out var batch))
-            {
-                batch = new Batch(mesh, material);
-                batches[(mesh, material)] = batch;
-            }
-            if (batch.Count == 0) opaque.Add(batch);
-            batch.Add(gl, distance);
+            AddOpaque(mesh, material, gl, distance);
         }
         GatherStatic(mask, view);
         // Near batches first: what they cover is then rejected by the depth test before it is shaded.
@@ -200,15 +193,9 @@ public sealed partial class RaylibRenderer
             {
                 if (!view.Sees(piece.Center, piece.Radius) || view.IsTiny(piece.Center, piece.Radius)) continue;
                 drawn = true;
-                if (!batches.TryGetValue((piece.Mesh, cell.Material), out var batch))
-                {
-                    batch = new Batch(piece.Mesh, cell.Material);
-                    batches[(piece.Mesh, cell.Material)] = batch;
-                }
-                if (batch.Count == 0) opaque.Add(batch);
                 // By its nearest side: the patch the eye stands in goes first, however far its middle is.
                 float near = MathF.Max(0, Vector3.Distance(piece.Center, view.Eye) - piece.Radius);
-                batch.Add(Matrix4x4.Identity, near * near);
+                AddOpaque(piece.Mesh, cell.Material, Matrix4x4.Identity, near * near);
             }
             if (!drawn) continue;
             foreach (var member in cell.Members)
@@ -219,6 +206,18 @@ public sealed partial class RaylibRenderer
                 seen.Add(member.Renderer);
             }
         }
+    }
+
+    private void AddOpaque(EngineMesh mesh, EngineMaterial material, in Matrix4x4 gl, float distance)
+    {
+        var key = (mesh, SurfaceLook.Of(material, BurnLevel(material), Visibility(material)));
+        if (!batches.TryGetValue(key, out var batch))
+        {
+            batch = new Batch(mesh);
+            batches[key] = batch;
+        }
+        if (batch.Count == 0) opaque.Add(batch);
+        batch.Add(gl, material, distance);
     }
 
     private Slot SlotOf(Renderer rend)
@@ -244,7 +243,8 @@ public sealed partial class RaylibRenderer
             Vertices += (long)gpu.VertexCount * b.Count;
             float burn = BurnLevel(b.Material);
             var shader = burn > 0 ? (many ? instancedDissolve : litDissolve) : many ? instanced : lit;
-            bool burning = ApplySurface(shader, b.Material);
+            // Instances carry their own colours; a single draw is of the batch's one material.
+            bool burning = ApplySurface(shader, b.Material, many);
             if (burning) Rlgl.DisableBackfaceCulling();
             if (many)
             {
@@ -254,12 +254,9 @@ public sealed partial class RaylibRenderer
             }
             else
             {
-                for (int i = 0; i < b.Count; i++)
-                {
-                    Raylib.DrawMesh(gpu, shader.Material, b.Matrices[i]);
-                    flusher.Drew();
-                }
-                DrawCalls += b.Count;
+                Raylib.DrawMesh(gpu, shader.Material, SurfaceLook.Untinted(b.Matrices[0]));
+                flusher.Drew();
+                DrawCalls++;
             }
             if (burning) Rlgl.EnableBackfaceCulling();
         }
@@ -286,14 +283,16 @@ public sealed partial class RaylibRenderer
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Sets a material's values on the program; true when it is burning away (inside faces show).</summary>
-    private bool ApplySurface(LitShader shader, EngineMaterial m)
+    /// <summary>Sets a material's values on the program (its colour white when instances bring theirs); true when it
+    /// is burning away (inside faces show).</summary>
+    private bool ApplySurface(LitShader shader, EngineMaterial m, bool tintedInstances = false)
     {
         var tex = textures.Get(m.mainTexture, out bool bottomUp);
         var scale = m.mainTextureScale;
         var offset = m.mainTextureOffset;
         float burn = BurnLevel(m);
-        shader.SetSurface(tex, bottomUp, m.color.Rgba(), new Vector4(scale.X, scale.Y, offset.X, offset.Y), burn, Visibility(m), m.shader is "Unlit" or "Particles");
+        var color = tintedInstances ? new Vector4(1, 1, 1, m.color.a) : m.color.Rgba();
+        shader.SetSurface(tex, bottomUp, color, new Vector4(scale.X, scale.Y, offset.X, offset.Y), burn, Visibility(m), m.shader is "Unlit" or "Particles");
         return burn > 0;
     }
 

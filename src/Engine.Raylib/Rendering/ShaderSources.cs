@@ -33,12 +33,17 @@ void main() {
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
+    // An instance's colour rides in the bottom row of its matrix, which an affine transform leaves unused.
     public const string InstancedVertex = Attributes + @"
 layout(location = 8) in mat4 instanceTransform;
 uniform mat4 mvp;
 void main() {
-    vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-    Surface(world.xyz, mat3(instanceTransform) * vertexNormal);
+    mat4 m = instanceTransform;
+    vec3 tint = vec3(m[0][3], m[1][3], m[2][3]);
+    m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0;
+    vec4 world = m * vec4(vertexPosition, 1.0);
+    Surface(world.xyz, mat3(m) * vertexNormal);
+    fragColor *= vec4(tint, 1.0);
     gl_Position = mvp * world;
 }";
 
