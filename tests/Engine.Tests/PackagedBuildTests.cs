@@ -80,8 +80,17 @@ public sealed class PackagedBuildTests : IClassFixture<PackagedBuilds>, IDisposa
         }
         var shot = Path.Combine(dir, "menu.png");
         var data = Path.Combine(dir, "data");
-        var run = PackagedBuilds.Run(WineFactAttribute.Loader!, game, Wine, TimeSpan.FromMinutes(5),
-            Path.Combine(game, "MechShift.exe"), "--scene", "MainMenu", "--seconds", "3", "--screenshot", "Z:" + shot.Replace('/', '\\'), "--data-dir", "Z:" + data.Replace('/', '\\'));
+        (int Code, string Output) run;
+        try
+        {
+            run = PackagedBuilds.Run(WineFactAttribute.Loader!, game, Wine, TimeSpan.FromMinutes(5),
+                Path.Combine(game, "MechShift.exe"), "--scene", "MainMenu", "--seconds", "3", "--screenshot", "Z:" + shot.Replace('/', '\\'), "--data-dir", "Z:" + data.Replace('/', '\\'));
+        }
+        finally
+        {
+            // The prefix's server and services would otherwise stay up, holding the test's pipes and a core.
+            if (WineFactAttribute.Server is { } server) PackagedBuilds.Run(server, dir, Wine, TimeSpan.FromSeconds(30), "-k");
+        }
         AssertMenuDrawn(run, shot, data);
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using System.Threading.Tasks;
 using MechShift.Engine.Hosting;
 
 namespace EngineTests;
@@ -34,11 +35,23 @@ public sealed class PackagedBuilds
         if (!p.WaitForExit(patience))
         {
             p.Kill(entireProcessTree: true);
-            p.WaitForExit();
-            return (-1, $"still running after {patience.TotalSeconds} s\n{output.Result}{errors.Result}");
+            p.WaitForExit(OutputGrace);
+            return (-1, $"still running after {patience.TotalSeconds} s\n{Printed(output, errors)}");
         }
-        return (p.ExitCode, output.Result + errors.Result);
+        return (p.ExitCode, Printed(output, errors));
     }
+
+    /// <summary>How long output may stay open once the program is gone.</summary>
+    private static readonly TimeSpan OutputGrace = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// All the program printed, waiting a short while for its pipes to close: a helper it started and left behind
+    /// (Wine's services do) keeps them open after it exits, and waiting on that would hang the run.
+    /// </summary>
+    private static string Printed(Task<string> output, Task<string> errors) =>
+        Task.WaitAll(new Task[] { output, errors }, OutputGrace)
+            ? output.Result + errors.Result
+            : $"(the output stayed open {OutputGrace.TotalSeconds} s after the program ended: a process it left behind holds it)";
 
     private static string FindRoot()
     {

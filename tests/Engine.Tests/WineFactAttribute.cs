@@ -20,4 +20,7 @@ public sealed class WineFactAttribute : FactAttribute
 
     /// <summary>The loader of Debian's wine64, which is not on PATH.</summary>
     public static string? Loader { get; } = new[] { "/usr/lib/wine/wine64", "/usr/bin/wine64" }.FirstOrDefault(File.Exists);
+
+    /// <summary>Wine's server, which outlives the program it served unless told to stop.</summary>
+    public static string? Server { get; } = new[] { "/usr/lib/wine/wineserver64", "/usr/bin/wineserver" }.FirstOrDefault(File.Exists);
 }

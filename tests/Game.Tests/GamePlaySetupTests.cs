@@ -31,42 +31,24 @@ public class GamePlaySetupTests
         Assert.Contains("\"Started_Level_3\"", System.IO.File.ReadAllText(System.IO.Path.Combine(game.DataDirectory, "analytics.jsonl")));
     }
 
-    [Fact]
-    public void SurvivalStartsAsRobotWithItsObjective()
+    /// <summary>A mode never chosen (0), or one no menu stores, plays as a robot with the racing objective and the survival score icon.</summary>
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(2, true, false)]
+    [InlineData(7, false, true)]
+    public void OtherModesStartAsRobotWithTheirObjective(int mode, bool survivalText, bool racingText)
     {
-        using var game = GameFixture.InLevel(2, 2);
+        using var game = GameFixture.InLevel(mode, 2);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         Assert.Same(gm.robotPlayer!.gameObject, gm.CurrentPlayer);
         Assert.True(gm.myRobotPlayer!.gameObject.activeSelf);
         Assert.False(gm.objectPanelTextLevelMode!.activeSelf);
         Assert.False(gm.LevelContainer!.activeSelf);
-        Assert.True(gm.objectPanelTextsurvivalMode!.activeSelf);
-        Assert.False(gm.objectPanelTextMode3!.activeSelf);
+        Assert.Equal(survivalText, gm.objectPanelTextsurvivalMode!.activeSelf);
+        Assert.Equal(racingText, gm.objectPanelTextMode3!.activeSelf);
         Assert.True(gm.currencyImageSurvivalMode!.activeSelf);
         Assert.False(gm.currencyImageLevelMode!.activeSelf);
         Assert.True(gm.robotbtnfortransformation!.activeSelf);
-    }
-
-    /// <summary>No mode stored (play started without the menu) or one out of range: the level plays in level mode, with a log line.</summary>
-    [Theory]
-    [InlineData(null)]
-    [InlineData(0)]
-    [InlineData(7)]
-    [InlineData(-1)]
-    public void PlayWithoutAValidModePlaysLevelModeAndSaysSo(int? stored)
-    {
-        using var game = new GameFixture();
-        if (stored is int mode) game.Host.Store.SetInt(Data.mode, mode);
-        game.Host.LoadScene("GamePlay");
-        game.Host.RunFrames(2);
-        var gm = game.Manager;
-        Assert.Equal(1, game.Host.Store.GetInt(Data.mode));
-        Assert.True(gm.objectPanelTextLevelMode!.activeSelf);
-        Assert.False(gm.objectPanelTextMode3!.activeSelf);
-        Assert.StartsWith("<color=orange>", gm.objectPanelTextLevelMode.GetComponent<Text>()!.text);
-        Assert.True(gm.LevelContainer!.activeSelf);
-        Assert.NotNull(gm.objectives);
-        Assert.Single(game.Host.LogLines, l => l.StartsWith("warning:", System.StringComparison.Ordinal) && l.Contains("'gameMode'"));
     }
 
     [Fact]

@@ -124,6 +124,35 @@ public class LevelEndTests
         Assert.Equal(1f, Time.timeScale);
     }
 
+    /// <summary>After the level's end, once its buttons unlock, Enter presses the dialog's main button: NEXT LEVEL or TRY AGAIN.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EnterAtTheLevelEndPressesItsMainButton(bool won)
+    {
+        var (game, gm, _) = LevelPlay.Start(1, 2, 2);
+        using var __ = game;
+        var host = game.Host;
+        Assert.True(game.StartMission());
+        host.RunSeconds(6f);
+        // The keyboard was used in play before: the pause opened and closed with Esc.
+        foreach (bool down in new[] { true, false, true, false })
+        {
+            host.Devices.HoldKey("Escape", down);
+            host.RunFrames(2);
+        }
+        if (won) gm.UpdateObjective();
+        else gm.callLevelFailed();
+        host.RunSeconds(12f);
+        host.Devices.HoldKey("Enter");
+        host.RunFrames(2);
+        host.Devices.HoldKey("Enter", false);
+        host.RunFrames(2);
+        Assert.Equal(won ? 3 : 2, host.Store.GetInt(Data._selectedLevelNo));
+        // The level loads again (TRY AGAIN) or the next one does.
+        Assert.True(host.RunUntil(() => host.FindObjectOfType<GameManager>() is { } next && next != gm, 10f));
+    }
+
     [Fact]
     public void MapZoomStaysPositive()
     {

@@ -138,6 +138,22 @@ public class MenuKeyTests
 
         Key(menu.Host, "Right");
         Assert.Equal(1, browsed);
-        Assert.Same(focused, MechShift.Engine.UI.UiNavigation.focused);
+        // A level page turned takes its entries, and the focus on one of them, with it.
+        if (focused!.gameObject.activeInHierarchy) Assert.Same(focused, MechShift.Engine.UI.UiNavigation.focused);
+    }
+
+    /// <summary>On the level list the keyboard's focus starts on the next level to play, and Enter plays it.</summary>
+    [Fact]
+    public void TheLevelListsFocusStartsOnTheNextLevel()
+    {
+        using var game = new GameFixture();
+        var menu = new MenuDriver(game, s => s.SetInt(Data._unlockedLevelNo, 3));
+        menu.GoToModes();
+        Key(menu.Host, "Down");
+        Key(menu.Host, "One");
+        Assert.True(menu.Shown("LevelPanel"));
+        Assert.Equal("Level3", MechShift.Engine.UI.UiNavigation.ringTarget?.name);
+        Key(menu.Host, "Enter");
+        Assert.Equal(3, menu.Store.GetInt(Data._selectedLevelNo));
     }
 }

@@ -9,7 +9,7 @@ public partial class MainMenuScript
     public GameObject[] levelSelectionPanelPos2 = Array.Empty<GameObject>();
     public GameObject? _nextButtonForLevels, _previousButtonForLevels;
 
-    /// <summary>Opens the entries up to the highest unlocked level, locks the rest and marks the highest.</summary>
+    /// <summary>Opens the entries up to the highest unlocked level, locks the rest and marks the highest, where the keyboard's focus starts.</summary>
     public void _activeLevelSelection()
     {
         int u = Data.getstoredInt(Data._unlockedLevelNo);
@@ -25,7 +25,8 @@ public partial class MainMenuScript
             var entry = entries[k];
             bool open = k < u;
             Child(entry, 1).Alive()?.SetActive(false);
-            if (entry.GetComponent<Button>() is { } button) button.enabled = open;
+            // The keyboard's focus starts on the next level to play.
+            if (entry.GetComponent<Button>() is { } button) (button.enabled, button.focusFirst) = (open, k == u - 1);
             if (entry.GetComponent<_tweenControllerForUi>() is { } tween) tween.enabled = open;
             Child(entry, 3).Alive()?.SetActive(!open);
         }

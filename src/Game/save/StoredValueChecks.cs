@@ -9,14 +9,14 @@ namespace MechShift.Game.save;
 /// </summary>
 public static class StoredValueChecks
 {
-    /// <summary>The stored modes: 1 level mode, 2 survival, 3 racing.</summary>
-    public const int LevelMode = 1, LastMode = 3;
+    /// <summary>The stored modes: 0 never chosen, 1 level mode, 2 survival, 3 racing.</summary>
+    private const int NoMode = 0, LastMode = 3;
 
     public static void Apply(KeyValueStore store, Log log)
     {
         var keys = _storeKeysController.shared;
         Range(store, log, keys._unlockedLevelNo, 1, MenuCatalog.LevelCount);
-        Range(store, log, keys.mode, LevelMode, LastMode, outside: LevelMode);
+        Range(store, log, keys.mode, NoMode, LastMode, outside: NoMode);
         Range(store, log, keys._totoalcurrency, 0, int.MaxValue);
         if (store.HasFloat(keys._senstivity))
         {
@@ -27,18 +27,6 @@ public static class StoredValueChecks
         // Any stored first-start mark, whatever its type, means the first start is done: redoing it would reset the wallet.
         if (store.HasKey(keys.firstTime) && !store.HasInt(keys.firstTime))
             Changed(store, log, keys.firstTime, "not an integer, yet the first start is done", "1", () => store.SetInt(keys.firstTime, 1));
-    }
-
-    /// <summary>
-    /// Play needs one of the modes: with none stored (play started without the menu's mode choice) or one out of
-    /// range, the level plays in level mode.
-    /// </summary>
-    public static void EnsurePlayableMode(KeyValueStore store, Log log)
-    {
-        string key = _storeKeysController.shared.mode;
-        int stored = store.GetInt(key);
-        if (stored is >= LevelMode and <= LastMode) return;
-        Changed(store, log, key, store.HasInt(key) ? $"{stored}, out of {LevelMode}..{LastMode}" : "missing", Text(LevelMode), () => store.SetInt(key, LevelMode));
     }
 
     /// <param name="outside">What a value out of range becomes; the nearer bound when null.</param>

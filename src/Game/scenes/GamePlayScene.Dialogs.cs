@@ -162,7 +162,10 @@ internal sealed partial class GamePlayScene
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, caption, color, method) = buttons[i];
-            made[i] = Button(name, column, Top, new Vector2(0, -i * 74), new Vector2(300, 62), caption, color, ui, method, fontSize: 26).gameObject;
+            var button = Button(name, column, Top, new Vector2(0, -i * 74), new Vector2(300, 62), caption, color, ui, method, fontSize: 26);
+            // The first is the dialog's main action (RESUME, NEXT LEVEL, TRY AGAIN): the keyboard's focus starts there.
+            button.focusFirst = i == 0;
+            made[i] = button.gameObject;
         }
         return made;
     }

@@ -19,8 +19,6 @@ internal sealed partial class GamePlayScene
 
     private void BuildAll()
     {
-        var world = MechShift.Engine.Hosting.EngineWorld.Require();
-        StoredValueChecks.EnsurePlayableMode(world.Store, world.Log);
         introRoot = new GameObject("Intro");
         var session = new GameObject("GameManager");
         // The intro wakes the session once it has played, or at once for a returning player.

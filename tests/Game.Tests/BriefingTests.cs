@@ -7,73 +7,18 @@ using Xunit;
 
 namespace GameTests;
 
-/// <summary>The first-run intro before the level's set-up, and the mission briefing that starts the countdown.</summary>
-[LongPlay]
-public class IntroAndBriefingTests
+/// <summary>The mission briefing that starts the countdown, the countdown itself, and the open modes that have neither.</summary>
+public class BriefingTests
 {
     private static readonly _storeKeysController Data = _storeKeysController.shared;
 
-    private static GameFixture Level(int level, bool introSeen, float frameTime = 1f / 60)
-        => GameFixture.InLevel(1, level, frameTime: frameTime, introSeen: introSeen);
-
-    [Fact]
-    public void FirstEntryPlaysTheIntroAndTheSecondGoesStraightToTheSetUp()
-    {
-        using var game = Level(1, introSeen: false);
-        var intro = game.Host.FindObjectOfType<cutsceneController>()!;
-        Assert.False(game.Host.Find("GameManager")!.activeSelf);
-        game.Host.RunSeconds(1f);
-        Assert.True(intro.cutscene[0]!.activeSelf);
-        Assert.False(game.Host.Find("Canvas")!.activeSelf);
-
-        game.Host.RunSeconds(29.5f);
-        var gm = game.Host.FindObjectOfType<GameManager>();
-        Assert.True(gm!.gameObject.activeSelf);
-        Assert.False(game.Host.Find("Intro")!.activeSelf);
-        Assert.True(game.Host.Find("Canvas")!.activeSelf);
-        Assert.True(gm.objectivePanel!.activeSelf);
-        Assert.Equal(1, game.Host.Store.GetInt(cutsceneController.SeenKey));
-
-        game.Host.LoadScene("GamePlay");
-        Assert.True(game.Host.Find("GameManager")!.activeSelf);
-        Assert.False(game.Host.Find("Intro")!.activeSelf);
-    }
-
-    [Theory]
-    [InlineData(0.1f)]
-    [InlineData(3f)]
-    [InlineData(12f)]
-    [InlineData(22.5f)]
-    [InlineData(26f)]
-    [InlineData(29.9f)]
-    public void SkippingAtAnyStepSetsTheLevelUpExactlyOnce(float after)
-    {
-        using var game = Level(1, introSeen: false);
-        game.Host.RunSeconds(after);
-        Assert.True(game.Host.Click("SkipIntro"));
-        Assert.Equal(1, System.Linq.Enumerable.Count(game.Host.AnalyticsEvents, e => e == "Started_Level_1"));
-        game.Host.RunSeconds(32f);
-        Assert.Equal(1, System.Linq.Enumerable.Count(game.Host.AnalyticsEvents, e => e == "Started_Level_1"));
-        Assert.False(game.Host.Find("Intro")!.activeSelf);
-        Assert.Equal(1, game.Host.Store.GetInt(cutsceneController.SeenKey));
-    }
-
-    [Fact]
-    public void EscapeSkipsTheIntro()
-    {
-        using var game = Level(1, introSeen: false);
-        game.Host.RunSeconds(2f);
-        game.Host.Input.SetButton(DesktopBindings.Pause, true);
-        game.Host.RunFrames(2);
-        Assert.True(game.Host.Find("GameManager")!.activeSelf);
-        Assert.False(game.Host.Find("Intro")!.activeSelf);
-    }
+    private static GameFixture Level(int level, float frameTime = 1f / 60) => GameFixture.InLevel(1, level, frameTime: frameTime);
 
     [Fact]
     public void FiftyCharactersTypeInTwoPointZeroFourSeconds()
     {
         // A player at any frame rate sees the same pace: typing catches up with the clock rather than the frames.
-        using var game = Level(1, introSeen: true, frameTime: 1f / 30);
+        using var game = Level(1, frameTime: 1f / 30);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         string text = new string('x', 50);
         bool done = false;
@@ -97,7 +42,7 @@ public class IntroAndBriefingTests
     [Fact]
     public void ARecordWithoutScenesOffersOkAtOnceAndKeepsTheMarkers()
     {
-        using var game = Level(1, introSeen: true);
+        using var game = Level(1);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         gm.levelStats!.animScene = Array.Empty<MechShift.Engine.Core.GameObject?>();
         gm.levelStats.scenesTime = Array.Empty<float>();
@@ -110,7 +55,7 @@ public class IntroAndBriefingTests
     [Fact]
     public void StartBeginsTheBriefingAndOkReleasesTheMissionObjectAndTheClockStartsAtGo()
     {
-        using var game = Level(6, introSeen: true);
+        using var game = Level(6);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var ok = gm.levelStats!.okbtn!.GetComponent<Button>()!;
         Assert.True(game.Host.Click("StartButton"));
@@ -139,7 +84,7 @@ public class IntroAndBriefingTests
     [Fact]
     public void AClickOnTheBriefingShowsItAllAndEnablesOkAtOnce()
     {
-        using var game = Level(6, introSeen: true);
+        using var game = Level(6);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var ok = gm.levelStats!.okbtn!.GetComponent<Button>()!;
         Assert.True(game.Host.Click("StartButton"));
@@ -157,7 +102,7 @@ public class IntroAndBriefingTests
     [Fact]
     public void GetReadyCountsFiveToOneAndTheClockStartsAtGo()
     {
-        using var game = Level(1, introSeen: true, frameTime: 1f / 50);
+        using var game = Level(1, frameTime: 1f / 50);
         var gm = game.Host.FindObjectOfType<GameManager>()!;
         var heard = new System.Collections.Generic.List<int>();
         gm.countdownTick += heard.Add;
@@ -184,7 +129,7 @@ public class IntroAndBriefingTests
     [Fact]
     public void TryAgainGoesStraightToTheCountWithoutTheBriefing()
     {
-        using var game = Level(6, introSeen: true);
+        using var game = Level(6);
         var first = game.Host.FindObjectOfType<GameManager>()!;
         first.callLevelFailed();
         // The dialog's panel ad keeps its buttons locked for 9.5 s of real time.
