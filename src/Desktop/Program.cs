@@ -9,9 +9,5 @@ namespace MechShift.Desktop;
 internal static class Program
 {
     private static int Main(string[] args)
-    {
-        // Painted while the window and fonts come up, which take the main thread a good part of the start anyway.
-        RobotSkins.PaintAhead();
-        return new DesktopHost(MechShiftGame.CreateWorld, GameScenes.Boot, exportSounds: SoundExport.Write, drawIcon: GameIcon.Draw) { KeepsStartupProfile = true }.Run(args);
-    }
+        => new DesktopHost(MechShiftGame.CreateWorld, GameScenes.Boot, exportSounds: SoundExport.Write, drawIcon: GameIcon.Draw) { KeepsStartupProfile = true }.Run(args);
 }

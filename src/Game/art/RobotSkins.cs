@@ -74,15 +74,6 @@ public static class RobotSkins
             return SkinPainter.Paint($"{part} {s.Name}", s, ground, ink, seed + i);
         }));
 
-    /// <summary>
-    /// Starts painting every skin's textures on worker threads, so the first scene that dresses a model (the menu's
-    /// showroom, the robot in play) finds them made; the art cache makes each set once, whichever thread asks first.
-    /// </summary>
-    public static System.Threading.Tasks.Task PaintAhead() => System.Threading.Tasks.Task.Run(() =>
-    {
-        _ = (RoboTextures1, RoboTextures2, CarTextures, BikeTextures1, DragonTextures, BikeTextures2);
-    });
-
     /// <summary>One texture per skin, painted side by side (each is independent, so the result is the same), to keep start-up short.</summary>
     private static Texture2D[] PerSkin(Func<RobotSkin, int, Texture2D> paint)
     {
