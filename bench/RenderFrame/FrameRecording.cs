@@ -23,6 +23,7 @@ internal sealed class FrameRecording
     }
 
     private readonly Dictionary<(Mesh, SurfaceLook), int> groupIndex = new();
+    private readonly MeshShapes shapes = new();
 
     public List<(Mesh Mesh, Material Material)> Groups { get; } = new();
     public List<Frame> Frames { get; } = new();
@@ -43,7 +44,8 @@ internal sealed class FrameRecording
             if (r.GetComponent<MeshFilter>()?.sharedMesh is not { } mesh || r.sharedMaterial is not { } mat || statics.Contains(r)) continue;
             var m = r.transform.localToWorldMatrix;
             var b = mesh.bounds.Transformed(m);
-            f.Objects.Add(new Drawn(Group(mesh, mat), SurfaceLook.Tinted(Matrix4x4.Transpose(m), mat), mat, b.center, b.extents.Length(), r.gameObject.layer));
+            var shape = shapes.Of(mesh, out var local);
+            f.Objects.Add(new Drawn(Group(shape, mat), SurfaceLook.Tinted(Matrix4x4.Transpose(local * m), mat), mat, b.center, b.extents.Length(), r.gameObject.layer));
         }
         foreach (var cell in statics.Cells)
             foreach (var piece in cell.Pieces)

@@ -155,7 +155,9 @@ public sealed partial class RaylibRenderer
                 blended.Add(new Blended(distance, mesh, material, gl));
                 continue;
             }
-            AddOpaque(mesh, material, gl, distance);
+            // Sized copies of one shape go out with that shape, the stretch in their matrix.
+            var shape = shapes.Of(mesh, out var local);
+            AddOpaque(shape, material, shape == mesh ? gl : Matrix4x4.Transpose(local * m), distance);
         }
         GatherStatic(mask, view);
         // Near batches first: what they cover is then rejected by the depth test before it is shaded.

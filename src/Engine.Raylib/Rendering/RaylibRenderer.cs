@@ -24,6 +24,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
     private readonly List<Renderer> seen = new();
     private readonly DrawFlusher flusher = new();
     private readonly StaticBatches statics = new();
+    private readonly MeshShapes shapes = new();
     private string? screenshotPath;
     private string renderedScene = "";
     private int framesSinceSweep;
@@ -71,6 +72,7 @@ public sealed partial class RaylibRenderer : IRenderBackend
             renderedScene = world.ActiveSceneName;
             batches.Clear();
             statics.Clear();
+            shapes.Clear();
         }
         if (++framesSinceSweep >= SweepInterval)
         {
