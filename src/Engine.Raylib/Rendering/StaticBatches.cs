@@ -95,13 +95,14 @@ internal sealed class StaticBatches
         foreach (var c in cells)
             if (c.Live != c.Members.Count)
             {
-                c.Members.RemoveAll(m => m.Frame != frame && Forget(m));
+                c.Members.RemoveAll(m => m.Frame != frame);
                 c.Dirty = dropped = true;
             }
         if (dropped)
         {
+            // Every member sits in one patch, so those not offered this frame are the ones just dropped.
             foreach (var (r, m) in members)
-                if (m.Cell is null) gone.Add(r);
+                if (m.Frame != frame) gone.Add(r);
             foreach (var r in gone) members.Remove(r);
             gone.Clear();
         }
@@ -119,12 +120,6 @@ internal sealed class StaticBatches
 
     /// <summary>Patches are centred on the origin, where scenes put the middle of what they build.</summary>
     private static int CellOf(float x) => (int)MathF.Floor(x / CellSize + 0.5f);
-
-    private static bool Forget(Member m)
-    {
-        m.Cell = null;
-        return true;
-    }
 
     private static void Leave(Member m)
     {
